@@ -57,7 +57,7 @@ public sealed partial class NetworkUtil
             }
         }
 
-        public void StartReceiving()
+        public Task StartReceiving()
         {
             try
             {
@@ -67,7 +67,7 @@ public sealed partial class NetworkUtil
             {
                 Log.LogDebug("Cannot switch off send coalescing: {Error}", e.Message);
             }
-            _ = Task.Run(ReceiveLoop);
+            return Task.Run(ReceiveLoop);
         }
 
         public void Dispose()

@@ -241,6 +241,9 @@ public sealed partial class NetworkUtil
         }
     }
 
+    /// <summary>The receive loop of the latest connection, for tests that wait for it to end.</summary>
+    internal Task LastReceiveLoop { get; private set; } = Task.CompletedTask;
+
     internal int PendingCount
     {
         get
@@ -410,7 +413,7 @@ public sealed partial class NetworkUtil
         }
         conn.ClientDone.TrySetResult(true);
         handler?.onConnectOk();
-        conn.StartReceiving();
+        LastReceiveLoop = conn.StartReceiving();
     }
 
     // Called by a connection's receive loop for the bytes of one receive.
@@ -437,9 +440,17 @@ public sealed partial class NetworkUtil
         }
         foreach (var m in cut)
         {
-            reAddQueueMessage(m);
-            handler?.processMessage(m);
+            Deliver(m, handler);
         }
+    }
+
+    /// <summary>Passes a received message on: into the pending list, then to the handler.</summary>
+    internal void Deliver(Message m) => Deliver(m, messageHandler);
+
+    private void Deliver(Message m, MessageHandler? handler)
+    {
+        reAddQueueMessage(m);
+        handler?.processMessage(m);
     }
 
     // Called once by a connection whose receive side ended: the server closed it or it failed.

@@ -14,7 +14,7 @@ public sealed class ProcessHandler : MessageHandler
     private readonly Func<NetworkUtil> transport;
     private readonly ActionQueue queue;
     private IChatListener? listenner;
-    private MessageHandler? secondHandler;
+    internal MessageHandler? secondHandler;
     private Action? disconnectAction;
 
     private ProcessHandler()
