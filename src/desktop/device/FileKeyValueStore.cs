@@ -51,9 +51,14 @@ public sealed class FileKeyValueStore : IKeyValueStore
             }
         }
 
-        foreach (var temp in Directory.EnumerateFiles(this.folder, "*" + TempMarker + "*"))
+        // Only this store's own leftovers: the folder may hold other files.
+        foreach (var temp in Directory.EnumerateFiles(this.folder, "*" + Extension + TempMarker + "*"))
         {
-            TryDelete(temp);
+            var name = Path.GetFileName(temp);
+            if (name.StartsWith(PlainPrefix, StringComparison.Ordinal) || name.StartsWith(HashedPrefix, StringComparison.Ordinal))
+            {
+                TryDelete(temp);
+            }
         }
     }
 

@@ -33,7 +33,7 @@ public static partial class GameInfo
         {
             text = store.Get(key);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.LogError(e, "Pending purchases could not be read");
             return;

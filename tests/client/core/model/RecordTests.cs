@@ -27,8 +27,14 @@ public sealed class RecordTests : IDisposable
     {
         var profile = new Profile
         {
-            HandPlayed = 1234, BiggestPotWon = 12_345, Money = 2_500_000, WinRate = 42,
-            FavoriteStakes = 500, TournamentsWon = 3, SNGWinRate = 10, ShootoutWinRate = 0,
+            HandPlayed = 1234,
+            BiggestPotWon = 12_345,
+            Money = 2_500_000,
+            WinRate = 42,
+            FavoriteStakes = 500,
+            TournamentsWon = 3,
+            SNGWinRate = 10,
+            ShootoutWinRate = 0,
             Besthand = Cards.Of("9s 4h 9d 4c 2s"),
         };
 
