@@ -59,14 +59,9 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder));
     }
 
-    [Fact]
+    [UnixFact]
     public void Only_the_owner_may_read_the_folder_and_its_files()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
         new FileKeyValueStore(folder, log).Set("k", "v");
 
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));

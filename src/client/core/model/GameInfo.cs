@@ -21,17 +21,17 @@ public static partial class GameInfo
     public static string? LinkShare;
     public static long WatchAdsCooldownTime;
     public static Profile MyProfile = new();
-    public static Dictionary<ModeGameInfo.MODE_GAME, ModeGameInfo> ModeGameInfos = [];
-    public static List<GiftInfo> GiftInfos = [];
+    public static readonly Dictionary<ModeGameInfo.MODE_GAME, ModeGameInfo> ModeGameInfos = [];
+    public static readonly List<GiftInfo> GiftInfos = [];
     public static LuckyBonusInfo LuckyBonusInfo = new();
     public static int PlayersOnline;
     public static LeaguesInfo LeaguesInfo = new();
-    public static Dictionary<int, ChallengeInfo> ChallengesInfo = [];
+    public static readonly Dictionary<int, ChallengeInfo> ChallengesInfo = [];
     public static int NumberOfSwapChallenge;
     public static BuddyInfo BuddyInfo = new();
     public static EventInfo? EventInfo;
-    public static Dictionary<int, VipTierInfo> VipTierInfos = [];
-    public static List<ProductInfo> ProductInfos = [];
+    public static readonly Dictionary<int, VipTierInfo> VipTierInfos = [];
+    public static readonly List<ProductInfo> ProductInfos = [];
     public static string SProductID = "";
     public static List<PurchaseInfo> PurchaseInfos = [];
     public static long EarnChipsVideoAds = DefaultEarnChipsVideoAds;
@@ -39,12 +39,12 @@ public static partial class GameInfo
     public static DateTime? TimeOpenGame;
     public static bool IsCompleteTutorial = true;
     public static bool IsLocalizedIAP;
-    public static List<string> FacebookFriendIDs = [];
+    public static readonly List<string> FacebookFriendIDs = [];
     public static bool IsGetListFriendFB;
     public static bool IsGameLoadDone;
     public static bool IsLogined;
     public static bool IsInitFBSDK;
-    public static List<DailyRewardInfo> DailyRewardInfos = [];
+    public static readonly List<DailyRewardInfo> DailyRewardInfos = [];
 
     private static IKeyValueStore store = new InMemoryKeyValueStore();
     private static ILogger log = NullLogger.Instance;
@@ -57,6 +57,7 @@ public static partial class GameInfo
     }
 
     /// <summary>Puts every field back to its start value, as after a logout; what is stored stays stored.</summary>
+    /// <remarks>The containers are emptied, not replaced, so that whoever holds one sees the change.</remarks>
     public static void Reset()
     {
         LinkPolicy = null;
@@ -66,17 +67,17 @@ public static partial class GameInfo
         LinkShare = null;
         WatchAdsCooldownTime = 0;
         MyProfile = new Profile();
-        ModeGameInfos = [];
-        GiftInfos = [];
+        ModeGameInfos.Clear();
+        GiftInfos.Clear();
         LuckyBonusInfo = new LuckyBonusInfo();
         PlayersOnline = 0;
         LeaguesInfo = new LeaguesInfo();
-        ChallengesInfo = [];
+        ChallengesInfo.Clear();
         NumberOfSwapChallenge = 0;
         BuddyInfo = new BuddyInfo();
         EventInfo = null;
-        VipTierInfos = [];
-        ProductInfos = [];
+        VipTierInfos.Clear();
+        ProductInfos.Clear();
         SProductID = "";
         PurchaseInfos = [];
         purchaseOwner = null;
@@ -85,11 +86,11 @@ public static partial class GameInfo
         TimeOpenGame = null;
         IsCompleteTutorial = true;
         IsLocalizedIAP = false;
-        FacebookFriendIDs = [];
+        FacebookFriendIDs.Clear();
         IsGetListFriendFB = false;
         IsGameLoadDone = false;
         IsLogined = false;
         IsInitFBSDK = false;
-        DailyRewardInfos = [];
+        DailyRewardInfos.Clear();
     }
 }

@@ -61,7 +61,7 @@ public sealed class Profile
         get
         {
             var span = NextLevelRequireEXP - CurentLevelRequireEXP;
-            return span <= 0 ? 1f : ((float)CurrentEXP - CurentLevelRequireEXP) / span;
+            return span <= 0 ? 1f : (float)(CurrentEXP - CurentLevelRequireEXP) / span;
         }
     }
 
