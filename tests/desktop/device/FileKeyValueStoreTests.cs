@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Microsoft.Extensions.Logging;
 using Tessaro.Desktop.Device;
 using Tessaro.Desktop.Tests.Support;
@@ -60,6 +61,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [UnixFact]
+    [UnsupportedOSPlatform("windows")]
     public void Only_the_owner_may_read_the_folder_and_its_files()
     {
         new FileKeyValueStore(folder, log).Set("k", "v");
