@@ -5,9 +5,6 @@ namespace Tessaro.Shell.Res;
 /// <summary>Turns chip amounts and remaining seconds into the fixed texts that every screen shows.</summary>
 public static class FormatUtil
 {
-    /// <summary>The currency sign written before amounts.</summary>
-    internal const string Unit = "$";
-
     private const float Trillion = 1e12f;
     private const float Billion = 1e9f;
     private const long Million = 1_000_000;
@@ -61,14 +58,14 @@ public static class FormatUtil
     }
 
     /// <summary>The currency sign followed by the short form, such as $12.3K.</summary>
-    public static string formatMoney(long money) => Unit + formatMoneyNoUnit(money);
+    public static string formatMoney(long money) => Res.Unit + formatMoneyNoUnit(money);
 
     /// <summary>The full form with digits grouped by three, such as 1,234,567; amounts of zero or less give 0.</summary>
     public static string formatMoneyDetailNoUnit(long money) =>
         money <= 0 ? "0" : money.ToString("#,0", Invariant);
 
     /// <summary>The currency sign followed by the full form, such as $1,234,567.</summary>
-    public static string formatMoneyDetail(long money) => Unit + formatMoneyDetailNoUnit(money);
+    public static string formatMoneyDetail(long money) => Res.Unit + formatMoneyDetailNoUnit(money);
 
     /// <summary>The league countdown form: 2D 5H, 03H 07M, 45 MINUTE or 12 SECOND.</summary>
     public static string formatTimeLeagues(long timeSecond)
