@@ -12,6 +12,11 @@ public static class Sprites
         Chips.Write(output);
         LobbyTiles.Write(output);
         Felts.Write(output);
+        Particles.Write(output);
+        Gifts.Write(output);
+        VipTiers.Write(output);
+        ChallengeIcons.Write(output);
+        LuckyBonus.Write(output);
         Brand.Write(output);
     }
 }
