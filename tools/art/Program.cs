@@ -22,8 +22,11 @@ public static class Program
             case "sheet" when args.Length > 1:
                 ContactSheet.WriteAll(AssetWriter.ForRepository(), args[1]);
                 return 0;
+            case "png" when args.Length > 3:
+                File.WriteAllBytes(args[2], SvgRaster.RenderPng(args[1], int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture)));
+                return 0;
             default:
-                Console.Error.WriteLine("usage: sprites | sounds | sheet <output folder>");
+                Console.Error.WriteLine("usage: sprites | sounds | sheet <output folder> | png <svg file> <png file> <size>");
                 return 2;
         }
     }
