@@ -1,0 +1,86 @@
+namespace Tessaro.Wire;
+
+/// <summary>The command codes of the game protocol, one signed byte each, the same in both directions.</summary>
+public static class CMDClient
+{
+    /// <summary>The provider field that the game-info, login and registration requests begin with; not a command code.</summary>
+    public const sbyte PROVIDER_ID = 1;
+
+    public const sbyte CMD_PING = -125;
+    public const sbyte CMD_INFOGAME = 72;
+    public const sbyte CMD_REGISTER = 38;
+    public const sbyte CMD_LOGIN = 0;
+    public const sbyte CMD_FASTLOGIN = -3;
+    public const sbyte CMD_FB_LOGIN = -1;
+    public const sbyte CMD_LIST_MODE = 1;
+    public const sbyte CMD_JOIN_TABLE = 3;
+    public const sbyte CMD_STAND_UP = -5;
+    public const sbyte CMD_USER_SIT = -4;
+    public const sbyte CMD_EXIT_TABLE = 16;
+    public const sbyte CMD_START_GAME = 15;
+    public const sbyte CMD_GAMEOVER = 33;
+    public const sbyte CMD_UPDATEMONEY_PLAYER_INTBL = 69;
+    public const sbyte CMD_SET_TURN = 22;
+    public const sbyte CMD_FOLD = 48;
+    public const sbyte CMD_CALL = 60;
+    public const sbyte CMD_RAISE = 59;
+    public const sbyte CMD_ADDCARD_TABLE = -106;
+    public const sbyte CMD_ALLCARD_FINISH = 32;
+    public const sbyte CMD_INFOWIN = -101;
+    public const sbyte CMD_UPDATE_POT = 34;
+    public const sbyte CMD_INFOTABLE = -100;
+    public const sbyte CMD_PROFILE = 12;
+    public const sbyte CMD_GET_MONEY = -97;
+    public const sbyte CMD_SAG_RANK = 4;
+    public const sbyte CMD_UPDATE_BLIND = 5;
+    public const sbyte CMD_CHAT_MSG = 24;
+    public const sbyte CMD_TIPDL = 7;
+    public const sbyte CMD_ITEMTBL_INFO = 6;
+    public const sbyte CMD_USE_ITEM = 63;
+    public const sbyte CMD_INFO_SPIN = 47;
+    public const sbyte CMD_SPIN = 43;
+    public const sbyte CMD_UPDATE_GOLD = 8;
+    public const sbyte CMD_UPDATE_MONEY = 109;
+    public const sbyte CMD_VIEW_INFO_PLAYER = 104;
+    public const sbyte CMD_INFO_LEAGUE = 36;
+    public const sbyte CMD_UPDATE_INFO_LEAGUE = 9;
+    public const sbyte CMD_UPDATE_TICKET = 13;
+    public const sbyte CMD_FINISH_LEAGUES = 14;
+    public const sbyte CMD_REWARD = 18;
+    public const sbyte CMD_QUEST_INFO = 19;
+    public const sbyte CMD_QUEST_UPDATE = 20;
+    public const sbyte CMD_SWAP_QUEST = 23;
+    public const sbyte CMD_CLAIM_QUEST = 25;
+    public const sbyte CMD_SERVER_MESS = 101;
+    public const sbyte CMD_BUDDIES_INFO = 27;
+    public const sbyte CMD_ADD_FRIEND = 35;
+    public const sbyte CMD_LIKE = 26;
+    public const sbyte CMD_ACCEPT_FRIEND = 39;
+    public const sbyte CMD_JOIN_TABLE_FRIEND = 41;
+    public const sbyte CMD_LIST_RQFRIEND = 49;
+    public const sbyte CMD_EVENT_INFO = 50;
+    public const sbyte CMD_EVENT_FINISH = 51;
+    public const sbyte CMD_UPDATE_INFOP = 40;
+    public const sbyte CMD_FRIEND_ALERT = 28;
+    public const sbyte CMD_VIP_CENTER = 29;
+    public const sbyte CMD_PUCHASE_INFO = 30;
+    public const sbyte CMD_SPUCHASE_INFO = 54;
+    public const sbyte CMD_WATCH_VIDEO = 31;
+    public const sbyte CMD_IOS_PURCHASE = -81;
+    public const sbyte CMD_ADR_PURCHASE = -64;
+    public const sbyte CMD_INVITE_FRIEND = 44;
+    public const sbyte CMD_ACCEPT_INVITE_FRIEND = 52;
+    public const sbyte CMD_CHANGE_AVT = 53;
+    public const sbyte CMD_NEW_TBL = 17;
+    public const sbyte CMD_INFO_VIDEO = 56;
+    public const sbyte CMD_SUBMIT_CODE = 57;
+    public const sbyte CMD_FREE_MONEY = 58;
+    public const sbyte CMD_RESET_PASSWORD = 61;
+    public const sbyte CMD_CHANGE_PASSWORD = 65;
+    public const sbyte CMD_FACEBOOK_ACTION = 62;
+    public const sbyte CMD_FB_FRIEND = 66;
+    public const sbyte CMD_CHANGE_NAME = 64;
+    public const sbyte CMD_DAILY_BONUS = 37;
+    public const sbyte CMD_REWARD_DOUBLE = 110;
+    public const sbyte CMD_UPDATE_TBL_LEAGUES = 67;
+}
