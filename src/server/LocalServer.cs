@@ -103,9 +103,9 @@ public sealed class LocalServer : IAsyncDisposable
 
     private void Start()
     {
-        Loop.Start();
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        Loop.Start();
         accepting = Task.Run(AcceptAsync);
         log.LogInformation("Listening on {Address}:{Port}", options.Listen, Port);
     }

@@ -28,7 +28,8 @@ public sealed class ServerClock
     /// <summary>A pause of the game (a deal, a house player's thought) scaled by the pace.</summary>
     public TimeSpan Paced(TimeSpan pause) => pace == 0 ? TimeSpan.Zero : pause * pace;
 
-    /// <summary>Calls <paramref name="due"/> once after the paced pause; disposing the result cancels it.</summary>
+    /// <summary>Calls <paramref name="due"/> once after the paced pause, on a timer thread; disposing the result cancels it.</summary>
+    /// <remarks>Game state lives on the game loop, so <paramref name="due"/> should only queue work to it.</remarks>
     public ITimer After(TimeSpan pause, Action due) =>
         Time.CreateTimer(_ => due(), null, Paced(pause), Timeout.InfiniteTimeSpan);
 }

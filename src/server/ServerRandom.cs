@@ -4,7 +4,7 @@ namespace Tessaro.Server;
 
 /// <summary>The server's one source of chance: seeded for repeatable games, otherwise the system's secure generator.</summary>
 /// <remarks>Used on the game loop only, so it needs no lock.</remarks>
-public sealed class ServerRandom
+internal sealed class ServerRandom
 {
     private readonly Random? seeded;
 

@@ -96,7 +96,7 @@ internal sealed class AccountHandlers
     private void PasswordLogin(Session session, DataInputStream r)
     {
         ReadClientHeader(r);
-        var userName = r.ReadUTF();
+        var userName = r.ReadUTF().Trim();
         var password = r.ReadUTF();
         var attempt = BeginLogin(session);
         if (store.FindByUserName(userName) is not var (account, stored))
