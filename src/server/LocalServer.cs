@@ -32,11 +32,11 @@ public sealed class LocalServer : IAsyncDisposable
         Clock = new ServerClock(options.Time, options.Pace);
         Random = new ServerRandom(options.Seed);
         Loop = new GameLoop(logs.CreateLogger<GameLoop>());
-        Sessions = new Sessions(logs.CreateLogger<Sessions>());
+        Peers = new Peers(logs.CreateLogger<Peers>());
         Router = new RequestRouter(logs.CreateLogger<RequestRouter>());
-        Login = new LoginFlow(Sessions, Store, Clock, logs.CreateLogger<LoginFlow>());
+        Login = new LoginFlow(Peers, Store, Clock, logs.CreateLogger<LoginFlow>());
         GameInfoHandler.Register(Router);
-        new AccountHandlers(Loop, Sessions, Store, NewAccount, Login.Accept, logs.CreateLogger<AccountHandlers>()).Register(Router);
+        new AccountHandlers(Loop, Peers, Store, NewAccount, Login.Accept, logs.CreateLogger<AccountHandlers>()).Register(Router);
         listener = new TcpListener(options.Listen, options.Port);
     }
 
@@ -50,7 +50,7 @@ public sealed class LocalServer : IAsyncDisposable
 
     internal GameLoop Loop { get; }
 
-    internal Sessions Sessions { get; }
+    internal Peers Peers { get; }
 
     internal RequestRouter Router { get; }
 
@@ -134,13 +134,13 @@ public sealed class LocalServer : IAsyncDisposable
             {
                 connections.Add(connection);
             }
-            Loop.Post(() => Sessions.Open(connection));
+            Loop.Post(() => Peers.Open(connection));
             connection.Start(
                 (c, message) => Loop.Post(() =>
                 {
-                    if (Sessions.Of(c) is { } session)
+                    if (Peers.Of(c) is { } peer)
                     {
-                        Router.Dispatch(session, message);
+                        Router.Dispatch(peer, message);
                     }
                 }),
                 c =>
@@ -149,7 +149,7 @@ public sealed class LocalServer : IAsyncDisposable
                     {
                         connections.Remove(c);
                     }
-                    Loop.Post(() => Sessions.Close(c));
+                    Loop.Post(() => Peers.Close(c));
                 });
             log.LogDebug("Connection {Id} from {Peer}", connection.Id, socket.RemoteEndPoint);
         }

@@ -18,17 +18,17 @@ internal sealed class AccountHandlers
     private const int RegisterRefusedStatus = 0;
 
     private readonly GameLoop loop;
-    private readonly Sessions sessions;
+    private readonly Peers peers;
     private readonly AccountStore store;
     private readonly Func<LoginKind, NewAccount> newAccount;
-    private readonly Action<Session, Account> accepted;
+    private readonly Action<Peer, Account> accepted;
     private readonly ILogger log;
 
-    public AccountHandlers(GameLoop loop, Sessions sessions, AccountStore store, Func<LoginKind, NewAccount> newAccount,
-        Action<Session, Account> accepted, ILogger log)
+    public AccountHandlers(GameLoop loop, Peers peers, AccountStore store, Func<LoginKind, NewAccount> newAccount,
+        Action<Peer, Account> accepted, ILogger log)
     {
         this.loop = loop;
-        this.sessions = sessions;
+        this.peers = peers;
         this.store = store;
         this.newAccount = newAccount;
         this.accepted = accepted;
@@ -43,146 +43,146 @@ internal sealed class AccountHandlers
         router.On(CMDClient.CMD_REGISTER, RouteAccess.Anyone, Registration, RefuseRegistration);
         router.On(CMDClient.CMD_RESET_PASSWORD, RouteAccess.Anyone, ResetPassword);
         router.On(CMDClient.CMD_CHANGE_PASSWORD, RouteAccess.LoggedIn, ChangePassword,
-            (session, reason) => session.Send(Notice.Of(reason)));
+            (peer, reason) => peer.Send(Notice.Of(reason)));
     }
 
-    private static void RefuseLogin(Session session, string reason) => session.Send(LoginReply.Refused(reason));
+    private static void RefuseLogin(Peer peer, string reason) => peer.Send(LoginReply.Refused(reason));
 
-    private static void RefuseRegistration(Session session, string reason)
+    private static void RefuseRegistration(Peer peer, string reason)
     {
         var message = new Message(CMDClient.CMD_REGISTER);
         message.writer().WriteByte(RegisterRefusedStatus);
         message.writer().WriteUTF(reason);
-        session.Send(message);
+        peer.Send(message);
     }
 
     // Every login request starts afresh: what the connection held is released, and older checks are outdated.
-    private int BeginLogin(Session session)
+    private int BeginLogin(Peer peer)
     {
-        sessions.Release(session);
-        return ++session.LoginAttempt;
+        peers.Release(peer);
+        return ++peer.LoginAttempt;
     }
 
-    private void GuestLogin(Session session, DataInputStream r)
+    private void GuestLogin(Peer peer, DataInputStream r)
     {
         ReadClientHeader(r);
         var device = r.ReadUTF();
-        BeginLogin(session);
+        BeginLogin(peer);
         if (device.Length is 0 or > MaxDeviceIdLength)
         {
-            RefuseLogin(session, AccountTexts.UnknownDevice);
+            RefuseLogin(peer, AccountTexts.UnknownDevice);
             return;
         }
         var account = store.FindByDevice(device) ?? store.CreateGuest(device, newAccount(LoginKind.Guest));
-        log.LogInformation("Connection {Id}: guest login of account {Account}", session.Connection.Id, account.Id);
-        accepted(session, account);
+        log.LogInformation("Connection {Id}: guest login of account {Account}", peer.Connection.Id, account.Id);
+        accepted(peer, account);
     }
 
-    private void SocialLogin(Session session, DataInputStream r)
+    private void SocialLogin(Peer peer, DataInputStream r)
     {
         ReadClientHeader(r);
         var user = SandboxTokens.UserOf(r.ReadUTF());
-        BeginLogin(session);
+        BeginLogin(peer);
         if (user == null)
         {
-            RefuseLogin(session, AccountTexts.SocialRefused);
+            RefuseLogin(peer, AccountTexts.SocialRefused);
             return;
         }
         var account = store.FindBySocial(user) ?? store.CreateSocial(user, newAccount(LoginKind.Social));
-        log.LogInformation("Connection {Id}: social login of account {Account}", session.Connection.Id, account.Id);
-        accepted(session, account);
+        log.LogInformation("Connection {Id}: social login of account {Account}", peer.Connection.Id, account.Id);
+        accepted(peer, account);
     }
 
-    private void PasswordLogin(Session session, DataInputStream r)
+    private void PasswordLogin(Peer peer, DataInputStream r)
     {
         ReadClientHeader(r);
         var userName = r.ReadUTF().Trim();
         var password = r.ReadUTF();
-        var attempt = BeginLogin(session);
+        var attempt = BeginLogin(peer);
         if (store.FindByUserName(userName) is not var (account, stored))
         {
-            RefuseLogin(session, AccountTexts.WrongPassword);
+            RefuseLogin(peer, AccountTexts.WrongPassword);
             return;
         }
-        OffLoop(session, attempt, () => Passwords.Verify(password, stored), right =>
+        OffLoop(peer, attempt, () => Passwords.Verify(password, stored), right =>
         {
             if (!right)
             {
-                log.LogInformation("Connection {Id}: wrong password for account {Account}", session.Connection.Id, account.Id);
-                RefuseLogin(session, AccountTexts.WrongPassword);
+                log.LogInformation("Connection {Id}: wrong password for account {Account}", peer.Connection.Id, account.Id);
+                RefuseLogin(peer, AccountTexts.WrongPassword);
                 return;
             }
-            log.LogInformation("Connection {Id}: password login of account {Account}", session.Connection.Id, account.Id);
-            accepted(session, account);
+            log.LogInformation("Connection {Id}: password login of account {Account}", peer.Connection.Id, account.Id);
+            accepted(peer, account);
         });
     }
 
-    private void Registration(Session session, DataInputStream r)
+    private void Registration(Peer peer, DataInputStream r)
     {
         ReadClientHeader(r);
         var userName = r.ReadUTF().Trim();
         var password = r.ReadUTF();
-        var attempt = BeginLogin(session);
+        var attempt = BeginLogin(peer);
         var problem = userName.Length == 0 || password.Length == 0 ? AccountTexts.MissingFields
             : userName.Length > MaxUserNameLength ? AccountTexts.NameTooLong
             : store.UserNameTaken(userName) ? AccountTexts.NameTaken
             : null;
         if (problem != null)
         {
-            RefuseRegistration(session, problem);
+            RefuseRegistration(peer, problem);
             return;
         }
-        OffLoop(session, attempt, () => Passwords.Hash(password), hash =>
+        OffLoop(peer, attempt, () => Passwords.Hash(password), hash =>
         {
             if (store.CreateWithPassword(userName, hash, newAccount(LoginKind.Account)) is not { } account)
             {
-                RefuseRegistration(session, AccountTexts.NameTaken);
+                RefuseRegistration(peer, AccountTexts.NameTaken);
                 return;
             }
-            log.LogInformation("Connection {Id}: registered account {Account}", session.Connection.Id, account.Id);
+            log.LogInformation("Connection {Id}: registered account {Account}", peer.Connection.Id, account.Id);
             var reply = new Message(CMDClient.CMD_REGISTER);
             reply.writer().WriteByte(RegisterAccepted);
-            session.Send(reply);
+            peer.Send(reply);
             // The client waits for the lobby after a registration, so the new account is logged in at once.
-            accepted(session, account);
+            accepted(peer, account);
         });
     }
 
-    private void ChangePassword(Session session, DataInputStream r)
+    private void ChangePassword(Peer peer, DataInputStream r)
     {
         var oldPassword = r.ReadUTF();
         var newPassword = r.ReadUTF();
-        var account = session.Account!;
+        var account = peer.Account!;
         if (store.PasswordOf(account.Id) is not { } stored)
         {
-            session.Send(Notice.Of(AccountTexts.NoPassword));
+            peer.Send(Notice.Of(AccountTexts.NoPassword));
             return;
         }
         if (newPassword.Length == 0)
         {
-            session.Send(Notice.Of(AccountTexts.NewPasswordEmpty));
+            peer.Send(Notice.Of(AccountTexts.NewPasswordEmpty));
             return;
         }
-        OffLoop(session, session.LoginAttempt, () => Passwords.Verify(oldPassword, stored) ? Passwords.Hash(newPassword) : null, hash =>
+        OffLoop(peer, peer.LoginAttempt, () => Passwords.Verify(oldPassword, stored) ? Passwords.Hash(newPassword) : null, hash =>
         {
             if (hash == null)
             {
-                session.Send(Notice.Of(AccountTexts.OldPasswordWrong));
+                peer.Send(Notice.Of(AccountTexts.OldPasswordWrong));
                 return;
             }
             store.SetPassword(account.Id, hash);
             log.LogInformation("Account {Account} changed its password", account.Id);
-            session.Send(Notice.Of(AccountTexts.PasswordChanged));
+            peer.Send(Notice.Of(AccountTexts.PasswordChanged));
         });
     }
 
-    private void ResetPassword(Session session, DataInputStream r)
+    private void ResetPassword(Peer peer, DataInputStream r)
     {
         r.ReadUTF();
         var reply = new Message(CMDClient.CMD_RESET_PASSWORD);
         reply.writer().WriteByte(ResetRefused);
         reply.writer().WriteUTF(AccountTexts.ResetSendsNoMail);
-        session.Send(reply);
+        peer.Send(reply);
     }
 
     // The provider and the client version open every login request; this server serves any of them.
@@ -193,17 +193,17 @@ internal sealed class AccountHandlers
     }
 
     // Runs slow work on the thread pool and its continuation back on the game loop, if the request is still current.
-    private void OffLoop<T>(Session session, int attempt, Func<T> work, Action<T> then)
+    private void OffLoop<T>(Peer peer, int attempt, Func<T> work, Action<T> then)
     {
         Task.Run(work).ContinueWith(done => loop.Post(() =>
         {
-            if (!session.IsOpen || session.LoginAttempt != attempt)
+            if (!peer.IsOpen || peer.LoginAttempt != attempt)
             {
                 return;
             }
             if (done.Exception is { } failure)
             {
-                log.LogError(failure, "Connection {Id}: a password check failed", session.Connection.Id);
+                log.LogError(failure, "Connection {Id}: a password check failed", peer.Connection.Id);
                 return;
             }
             then(done.Result);

@@ -22,7 +22,7 @@ internal sealed class RequestRouter
     }
 
     /// <summary>Registers the handler of a command; <paramref name="refuse"/> answers a request that cannot be read.</summary>
-    public void On(sbyte command, RouteAccess access, Action<Session, DataInputStream> handle, Action<Session, string>? refuse = null)
+    public void On(sbyte command, RouteAccess access, Action<Peer, DataInputStream> handle, Action<Peer, string>? refuse = null)
     {
         if (!routes.TryAdd(command, new Route(access, handle, refuse)))
         {
@@ -30,7 +30,7 @@ internal sealed class RequestRouter
         }
     }
 
-    public void Dispatch(Session session, Message message)
+    public void Dispatch(Peer peer, Message message)
     {
         if (message.command == CMDClient.CMD_PING)
         {
@@ -38,22 +38,22 @@ internal sealed class RequestRouter
         }
         if (!routes.TryGetValue(message.command, out var route))
         {
-            log.LogDebug("Connection {Id}: no handler for command {Command}", session.Connection.Id, message.command);
+            log.LogDebug("Connection {Id}: no handler for command {Command}", peer.Connection.Id, message.command);
             return;
         }
-        if (route.Access == RouteAccess.LoggedIn && !session.IsLoggedIn)
+        if (route.Access == RouteAccess.LoggedIn && !peer.IsLoggedIn)
         {
-            log.LogDebug("Connection {Id}: command {Command} before a login is ignored", session.Connection.Id, message.command);
+            log.LogDebug("Connection {Id}: command {Command} before a login is ignored", peer.Connection.Id, message.command);
             return;
         }
         try
         {
-            route.Handle(session, message.reader());
+            route.Handle(peer, message.reader());
         }
         catch (IOException e)
         {
-            log.LogWarning("Connection {Id}: command {Command} could not be read: {Reason}", session.Connection.Id, message.command, e.Message);
-            route.Refuse?.Invoke(session, Unreadable);
+            log.LogWarning("Connection {Id}: command {Command} could not be read: {Reason}", peer.Connection.Id, message.command, e.Message);
+            route.Refuse?.Invoke(peer, Unreadable);
         }
     }
 }

@@ -7,12 +7,12 @@ namespace Tessaro.Server.Features;
 internal static class GameInfoHandler
 {
     public static void Register(RequestRouter router) =>
-        router.On(CMDClient.CMD_INFOGAME, RouteAccess.Anyone, (session, r) =>
+        router.On(CMDClient.CMD_INFOGAME, RouteAccess.Anyone, (peer, r) =>
         {
             // Provider, client version and language: every client gets the same answer.
             r.ReadInt();
             r.ReadUTF();
             r.ReadByte();
-            session.Send(GameInfoReply.Build());
+            peer.Send(GameInfoReply.Build());
         });
 }

@@ -6,8 +6,8 @@ namespace Tessaro.Server.Features;
 internal interface ILobbyFeature
 {
     /// <summary>Sends what the client stores without calling the lobby: products, tiers, videos, gifts.</summary>
-    void BeforeLobby(Session session);
+    void BeforeLobby(Peer peer);
 
     /// <summary>Sends what calls the lobby, which is open by now: sale, videos, league, challenges, buddies, event.</summary>
-    void AfterLobby(Session session);
+    void AfterLobby(Peer peer);
 }

@@ -11,14 +11,14 @@ namespace Tessaro.Server.Features;
 /// </remarks>
 internal sealed class LoginFlow
 {
-    private readonly Sessions sessions;
+    private readonly Peers peers;
     private readonly AccountStore store;
     private readonly ServerClock clock;
     private readonly ILogger log;
 
-    public LoginFlow(Sessions sessions, AccountStore store, ServerClock clock, ILogger log)
+    public LoginFlow(Peers peers, AccountStore store, ServerClock clock, ILogger log)
     {
-        this.sessions = sessions;
+        this.peers = peers;
         this.store = store;
         this.clock = clock;
         this.log = log;
@@ -27,10 +27,10 @@ internal sealed class LoginFlow
     /// <summary>The features that send their state at login, in this order: sale, videos, league, challenges, buddies, event.</summary>
     public List<ILobbyFeature> Features { get; } = [];
 
-    public void Accept(Session session, Account loaded)
+    public void Accept(Peer peer, Account loaded)
     {
         // A player still logged in elsewhere keeps the state that lives there.
-        var account = sessions.Live(loaded.Id) ?? loaded;
+        var account = peers.Live(loaded.Id) ?? loaded;
         var today = clock.Day;
         var firstLogin = account.LastLoginDay == null;
         account.LoginStreak = account.LastLoginDay == today ? Math.Max(1, account.LoginStreak)
@@ -38,22 +38,22 @@ internal sealed class LoginFlow
             : 1;
         account.LastLoginDay = today;
         store.SaveLogin(account);
-        sessions.Bind(session, account);
+        peers.Bind(peer, account);
 
         var seriesDay = ((account.LoginStreak - 1) % Catalog.DailySeriesDays) + 1;
         var daily = new DailyReward(seriesDay, Catalog.DailyChips, Catalog.VipTierOf(account.VipPoints).DailyMultiplier,
             account.DailyClaimedDay == today);
-        session.Send(LoginReply.Accept(account.Kind, sessions.PlayersOnline, firstLogin, daily));
-        session.Send(ProfileMessage.Build(account));
-        session.Send(ModeListMessage.Build(Catalog.Modes));
-        Each(session, f => f.BeforeLobby(session));
-        session.Send(LuckyBonusMessages.Configuration());
-        session.Send(LuckyBonusMessages.State(account, seriesDay, clock.UnixMilliseconds));
-        Each(session, f => f.AfterLobby(session));
+        peer.Send(LoginReply.Accept(account.Kind, peers.PlayersOnline, firstLogin, daily));
+        peer.Send(ProfileMessage.Build(account));
+        peer.Send(ModeListMessage.Build(Catalog.Modes));
+        Each(peer, f => f.BeforeLobby(peer));
+        peer.Send(LuckyBonusMessages.Configuration());
+        peer.Send(LuckyBonusMessages.State(account, seriesDay, clock.UnixMilliseconds));
+        Each(peer, f => f.AfterLobby(peer));
     }
 
     // A faulty feature is logged and skipped, so that it cannot keep the lobby from opening.
-    private void Each(Session session, Action<ILobbyFeature> send)
+    private void Each(Peer peer, Action<ILobbyFeature> send)
     {
         foreach (var feature in Features)
         {
@@ -63,7 +63,7 @@ internal sealed class LoginFlow
             }
             catch (Exception e)
             {
-                log.LogError(e, "Connection {Id}: the login step of {Feature} failed", session.Connection.Id, feature.GetType().Name);
+                log.LogError(e, "Connection {Id}: the login step of {Feature} failed", peer.Connection.Id, feature.GetType().Name);
             }
         }
     }

@@ -123,7 +123,7 @@ public sealed class LoginTests
 
         var refused = await first.ExpectAsync(CMDClient.CMD_LOGIN);
         Assert.Equal(0, refused.ReadByte());
-        Assert.Equal(Sessions.LoggedInElsewhere, refused.ReadUTF());
+        Assert.Equal(Peers.LoggedInElsewhere, refused.ReadUTF());
         Assert.Equal(one.Id, two.Id);
         Assert.Equal(1, two.PlayersOnline);
 
@@ -192,8 +192,8 @@ public sealed class LoginTests
 
     private sealed class MarkerFeature : ILobbyFeature
     {
-        public void BeforeLobby(Session session) => session.Send(Notice.Of("before"));
+        public void BeforeLobby(Peer peer) => peer.Send(Notice.Of("before"));
 
-        public void AfterLobby(Session session) => session.Send(Notice.Of("after"));
+        public void AfterLobby(Peer peer) => peer.Send(Notice.Of("after"));
     }
 }

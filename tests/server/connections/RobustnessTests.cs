@@ -79,7 +79,7 @@ public sealed class RobustnessTests
         await player.SendAsync(Requests.Guest("awake-device"));
         await LoginSequence.ReadAsync(player);
 
-        await server.WaitUntilAsync(s => s.Sessions.Count == 1);
+        await server.WaitUntilAsync(s => s.Peers.Count == 1);
         await flooding.WaitAsync(TestClient.Patience);
         await player.SendAsync(Requests.GameInfo());
         await player.ExpectAsync(CMDClient.CMD_INFOGAME);

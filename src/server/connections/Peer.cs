@@ -5,9 +5,9 @@ namespace Tessaro.Server.Connections;
 
 /// <summary>What the game loop knows of one connection: who is logged in on it, if anyone.</summary>
 /// <remarks>Owned by the game loop; touched nowhere else.</remarks>
-internal sealed class Session
+internal sealed class Peer
 {
-    public Session(Connection connection)
+    public Peer(Connection connection)
     {
         Connection = connection;
     }
