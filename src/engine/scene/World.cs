@@ -143,6 +143,7 @@ public sealed partial class World
         Time.Delta = Math.Clamp(delta, 0, FrameTime.MaxDelta);
         Time.Now += Time.Delta;
         Time.Frame++;
+        Tweens.MakeCurrent();
 
         Input.Dispatch();
         ApplySceneChanges();
