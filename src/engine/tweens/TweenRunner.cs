@@ -56,7 +56,7 @@ public sealed class TweenRunner
         return count;
     }
 
-    /// <summary>Kills every tween.</summary>
+    /// <summary>Kills every tween; safe to call from a tween's callback.</summary>
     public void KillAll()
     {
         foreach (var tween in _running.ToArray())
@@ -86,7 +86,7 @@ public sealed class TweenRunner
         long frame = _world.Time.Frame;
         // Tweens made during this pass (by callbacks) join the list and wait for the next frame.
         int count = _running.Count;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count && i < _running.Count; i++)
         {
             var tween = _running[i];
             if (!tween.IsActive || tween.Parent is not null || tween.CreatedFrame == frame)

@@ -311,6 +311,21 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_callback_that_kills_every_tween_ends_the_frame_cleanly()
+    {
+        var card = Spawn();
+        card.MoveXTo(10, 0.1f).OnComplete(_world.Tweens.KillAll);
+        var later = card.ScaleTo(2, 1);
+        Tween.After(0.05f, () => card.MoveYTo(5, 0.1f));
+
+        _world.Run(0.2);
+
+        Assert.True(later.IsKilled);
+        Assert.Equal(0, _world.Tweens.Count);
+        Assert.DoesNotContain(_log.Entries, e => e.Level >= LogLevel.Error);
+    }
+
+    [Fact]
     public void A_running_tween_allocates_nothing_in_a_steady_frame()
     {
         var card = Spawn();
