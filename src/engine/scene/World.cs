@@ -143,6 +143,7 @@ public sealed partial class World
         Time.Delta = Math.Clamp(delta, 0, FrameTime.MaxDelta);
         Time.Now += Time.Delta;
         Time.Frame++;
+        Tweens.MakeCurrent();
 
         Input.Dispatch();
         ApplySceneChanges();
@@ -189,9 +190,20 @@ public sealed partial class World
     {
         _updateSnapshot.Clear();
         _updateSnapshot.AddRange(_updatables);
+        // The step is called here rather than through RunSafely: its closure would allocate in every frame.
         foreach (var component in _updateSnapshot)
-            if (component.Started && component.IsActiveAndEnabled)
-                RunSafely(component, () => step(component));
+        {
+            if (!component.Started || !component.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                step(component);
+            }
+            catch (Exception error)
+            {
+                Logger.LogError(error, "{Component} failed", component);
+            }
+        }
     }
 
     internal void WakeComponent(Component component)

@@ -1,0 +1,133 @@
+using System.Numerics;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tessaro.Engine.Assets;
+
+/// <summary>A picture at a resource path with a natural size in units, rasterised once for each scale it shows at.</summary>
+/// <remarks>
+/// Vector sprites keep their parsed drawing and cache one image per size bucket: sizes are rounded up to steps of a
+/// quarter octave, so a scale tween rasterises a few times at first and never in a steady frame. Bitmaps are used
+/// as they are at every size. Main thread only, apart from <see cref="Warm"/>.
+/// </remarks>
+public sealed class Sprite
+{
+    private const int StepsPerOctave = 4;
+    private const int MaxPixels = 4096;
+
+    private static readonly object s_warmLock = new();
+    private static bool s_warm;
+
+    private readonly SKPicture? _picture;
+    private readonly SKRect _bounds;
+    private readonly SKImage? _bitmap;
+    private readonly Dictionary<int, SKImage> _cache = [];
+
+    // The parser owns the picture; it is kept alive with the sprite.
+    private readonly SKSvg? _svg;
+
+    private Sprite(string path, Vector2 size, SKSvg? svg, SKPicture? picture, SKImage? bitmap)
+    {
+        Path = path;
+        Size = size;
+        _svg = svg;
+        _picture = picture;
+        _bounds = picture?.CullRect ?? default;
+        _bitmap = bitmap;
+    }
+
+    /// <summary>The resource path without extension, or the name given to a picture made in code.</summary>
+    public string Path { get; }
+
+    /// <summary>The natural size in units: the SVG's width and height, or the bitmap's pixels.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>True for the stand-in of a sprite that was not found; it draws nothing.</summary>
+    public bool IsMissing => _picture is null && _bitmap is null;
+
+    /// <summary>Images rasterised so far (for tests and the frame budget).</summary>
+    public int CachedImages => _cache.Count;
+
+    /// <summary>Wraps a picture made at run time (a downloaded avatar) as a sprite of its pixel size.</summary>
+    public static Sprite FromImage(SKImage image, string name = "picture") =>
+        new(name, new Vector2(image.Width, image.Height), null, null, image);
+
+    /// <summary>Loads the parser and draws a tiny vector once, so that its first real use is quick; callable off the main thread.</summary>
+    public static void Warm()
+    {
+        lock (s_warmLock)
+        {
+            if (s_warm)
+                return;
+            using var svg = new SKSvg();
+            var picture = svg.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4" fill="#fff"/></svg>""");
+            if (picture is not null)
+                Rasterise(picture, picture.CullRect, 4, 4)?.Dispose();
+            s_warm = true;
+        }
+    }
+
+    internal static Sprite Missing(string path) => new(path, Vector2.Zero, null, null, null);
+
+    internal static Sprite LoadSvg(string path, string file)
+    {
+        var svg = new SKSvg();
+        var picture = svg.Load(file);
+        if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+        {
+            svg.Dispose();
+            throw new InvalidDataException("The SVG has no drawing or no size.");
+        }
+        return new Sprite(path, new Vector2(picture.CullRect.Width, picture.CullRect.Height), svg, picture, null);
+    }
+
+    internal static Sprite LoadBitmap(string path, string file)
+    {
+        var image = SKImage.FromEncodedData(file) ?? throw new InvalidDataException("The picture could not be decoded.");
+        return new Sprite(path, new Vector2(image.Width, image.Height), null, null, image);
+    }
+
+    /// <summary>The image to draw the sprite at <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> pixels, or null when missing.</summary>
+    /// <remarks>The image may be somewhat larger than asked (its bucket's size); draw it scaled into the target rectangle.</remarks>
+    public SKImage? GetImage(float pixelWidth, float pixelHeight)
+    {
+        if (_bitmap is not null)
+            return _bitmap;
+        if (_picture is null)
+            return null;
+        float scale = Math.Max(pixelWidth / Size.X, pixelHeight / Size.Y);
+        int bucket = Bucket(scale);
+        if (_cache.TryGetValue(bucket, out var cached))
+            return cached;
+        float bucketScale = MathF.Pow(2, bucket / (float)StepsPerOctave);
+        int width = Math.Clamp((int)MathF.Ceiling(Size.X * bucketScale), 1, MaxPixels);
+        int height = Math.Clamp((int)MathF.Ceiling(Size.Y * bucketScale), 1, MaxPixels);
+        var image = Rasterise(_picture, _bounds, width, height);
+        if (image is not null)
+            _cache[bucket] = image;
+        return image;
+    }
+
+    private static int Bucket(float scale)
+    {
+        const float smallest = 1f / 64;
+        scale = Math.Max(scale, smallest);
+        return (int)MathF.Ceiling(MathF.Log2(scale) * StepsPerOctave - 1e-4f);
+    }
+
+    private static SKImage? Rasterise(SKPicture picture, SKRect bounds, int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface is null)
+            return null;
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / bounds.Width, height / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => Path;
+}

@@ -1,0 +1,31 @@
+using Tessaro.Engine.Assets;
+
+namespace Tessaro.Engine.Scene;
+
+public sealed partial class World
+{
+    /// <summary>The folder the engine looks for assets in unless told otherwise: "assets" beside the program.</summary>
+    public static string DefaultAssetRoot => System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
+
+    private Resources? _resources;
+    private Audio? _audio;
+
+    /// <summary>Sprites, sounds, texts and templates by path; set it once, at start, to read another asset folder.</summary>
+    public Resources Resources
+    {
+        get => _resources ??= new Resources(DefaultAssetRoot, Logs);
+        set => _resources = value;
+    }
+
+    /// <summary>The localized texts (of <see cref="Resources"/>).</summary>
+    public Texts Texts => Resources.Texts;
+
+    /// <summary>The UI templates (of <see cref="Resources"/>).</summary>
+    public Templates Templates => Resources.Templates;
+
+    /// <summary>The sound player.</summary>
+    public Audio Audio => _audio ??= new Audio(this);
+
+    /// <summary>Reads assets from <paramref name="root"/> from now on.</summary>
+    public void UseAssets(string root) => Resources = new Resources(root, Logs);
+}

@@ -1,0 +1,165 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Tessaro.Server.Accounts;
+using Tessaro.Server.Connections;
+using Tessaro.Server.Features;
+
+namespace Tessaro.Server;
+
+/// <summary>The local game server: listens over TCP, runs all game state on one loop and keeps accounts in SQLite.</summary>
+public sealed class LocalServer : IAsyncDisposable
+{
+    private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(5);
+
+    private readonly ServerOptions options;
+    private readonly ILoggerFactory logs;
+    private readonly ILogger log;
+    private readonly TcpListener listener;
+    private readonly CancellationTokenSource stopping = new();
+    private readonly List<Connection> connections = [];
+    private Task accepting = Task.CompletedTask;
+    private int nextConnectionId;
+    private int disposed;
+
+    private LocalServer(ServerOptions options, ILoggerFactory logs, AccountStore store)
+    {
+        this.options = options;
+        this.logs = logs;
+        log = logs.CreateLogger<LocalServer>();
+        Store = store;
+        Clock = new ServerClock(options.Time, options.Pace);
+        Random = new ServerRandom(options.Seed);
+        Loop = new GameLoop(logs.CreateLogger<GameLoop>());
+        Peers = new Peers(logs.CreateLogger<Peers>());
+        Router = new RequestRouter(logs.CreateLogger<RequestRouter>());
+        Login = new LoginFlow(Peers, Store, Clock, logs.CreateLogger<LoginFlow>());
+        GameInfoHandler.Register(Router);
+        new AccountHandlers(Loop, Peers, Store, NewAccount, Login.Accept, logs.CreateLogger<AccountHandlers>()).Register(Router);
+        listener = new TcpListener(options.Listen, options.Port);
+    }
+
+    /// <summary>The port it listens on.</summary>
+    public int Port { get; private set; }
+
+    /// <summary>The server's time; the same clock that the options handed in.</summary>
+    public ServerClock Clock { get; }
+
+    internal ServerRandom Random { get; }
+
+    internal GameLoop Loop { get; }
+
+    internal Peers Peers { get; }
+
+    internal RequestRouter Router { get; }
+
+    internal AccountStore Store { get; }
+
+    internal LoginFlow Login { get; }
+
+    /// <summary>Opens the data, starts the game loop and listens; returns once connections are accepted.</summary>
+    public static Task<LocalServer> StartAsync(ServerOptions options, ILoggerFactory? logs, CancellationToken cancellationToken)
+    {
+        cancellationToken.ThrowIfCancellationRequested();
+        var store = AccountStore.Open(options.DataFolder);
+        var server = new LocalServer(options, logs ?? NullLoggerFactory.Instance, store);
+        try
+        {
+            server.Start();
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+        return Task.FromResult(server);
+    }
+
+    /// <summary>Stops listening, closes every connection, runs the loop's remaining work and closes the data.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref disposed, 1) != 0)
+        {
+            return;
+        }
+        stopping.Cancel();
+        listener.Stop();
+        await accepting.ConfigureAwait(false);
+        Connection[] open;
+        lock (connections)
+        {
+            open = [.. connections];
+        }
+        foreach (var connection in open)
+        {
+            connection.Close();
+        }
+        await Task.WhenAny(Task.WhenAll(open.Select(c => c.Finished)), Task.Delay(StopGrace)).ConfigureAwait(false);
+        await Loop.StopAsync().ConfigureAwait(false);
+        Store.Dispose();
+        log.LogInformation("Server stopped");
+    }
+
+    private void Start()
+    {
+        listener.Start();
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        Loop.Start();
+        accepting = Task.Run(AcceptAsync);
+        log.LogInformation("Listening on {Address}:{Port}", options.Listen, Port);
+    }
+
+    private async Task AcceptAsync()
+    {
+        while (!stopping.IsCancellationRequested)
+        {
+            Socket socket;
+            try
+            {
+                socket = await listener.AcceptSocketAsync(stopping.Token).ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
+            {
+                if (stopping.IsCancellationRequested)
+                {
+                    return;
+                }
+                log.LogWarning("Accepting a connection failed: {Reason}", e.Message);
+                continue;
+            }
+            var connection = new Connection(Interlocked.Increment(ref nextConnectionId), socket, options.SendQueueFrames,
+                logs.CreateLogger<Connection>());
+            lock (connections)
+            {
+                connections.Add(connection);
+            }
+            Loop.Post(() => Peers.Open(connection));
+            connection.Start(
+                (c, message) => Loop.Post(() =>
+                {
+                    if (Peers.Of(c) is { } peer)
+                    {
+                        Router.Dispatch(peer, message);
+                    }
+                }),
+                c =>
+                {
+                    lock (connections)
+                    {
+                        connections.Remove(c);
+                    }
+                    Loop.Post(() => Peers.Close(c));
+                });
+            log.LogDebug("Connection {Id} from {Peer}", connection.Id, socket.RemoteEndPoint);
+        }
+    }
+
+    // Runs on the game loop, as every account creation does.
+    private NewAccount NewAccount(LoginKind kind) => new(
+        Avatar: Random.Next(1, Catalog.AvatarCount + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        Money: kind == LoginKind.Social ? Catalog.FirstLoginChips : Catalog.FirstLoginChips / 2,
+        Gold: Catalog.StartingGold,
+        League: Catalog.StartingLeague,
+        CreatedAt: Clock.UnixMilliseconds);
+}

@@ -1,0 +1,212 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Server.Connections;
+using Tessaro.Wire;
+
+namespace Tessaro.Server.Accounts;
+
+/// <summary>The login and account requests: guest, social and password logins, registration, password change and reset.</summary>
+/// <remarks>
+/// Password hashes are computed on the thread pool and their results queued back to the game loop; a result that
+/// arrives for a connection that has closed or asked again since is dropped.
+/// </remarks>
+internal sealed class AccountHandlers
+{
+    private const int MaxUserNameLength = 254;
+    private const int MaxDeviceIdLength = 256;
+    private const int ResetRefused = 0;
+    private const int RegisterAccepted = 1;
+    private const int RegisterRefusedStatus = 0;
+
+    private readonly GameLoop loop;
+    private readonly Peers peers;
+    private readonly AccountStore store;
+    private readonly Func<LoginKind, NewAccount> newAccount;
+    private readonly Action<Peer, Account> accepted;
+    private readonly ILogger log;
+
+    public AccountHandlers(GameLoop loop, Peers peers, AccountStore store, Func<LoginKind, NewAccount> newAccount,
+        Action<Peer, Account> accepted, ILogger log)
+    {
+        this.loop = loop;
+        this.peers = peers;
+        this.store = store;
+        this.newAccount = newAccount;
+        this.accepted = accepted;
+        this.log = log;
+    }
+
+    public void Register(RequestRouter router)
+    {
+        router.On(CMDClient.CMD_FASTLOGIN, RouteAccess.Anyone, GuestLogin, RefuseLogin);
+        router.On(CMDClient.CMD_FB_LOGIN, RouteAccess.Anyone, SocialLogin, RefuseLogin);
+        router.On(CMDClient.CMD_LOGIN, RouteAccess.Anyone, PasswordLogin, RefuseLogin);
+        router.On(CMDClient.CMD_REGISTER, RouteAccess.Anyone, Registration, RefuseRegistration);
+        router.On(CMDClient.CMD_RESET_PASSWORD, RouteAccess.Anyone, ResetPassword);
+        router.On(CMDClient.CMD_CHANGE_PASSWORD, RouteAccess.LoggedIn, ChangePassword,
+            (peer, reason) => peer.Send(Notice.Of(reason)));
+    }
+
+    private static void RefuseLogin(Peer peer, string reason) => peer.Send(LoginReply.Refused(reason));
+
+    private static void RefuseRegistration(Peer peer, string reason)
+    {
+        var message = new Message(CMDClient.CMD_REGISTER);
+        message.writer().WriteByte(RegisterRefusedStatus);
+        message.writer().WriteUTF(reason);
+        peer.Send(message);
+    }
+
+    // Every login request starts afresh: what the connection held is released, and older checks are outdated.
+    private int BeginLogin(Peer peer)
+    {
+        peers.Release(peer);
+        return ++peer.LoginAttempt;
+    }
+
+    private void GuestLogin(Peer peer, DataInputStream r)
+    {
+        ReadClientHeader(r);
+        var device = r.ReadUTF();
+        BeginLogin(peer);
+        if (device.Length is 0 or > MaxDeviceIdLength)
+        {
+            RefuseLogin(peer, AccountTexts.UnknownDevice);
+            return;
+        }
+        var account = store.FindByDevice(device) ?? store.CreateGuest(device, newAccount(LoginKind.Guest));
+        log.LogInformation("Connection {Id}: guest login of account {Account}", peer.Connection.Id, account.Id);
+        accepted(peer, account);
+    }
+
+    private void SocialLogin(Peer peer, DataInputStream r)
+    {
+        ReadClientHeader(r);
+        var user = SandboxTokens.UserOf(r.ReadUTF());
+        BeginLogin(peer);
+        if (user == null)
+        {
+            RefuseLogin(peer, AccountTexts.SocialRefused);
+            return;
+        }
+        var account = store.FindBySocial(user) ?? store.CreateSocial(user, newAccount(LoginKind.Social));
+        log.LogInformation("Connection {Id}: social login of account {Account}", peer.Connection.Id, account.Id);
+        accepted(peer, account);
+    }
+
+    private void PasswordLogin(Peer peer, DataInputStream r)
+    {
+        ReadClientHeader(r);
+        var userName = r.ReadUTF().Trim();
+        var password = r.ReadUTF();
+        var attempt = BeginLogin(peer);
+        if (store.FindByUserName(userName) is not var (account, stored))
+        {
+            RefuseLogin(peer, AccountTexts.WrongPassword);
+            return;
+        }
+        OffLoop(peer, attempt, () => Passwords.Verify(password, stored), right =>
+        {
+            if (!right)
+            {
+                log.LogInformation("Connection {Id}: wrong password for account {Account}", peer.Connection.Id, account.Id);
+                RefuseLogin(peer, AccountTexts.WrongPassword);
+                return;
+            }
+            log.LogInformation("Connection {Id}: password login of account {Account}", peer.Connection.Id, account.Id);
+            accepted(peer, account);
+        });
+    }
+
+    private void Registration(Peer peer, DataInputStream r)
+    {
+        ReadClientHeader(r);
+        var userName = r.ReadUTF().Trim();
+        var password = r.ReadUTF();
+        var attempt = BeginLogin(peer);
+        var problem = userName.Length == 0 || password.Length == 0 ? AccountTexts.MissingFields
+            : userName.Length > MaxUserNameLength ? AccountTexts.NameTooLong
+            : store.UserNameTaken(userName) ? AccountTexts.NameTaken
+            : null;
+        if (problem != null)
+        {
+            RefuseRegistration(peer, problem);
+            return;
+        }
+        OffLoop(peer, attempt, () => Passwords.Hash(password), hash =>
+        {
+            if (store.CreateWithPassword(userName, hash, newAccount(LoginKind.Account)) is not { } account)
+            {
+                RefuseRegistration(peer, AccountTexts.NameTaken);
+                return;
+            }
+            log.LogInformation("Connection {Id}: registered account {Account}", peer.Connection.Id, account.Id);
+            var reply = new Message(CMDClient.CMD_REGISTER);
+            reply.writer().WriteByte(RegisterAccepted);
+            peer.Send(reply);
+            // The client waits for the lobby after a registration, so the new account is logged in at once.
+            accepted(peer, account);
+        });
+    }
+
+    private void ChangePassword(Peer peer, DataInputStream r)
+    {
+        var oldPassword = r.ReadUTF();
+        var newPassword = r.ReadUTF();
+        var account = peer.Account!;
+        if (store.PasswordOf(account.Id) is not { } stored)
+        {
+            peer.Send(Notice.Of(AccountTexts.NoPassword));
+            return;
+        }
+        if (newPassword.Length == 0)
+        {
+            peer.Send(Notice.Of(AccountTexts.NewPasswordEmpty));
+            return;
+        }
+        OffLoop(peer, peer.LoginAttempt, () => Passwords.Verify(oldPassword, stored) ? Passwords.Hash(newPassword) : null, hash =>
+        {
+            if (hash == null)
+            {
+                peer.Send(Notice.Of(AccountTexts.OldPasswordWrong));
+                return;
+            }
+            store.SetPassword(account.Id, hash);
+            log.LogInformation("Account {Account} changed its password", account.Id);
+            peer.Send(Notice.Of(AccountTexts.PasswordChanged));
+        });
+    }
+
+    private void ResetPassword(Peer peer, DataInputStream r)
+    {
+        r.ReadUTF();
+        var reply = new Message(CMDClient.CMD_RESET_PASSWORD);
+        reply.writer().WriteByte(ResetRefused);
+        reply.writer().WriteUTF(AccountTexts.ResetSendsNoMail);
+        peer.Send(reply);
+    }
+
+    // The provider and the client version open every login request; this server serves any of them.
+    private static void ReadClientHeader(DataInputStream r)
+    {
+        r.ReadInt();
+        r.ReadUTF();
+    }
+
+    // Runs slow work on the thread pool and its continuation back on the game loop, if the request is still current.
+    private void OffLoop<T>(Peer peer, int attempt, Func<T> work, Action<T> then)
+    {
+        Task.Run(work).ContinueWith(done => loop.Post(() =>
+        {
+            if (!peer.IsOpen || peer.LoginAttempt != attempt)
+            {
+                return;
+            }
+            if (done.Exception is { } failure)
+            {
+                log.LogError(failure, "Connection {Id}: a password check failed", peer.Connection.Id);
+                return;
+            }
+            then(done.Result);
+        }), TaskScheduler.Default);
+    }
+}

@@ -1,0 +1,189 @@
+using System.Buffers.Binary;
+using Tessaro.Engine.Assets;
+using Tessaro.Engine.Scene;
+
+namespace Tessaro.Engine.Tests.Assets;
+
+public sealed class ResourcesTests : IDisposable
+{
+    private const string Chip = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect width="40" height="20" fill="#ffd66b"/></svg>""";
+
+    private readonly string _root = Directory.CreateTempSubdirectory("tessaro-assets-").FullName;
+    private readonly TestLog _log = new();
+    private readonly World _world;
+
+    public ResourcesTests()
+    {
+        _world = Worlds.Create(_log);
+        _world.UseAssets(_root);
+    }
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    private void Write(string path, string text)
+    {
+        string file = Path.Combine(_root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    private void Write(string path, byte[] bytes)
+    {
+        string file = Path.Combine(_root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+    }
+
+    /// <summary>A WAVE file of 16-bit PCM, with an odd-sized chunk before the data to test the padding.</summary>
+    private static byte[] Wav(int channels, int rate, short[] samples)
+    {
+        using var stream = new MemoryStream();
+        using var w = new BinaryWriter(stream);
+        w.Write("RIFF"u8);
+        w.Write(0);
+        w.Write("WAVE"u8);
+        w.Write("fmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)channels);
+        w.Write(rate);
+        w.Write(rate * channels * 2);
+        w.Write((short)(channels * 2));
+        w.Write((short)16);
+        w.Write("LIST"u8);
+        w.Write(3);
+        w.Write("abc\0"u8); // three bytes and the pad byte
+        w.Write("data"u8);
+        w.Write(samples.Length * 2);
+        foreach (var s in samples)
+            w.Write(s);
+        w.Flush();
+        var bytes = stream.ToArray();
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), bytes.Length - 8);
+        return bytes;
+    }
+
+    [Fact]
+    public void Missing_resources_are_logged_once_listed_and_never_thrown()
+    {
+        var r = _world.Resources;
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.True(r.Sprite("images/Gameplay/nothing").IsMissing);
+            Assert.Null(r.Sound("Audios/Effect/nothing"));
+            Assert.Equal("NoSuchKey", r.Texts.Get("NoSuchKey"));
+            Assert.Equal("Prefabs/Dialog/DialogNothing", r.Templates.Instantiate("Prefabs/Dialog/DialogNothing").Name);
+            Assert.Empty(r.Sheet("images/Gameplay/nosheet"));
+            _world.Audio.Play("Audios/Effect/nothing");
+        }
+        Assert.Null(r.Sprite("../outside").GetImage(10, 10));
+
+        Assert.Equal(
+            ["sprite images/Gameplay/nothing", "sound Audios/Effect/nothing", $"texts {Path.Combine(_root, "texts/en.json")}",
+             "text NoSuchKey", "template Prefabs/Dialog/DialogNothing", "sheet images/Gameplay/nosheet", "sprite ../outside"],
+            r.Missing.Entries);
+        Assert.Equal(r.Missing.Entries.Count, _log.Problems.Count());
+    }
+
+    [Fact]
+    public void An_svg_sprite_has_its_natural_size_and_is_rasterised_once_per_size_bucket()
+    {
+        Write("images/Gameplay/chip.svg", Chip);
+        Resources.Warm();
+        var chip = _world.Resources.Sprite("images/Gameplay/chip");
+        Assert.Same(chip, _world.Resources.Sprite("images/Gameplay/chip"));
+        Assert.Equal(new System.Numerics.Vector2(40, 20), chip.Size);
+
+        var natural = chip.GetImage(40, 20)!;
+        Assert.Equal((40, 20), (natural.Width, natural.Height));
+        var doubled = chip.GetImage(80, 40)!;
+        Assert.Equal((80, 20 * 2), (doubled.Width, doubled.Height));
+        using var pixels = SkiaSharp.SKBitmap.FromImage(doubled);
+        Assert.Equal(new SkiaSharp.SKColor(0xff, 0xd6, 0x6b), pixels.GetPixel(40, 20));
+
+        // A press scale of 0.95 falls in the bucket of the natural size: no new raster.
+        Assert.Same(natural, chip.GetImage(38, 19));
+        Assert.True(chip.GetImage(30, 15)!.Width >= 30);
+        Assert.Equal(3, chip.CachedImages);
+        Assert.Empty(_world.Resources.Missing.Entries);
+    }
+
+    [Fact]
+    public void A_sheet_is_its_numbered_files_in_number_order_and_a_png_is_read_too()
+    {
+        for (int i = 0; i <= 11; i++)
+            Write($"images/Gameplay/cardall/{i}.svg", Chip.Replace("width=\"40\"", $"width=\"{40 + i}\""));
+        Write("images/Gameplay/cardall/notes.txt", "ignored");
+        using (var bitmap = new SkiaSharp.SKBitmap(3, 5))
+        using (var data = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100))
+            Write("images/Popup/Avatar/avatar3.png", data.ToArray());
+
+        var sheet = _world.Resources.Sheet("images/Gameplay/cardall");
+
+        Assert.Equal(12, sheet.Count);
+        Assert.Equal([.. Enumerable.Range(40, 12)], sheet.Select(s => (int)s.Size.X));
+        Assert.Equal("images/Gameplay/cardall/10", sheet[10].Path);
+        var avatar = _world.Resources.Sprite("images/Popup/Avatar/avatar3");
+        Assert.Equal(new System.Numerics.Vector2(3, 5), avatar.Size);
+        Assert.NotNull(avatar.GetImage(300, 500));
+        Assert.Empty(_world.Resources.Missing.Entries);
+    }
+
+    [Theory]
+    [InlineData(1, 22050)]
+    [InlineData(2, 44100)]
+    public void A_wav_decodes_to_its_samples(int channels, int rate)
+    {
+        short[] samples = [0, short.MaxValue, short.MinValue, -1, 1234, -1234];
+        Write("Audios/Effect/click_button.wav", Wav(channels, rate, samples));
+
+        var clip = _world.Resources.Sound("Audios/Effect/click_button")!;
+
+        Assert.Equal(samples, clip.Samples);
+        Assert.Equal(channels, clip.Channels);
+        Assert.Equal(rate, clip.SampleRate);
+        Assert.Equal(6.0 / channels / rate, clip.Duration, 9);
+    }
+
+    [Fact]
+    public void A_wav_that_is_not_16_bit_pcm_is_refused_and_reported_as_missing()
+    {
+        var eight = Wav(1, 8000, [1, 2]);
+        eight[34] = 8; // bits per sample
+        Assert.Throws<InvalidDataException>(() => WavDecoder.Decode("x", eight));
+        Assert.Throws<InvalidDataException>(() => WavDecoder.Decode("x", "RIFF...."u8.ToArray()));
+
+        Write("Audios/Effect/bad.wav", eight);
+        Assert.Null(_world.Resources.Sound("Audios/Effect/bad"));
+        Assert.Equal(["sound Audios/Effect/bad"], _world.Resources.Missing.Entries);
+    }
+
+    [Fact]
+    public void Texts_are_read_by_key_and_formatted_in_the_invariant_culture()
+    {
+        Write("texts/en.json", """{ "PlayAgain": "Play again", "Win": "You won {0:N0} chips at {1}", "Bad": "{5}", "Num": 3 }""");
+        var texts = _world.Texts;
+        Assert.Equal("Play again", texts.Get("PlayAgain"));
+        Assert.Equal("You won 1,500 chips at 2.5", texts.Format("Win", 1500, 2.5));
+        Assert.Equal("{5}", texts.Format("Bad", 1)); // a text that does not fit is logged, not thrown
+        Assert.False(texts.Has("Num"));
+        Assert.Empty(_world.Resources.Missing.Entries);
+    }
+
+    [Fact]
+    public void A_template_builds_a_fresh_tree_each_time_and_a_failing_one_gives_an_empty_node()
+    {
+        _world.Templates.Register("Prefabs/Components/Card", () => new Node("Card").Add(new Node("Face"), new Node("Back")));
+        _world.Templates.Register("Prefabs/Components/Broken", () => throw new InvalidOperationException("no"));
+
+        var first = _world.Templates.Instantiate("Prefabs/Components/Card");
+        var second = _world.Templates.Instantiate("Prefabs/Components/Card");
+        var broken = _world.Templates.Instantiate("Prefabs/Components/Broken");
+
+        Assert.NotSame(first, second);
+        Assert.NotNull(second.Find("Face"));
+        Assert.Equal("Prefabs/Components/Broken", broken.Name);
+        Assert.Empty(broken.Children);
+        Assert.Contains(_log.Problems, p => p.Contains("Broken"));
+    }
+}

@@ -1,0 +1,105 @@
+using Tessaro.Wire;
+
+namespace Tessaro.Server.Tests;
+
+/// <summary>An accepted login as the client reads it: the reply, then the profile, modes and lucky bonus up to kind 1.</summary>
+/// <remarks>Every message is read field by field to its last byte, so a field too many or too few fails here.</remarks>
+internal sealed record LoginSequence(
+    int Kind, int PlayersOnline, bool FirstLogin, int DailyDay, long DailyChips, bool DailyReceived,
+    string Id, long Money, string Name, string Avatar, IReadOnlyList<ModeSeen> Modes, int SpinSeriesDay, int SecondsToFreeSpin)
+{
+    /// <summary>Reads the whole sequence; <paramref name="between"/> sees messages that come between the modes and kind 0.</summary>
+    public static async Task<LoginSequence> ReadAsync(TestClient client, List<Message>? between = null)
+    {
+        var r = await client.ExpectAsync(CMDClient.CMD_LOGIN);
+        Assert.Equal(1, r.ReadByte());
+        var kind = r.ReadByte();
+        var online = r.ReadInt();
+        var first = r.ReadBoolean();
+        var day = r.ReadByte();
+        var chips = r.ReadLong();
+        Assert.True(r.ReadByte() >= 1, "the VIP multiplier of the daily reward");
+        var received = r.ReadByte() > 0;
+        Assert.Equal(0, r.Remaining);
+
+        var p = await client.ExpectAsync(CMDClient.CMD_PROFILE);
+        var id = p.ReadUTF();
+        var money = p.ReadLong();
+        p.ReadLong();
+        p.ReadLong();
+        var name = p.ReadUTF();
+        var avatar = p.ReadUTF();
+        Assert.Equal(1, p.ReadByte());
+        Assert.NotEmpty(p.ReadUTF());
+        for (var i = 0; i < 3; i++)
+        {
+            p.ReadLong();
+        }
+        Assert.Equal(1, p.ReadByte());
+        p.ReadByte();
+        p.ReadInt();
+        for (var n = p.ReadByte(); n > 0; n--)
+        {
+            p.ReadInt();
+            p.ReadInt();
+        }
+        p.ReadLong();
+        p.ReadInt();
+        for (var n = p.ReadByte(); n > 0; n--)
+        {
+            p.ReadByte();
+        }
+        p.ReadInt();
+        p.ReadByte();
+        p.ReadByte();
+        p.ReadByte();
+        p.ReadLong();
+        p.ReadInt();
+        p.ReadInt();
+        Assert.Equal(0, p.Remaining);
+
+        var modes = ModeSeen.ReadList(await client.ExpectAsync(CMDClient.CMD_LIST_MODE));
+
+        var next = await client.NextAsync();
+        while (next.command != CMDClient.CMD_INFO_SPIN)
+        {
+            Assert.NotNull(between);
+            between.Add(next);
+            next = await client.NextAsync();
+        }
+        var k0 = next.reader();
+        Assert.Equal(0, k0.ReadByte());
+        var payouts = k0.ReadByte();
+        Assert.True(payouts > 0);
+        for (var i = 0; i < payouts; i++)
+        {
+            Assert.True(k0.ReadLong() > 0);
+        }
+        for (var n = k0.ReadByte(); n > 0; n--)
+        {
+            Assert.True(k0.ReadLong() < k0.ReadLong(), "a gold stake wins more chips than it costs gold");
+        }
+        k0.ReadByte();
+        k0.ReadByte();
+        k0.ReadByte();
+        Assert.Equal(0, k0.Remaining);
+
+        var k1 = await client.ExpectAsync(CMDClient.CMD_INFO_SPIN);
+        Assert.Equal(1, k1.ReadByte());
+        var seconds = k1.ReadInt();
+        k1.ReadInt();
+        var seriesDay = k1.ReadInt();
+        var days = k1.ReadByte();
+        for (var i = 1; i <= days; i++)
+        {
+            Assert.Equal(i, k1.ReadInt());
+            k1.ReadInt();
+        }
+        k1.ReadByte();
+        Assert.Equal(0, k1.Remaining);
+
+        return new LoginSequence(kind, online, first, day, chips, received, id, money, name, avatar, modes, seriesDay, seconds);
+    }
+
+    public long NumericId => long.Parse(Id, System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,97 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.Channels;
+using Tessaro.Wire;
+
+namespace Tessaro.Server.Tests;
+
+/// <summary>A minimal peer over real loopback TCP: frames requests with the wire classes and cuts the replies.</summary>
+internal sealed class TestClient : IAsyncDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly TcpClient tcp;
+    private readonly NetworkStream stream;
+    private readonly Channel<Message> inbox = Channel.CreateUnbounded<Message>();
+    private readonly Task reading;
+
+    private TestClient(TcpClient tcp)
+    {
+        this.tcp = tcp;
+        stream = tcp.GetStream();
+        reading = Task.Run(ReadAsync);
+    }
+
+    public static async Task<TestClient> ConnectAsync(int port)
+    {
+        var tcp = new TcpClient();
+        await tcp.ConnectAsync(IPAddress.Loopback, port);
+        return new TestClient(tcp);
+    }
+
+    public Task SendAsync(Message message) => SendRawAsync(message.toByteArray()!);
+
+    public async Task SendRawAsync(byte[] bytes) => await stream.WriteAsync(bytes);
+
+    /// <summary>The next message the server sent; fails when none comes in time or the connection ended.</summary>
+    public async Task<Message> NextAsync()
+    {
+        using var timeout = new CancellationTokenSource(Patience);
+        return await inbox.Reader.ReadAsync(timeout.Token);
+    }
+
+    public async Task<DataInputStream> ExpectAsync(sbyte command)
+    {
+        var message = await NextAsync();
+        Assert.Equal(command, message.command);
+        return message.reader();
+    }
+
+    /// <summary>Whether the server has closed this connection, waiting for it at most <see cref="Patience"/>.</summary>
+    public async Task<bool> ClosedByServerAsync()
+    {
+        using var timeout = new CancellationTokenSource(Patience);
+        try
+        {
+            while (await inbox.Reader.WaitToReadAsync(timeout.Token))
+            {
+                inbox.Reader.TryRead(out _);
+            }
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        tcp.Dispose();
+        await reading;
+    }
+
+    private async Task ReadAsync()
+    {
+        var cutter = new FrameCutter();
+        var buffer = new byte[8192];
+        var messages = new List<Message>();
+        try
+        {
+            int n;
+            while ((n = await stream.ReadAsync(buffer)) > 0)
+            {
+                cutter.Feed(buffer.AsSpan(0, n), messages);
+                foreach (var message in messages)
+                {
+                    inbox.Writer.TryWrite(message);
+                }
+                messages.Clear();
+            }
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
+        {
+        }
+        inbox.Writer.TryComplete();
+    }
+}
