@@ -53,6 +53,9 @@ public static class Theme
     /// <summary>The hairline around panels and pills.</summary>
     public static readonly SKColor Hairline = new(255, 255, 255, 36);
 
+    /// <summary>The thin gold edge of a dialog's panel.</summary>
+    public static readonly SKColor GoldEdge = new(0xe0, 0xb4, 0x58, 153);
+
     /// <summary>The dim backdrop behind a dialog.</summary>
     public static readonly SKColor Backdrop = new(4, 6, 18, 170);
 

@@ -1,0 +1,67 @@
+using SkiaSharp;
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Shell.Ui;
+
+public static partial class Kit
+{
+    /// <summary>Default size of a dialog's buttons.</summary>
+    public const float ButtonWidth = 220, ButtonHeight = 60;
+
+    /// <summary>The diameter of a round icon button.</summary>
+    public const float RoundButtonSize = 52;
+
+    /// <summary>A button with a label, coloured by what it does.</summary>
+    public static Node Button(out Button button, out Text label, string? key, Tone tone,
+        float width = ButtonWidth, float height = ButtonHeight)
+    {
+        var node = Node(out Shape face, "Button" + key).Sized(width, height);
+        Paint(face, tone);
+        face.Radius = Theme.ButtonRadius;
+        button = node.AddComponent<Button>();
+        button.TargetGraphic = face;
+        node.Add(Label(out label, key, height >= ButtonHeight ? Theme.ButtonSize : Theme.BodySize,
+            tone == Tone.Gold ? Theme.OnGold : Theme.Text, FontWeight.Bold).Inset(12, 0, 12, 0));
+        return node;
+    }
+
+    /// <summary>A button with a label that code does not change.</summary>
+    public static Node Button(out Button button, string key, Tone tone, float width = ButtonWidth, float height = ButtonHeight) =>
+        Button(out button, out _, key, tone, width, height);
+
+    /// <summary>A round button holding a line icon, like the table's and the lobby's corner buttons.</summary>
+    public static Node RoundButton(out Button button, string icon, float size = RoundButtonSize)
+    {
+        var node = Node(out Shape face, "Button" + icon).Sized(size, size);
+        face.Kind = ShapeKind.Ellipse;
+        Paint(face, Tone.Quiet);
+        button = node.AddComponent<Button>();
+        button.TargetGraphic = face;
+        node.Add(Icon(icon, size * 0.46f).At(0, 0));
+        return node;
+    }
+
+    /// <summary>The close button in a dialog's corner.</summary>
+    public static Node CloseButton(out Button button) => RoundButton(out button, "close", 44);
+
+    private static void Paint(Shape face, Tone tone)
+    {
+        (SKColor top, SKColor bottom) = tone switch
+        {
+            Tone.Go => Theme.Go,
+            Tone.Neutral => Theme.Neutral,
+            Tone.Stop => Theme.Stop,
+            Tone.Gold => Theme.Gold,
+            Tone.Special => Theme.Special,
+            _ => (Theme.PanelTop, Theme.PanelBottom),
+        };
+        face.Fill = Fill.Vertical(top, bottom);
+        face.Highlight = tone == Tone.Quiet ? 0 : ButtonHighlight;
+        face.BorderColor = tone == Tone.Quiet ? Theme.Hairline : SKColors.Transparent;
+        face.BorderWidth = tone == Tone.Quiet ? 1.5f : 0;
+        face.ShadowBlur = 8;
+        face.ShadowOffset = new(0, -4);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Shell.Ui;
+
+public static partial class Kit
+{
+    private const float TitleBand = 84;
+    private const float DialogPadding = 32;
+
+    /// <summary>The panel size of a dialog size.</summary>
+    public static Vector2 PanelSize(DialogSize size) => size switch
+    {
+        DialogSize.Small => new(560, 340),
+        DialogSize.Medium => new(720, 480),
+        _ => new(880, 560),
+    };
+
+    /// <summary>A dialog: a dim backdrop over the whole screen, a centred panel with a title and a close button, and the content.</summary>
+    /// <param name="size">The panel's size.</param>
+    /// <param name="titleKey">The title's text key; null for a title that code writes.</param>
+    /// <param name="panel">The panel, which the dialog's show effect scales.</param>
+    /// <param name="close">Whether the panel has a close button.</param>
+    /// <param name="content">Placed in the panel below the title band, centred.</param>
+    public static Node Dialog(DialogSize size, string? titleKey, out Node panel, bool close, params Node[] content) =>
+        Dialog(PanelSize(size), titleKey, out panel, close, content);
+
+    /// <summary>A dialog with a panel of any size.</summary>
+    public static Node Dialog(Vector2 size, string? titleKey, out Node panel, bool close, params Node[] content)
+    {
+        var root = Backdrop("Dialog" + titleKey);
+        panel = Panel(size.X, size.Y, goldEdge: true).At(0, 0);
+        root.Add(panel);
+
+        panel.Add(Heading(out var title, titleKey).TopBand(TitleBand, 96));
+        Button? closeButton = null;
+        if (close)
+            panel.Add(CloseButton(out closeButton).Pin(Placement.Edge.TopRight, 20, 20));
+
+        var body = new Node("Content").Inset(DialogPadding, TitleBand, DialogPadding, DialogPadding);
+        foreach (var piece in content)
+            body.Add(piece);
+        panel.Add(body);
+        panel.AddComponent(new CommonDialog { Title = title, ButtonClose = closeButton });
+        return root;
+    }
+
+    /// <summary>A full-screen node with the dim colour, which takes every press so that nothing under it can be pressed.</summary>
+    public static Node Backdrop(string name)
+    {
+        var root = Node(out Image dim, name).Stretch();
+        dim.Color = Theme.Backdrop;
+        return root;
+    }
+}

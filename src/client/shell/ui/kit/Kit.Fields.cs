@@ -1,0 +1,39 @@
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+
+namespace Tessaro.Shell.Ui;
+
+public static partial class Kit
+{
+    /// <summary>Default size of a text field.</summary>
+    public const float FieldWidth = 440, FieldHeight = 56;
+
+    /// <summary>A text field in a well, with a muted placeholder; masked when it takes a password.</summary>
+    public static Node Field(out InputField field, string placeholderKey, bool password = false, int limit = 0,
+        float width = FieldWidth, float height = FieldHeight)
+    {
+        var node = Well(width, height);
+        node.Name = "Field" + placeholderKey;
+        node.GetComponent<Shape>()!.RaycastTarget = true;
+        field = node.AddComponent<InputField>();
+        node.Add(Label(out var value, null, Theme.BodySize, align: TextAlign.Left).Inset(18, 0, 18, 0));
+        node.Add(Label(out var placeholder, placeholderKey, Theme.BodySize, Theme.Muted, FontWeight.Regular, TextAlign.Left)
+            .Inset(18, 0, 18, 0));
+        value.ShrinkToFit = false;
+        value.Ellipsis = false;
+        value.Markup = false;
+        field.TextComponent = value;
+        field.Placeholder = placeholder;
+        field.Password = password;
+        field.CharacterLimit = limit;
+        return node;
+    }
+
+    /// <summary>The English text of a key, for code that fills a label.</summary>
+    public static string T(string key) => Game.World.Texts.Get(key);
+
+    /// <summary>The English text of a key with its arguments filled in.</summary>
+    public static string T(string key, params object[] args) => Game.World.Texts.Format(key, args);
+}
