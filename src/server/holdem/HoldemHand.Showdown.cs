@@ -53,13 +53,16 @@ public sealed partial class HoldemHand
         _events.Add(new StreetDealt(Street, _board.ToArray()));
     }
 
-    /// <summary>Returns the part of the top bet nobody matched, then moves the street's bets into the pots.</summary>
+    /// <summary>
+    /// Returns the part of the top bet nobody matched, then moves the street's bets into the pots. Chips of a seat
+    /// that folded stay in, even above every other bet.
+    /// </summary>
     private void GatherBets()
     {
         var byBet = Dealt.OrderByDescending(s => s.Bet).ToList();
         var top = byBet[0];
         var uncalled = top.Bet - byBet[1].Bet;
-        if (uncalled > 0)
+        if (uncalled > 0 && !top.Folded)
         {
             top.Bet -= uncalled;
             top.Stack += uncalled;
