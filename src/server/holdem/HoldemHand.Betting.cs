@@ -77,6 +77,7 @@ public sealed partial class HoldemHand
             return [];
         }
 
+        var offered = Turn is int before ? Offer(Seat(before)) : null;
         Fold(s);
         if (Turn == seat)
         {
@@ -86,6 +87,11 @@ public sealed partial class HoldemHand
         {
             // A fold can only lighten what the others owe, so the seat on turn keeps it unless it is now done.
             Advance(Turn ?? seat);
+        }
+        else if (Turn is int kept && Offer(Seat(kept)) is var offer && offer != offered)
+        {
+            // The seat on turn keeps it, but the folded stack no longer caps its call and raise the same way.
+            _events.Add(offer);
         }
 
         return TakeEvents();
@@ -210,17 +216,17 @@ public sealed partial class HoldemHand
             if (NeedsToAct(seat))
             {
                 Turn = seat.Seat;
-                var canRaise = CanRaise(seat.Seat);
-                _events.Add(new TurnStarted(
-                    seat.Seat,
-                    ToCall(seat.Seat),
-                    canRaise,
-                    canRaise ? MinRaise : 0,
-                    canRaise ? RaiseCap(seat) : 0));
+                _events.Add(Offer(seat));
                 return;
             }
         }
 
         EndStreet();
+    }
+
+    private TurnStarted Offer(SeatState seat)
+    {
+        var canRaise = CanRaise(seat.Seat);
+        return new TurnStarted(seat.Seat, ToCall(seat.Seat), canRaise, canRaise ? MinRaise : 0, canRaise ? RaiseCap(seat) : 0);
     }
 }
