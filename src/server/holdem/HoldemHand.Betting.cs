@@ -112,7 +112,7 @@ public sealed partial class HoldemHand
 
         if (!Reopened(s))
         {
-            return "You cannot raise: a short all-in did not reopen the betting. Call or fold.";
+            return $"You cannot raise: a short all-in did not reopen the betting. Call {Money(ToCall(s.Seat))} or fold.";
         }
 
         if (amount == cap)

@@ -93,7 +93,7 @@ public class BettingTests
         Assert.Equal(new TurnStarted(3, 50, false, 0, 0), t.LastTurn);
         Assert.False(t.Hand.CanRaise(3));
         Assert.Equal(
-            "You cannot raise: a short all-in did not reopen the betting. Call or fold.",
+            "You cannot raise: a short all-in did not reopen the betting. Call 50 or fold.",
             t.Refused(3, Raise, 1000));
         t.Do(3, Call);
         Assert.Equal(Street.Flop, t.Hand.Street);
@@ -148,4 +148,12 @@ public class BettingTests
         Assert.Equal(new Winner(2, 250, null), Assert.Single(t.Ended.Winners));
         Assert.Equal([900, 950, 1150, 1000], t.Stacks(4));
     }
+
+    [Theory]
+    [InlineData(new long[] { 100, 0, 100, 100, 0 }, -1, 0)]
+    [InlineData(new long[] { 100, 0, 100, 100, 0 }, 0, 2)]
+    [InlineData(new long[] { 100, 0, 100, 100, 0 }, 3, 0)]
+    [InlineData(new long[] { 0, 100, 0, 0, 100 }, 4, 1)]
+    public void The_button_moves_to_the_next_seat_with_chips(long[] stacks, int previous, int expected) =>
+        Assert.Equal(expected, ButtonRotation.Next(stacks, previous));
 }

@@ -1,6 +1,9 @@
 namespace Tessaro.Server.Holdem;
 
-/// <summary>A hand began: the seats dealt in, the button and the blinds posted (less than the blind for a short stack).</summary>
+/// <summary>
+/// A hand began: the seats dealt in, clockwise from the button's left, the button and the blinds posted (less than the
+/// blind for a short stack).
+/// </summary>
 public sealed record HandStarted(
     IReadOnlyList<int> Seats,
     int Button,

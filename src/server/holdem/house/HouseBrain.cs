@@ -16,6 +16,7 @@ public sealed class HouseBrain(Random random, int samples = HouseBrain.DefaultSa
     private const double CallSlack = 0.03;
 
     private readonly Random _random = random ?? throw new ArgumentNullException(nameof(random));
+    private readonly int _samples = samples > 0 ? samples : throw new ArgumentOutOfRangeException(nameof(samples));
 
     /// <summary>Decides for the seat on turn in <paramref name="view"/>, which must be that seat's own view.</summary>
     public HouseDecision Decide(HandView view)
@@ -28,7 +29,7 @@ public sealed class HouseBrain(Random random, int samples = HouseBrain.DefaultSa
         }
 
         var opponents = view.PlayersIn - 1;
-        var equity = EquityEstimator.Estimate(me.Cards, view.Board, opponents, samples, _random);
+        var equity = EquityEstimator.Estimate(me.Cards, view.Board, opponents, _samples, _random);
         var fairShare = 1.0 / (opponents + 1);
         var strong = equity >= fairShare + (1 - fairShare) * StrengthMargin;
         var bluff = _random.NextDouble() < BluffRate;
