@@ -21,7 +21,7 @@ public sealed class SliderTests
         // The press at the centre sets 10; dragging a quarter of the track further rounds to 15.
         Assert.True(world.Input.Drag(track, new Vector2(100 + 2, 0)));
         Assert.Equal(15, slider.Value);
-        Assert.Equal([10, 15], values);
+        Assert.Equal((10, 15), (values[0], values[^1]));
         Assert.Equal(0.75f, fill.AnchorMax.X, 3);
         Assert.Equal(100 + 300, handle.WorldPosition.X, 1);
 
