@@ -1,0 +1,89 @@
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
+using System.Text;
+using SkiaSharp;
+
+namespace Tessaro.Engine.Drawing;
+
+/// <summary>The game's typeface in its weights, and the system fonts that stand in for glyphs it lacks.</summary>
+public static class FontLibrary
+{
+    private const string BundleFile = "fonts/Avalonia.Fonts.Inter.dll";
+
+    private static readonly Lazy<IReadOnlyDictionary<FontWeight, SKTypeface>> Faces = new(Load);
+    private static readonly Dictionary<(int Codepoint, FontWeight Weight), SKTypeface?> FallbackCache = [];
+    private static readonly Lock FallbackLock = new();
+
+    /// <summary>The game's typeface in <paramref name="weight"/>.</summary>
+    public static SKTypeface Get(FontWeight weight) => Faces.Value[weight];
+
+    /// <summary>A system typeface that has a glyph for <paramref name="codepoint"/>, or null when none has.</summary>
+    public static SKTypeface? Fallback(int codepoint, FontWeight weight)
+    {
+        lock (FallbackLock)
+        {
+            if (FallbackCache.TryGetValue((codepoint, weight), out var known))
+                return known;
+            var style = new SKFontStyle((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+            var found = SKFontManager.Default.MatchCharacter(null, style, null, codepoint);
+            if (found is not null && !HasGlyph(found, codepoint))
+                found = null;
+            FallbackCache[(codepoint, weight)] = found;
+            return found;
+        }
+    }
+
+    /// <summary>True when <paramref name="typeface"/> has a glyph for <paramref name="codepoint"/>.</summary>
+    public static bool HasGlyph(SKTypeface typeface, int codepoint)
+    {
+        using var font = new SKFont(typeface);
+        return font.GetGlyph(codepoint) != 0;
+    }
+
+    private static IReadOnlyDictionary<FontWeight, SKTypeface> Load()
+    {
+        var files = ReadBundle(Path.Combine(AppContext.BaseDirectory, BundleFile));
+        var faces = new Dictionary<FontWeight, SKTypeface>();
+        foreach (var weight in Enum.GetValues<FontWeight>())
+        {
+            string name = $"/Assets/Inter-{weight}.ttf";
+            if (!files.TryGetValue(name, out var bytes))
+                throw new InvalidDataException($"The typeface bundle lacks {name}.");
+            faces[weight] = SKTypeface.FromData(SKData.CreateCopy(bytes))
+                            ?? throw new InvalidDataException($"{name} is not a typeface.");
+        }
+        return faces;
+    }
+
+    /// <summary>Reads the files of the bundle's one embedded resource without loading the assembly.</summary>
+    /// <remarks>
+    /// The resource holds an index (its length, a version, a count, then name, offset and size of each file)
+    /// followed by the files' data, offsets counted from the end of the index.
+    /// </remarks>
+    internal static Dictionary<string, byte[]> ReadBundle(string path)
+    {
+        using var stream = File.OpenRead(path);
+        using var pe = new PEReader(stream);
+        var metadata = pe.GetMetadataReader();
+        var resource = metadata.GetManifestResource(metadata.ManifestResources.First());
+        var directory = pe.PEHeaders.CorHeader!.ResourcesDirectory;
+        var block = pe.GetSectionData(directory.RelativeVirtualAddress + (int)resource.Offset);
+        var reader = block.GetReader();
+        int length = reader.ReadInt32();
+        var data = reader.ReadBytes(length);
+
+        using var input = new BinaryReader(new MemoryStream(data), Encoding.UTF8);
+        int indexLength = input.ReadInt32();
+        long indexStart = input.BaseStream.Position;
+        input.ReadInt32(); // version
+        int count = input.ReadInt32();
+        var entries = new List<(string Name, int Offset, int Size)>(count);
+        for (int i = 0; i < count; i++)
+            entries.Add((input.ReadString(), input.ReadInt32(), input.ReadInt32()));
+        long dataStart = indexStart + indexLength;
+        var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var (name, offset, size) in entries)
+            files[name] = data.AsSpan((int)(dataStart + offset), size).ToArray();
+        return files;
+    }
+}

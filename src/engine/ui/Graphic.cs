@@ -1,0 +1,82 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+
+namespace Tessaro.Engine.Ui;
+
+/// <summary>Base of everything drawn: a colour, an opacity, and whether it takes pointer presses.</summary>
+public abstract class Graphic : Component, IColorTarget, IAlphaTarget
+{
+    private SKColor _color = SKColors.White;
+    private SKColor _stateTint = SKColors.White;
+
+    /// <summary>The colour (a tint for images and shapes, the text colour for text).</summary>
+    public SKColor Color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value)
+                return;
+            _color = value;
+            OnColorChanged();
+        }
+    }
+
+    /// <summary>Opacity multiplied with the colour's alpha.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Whether the graphic takes presses; one that does swallows them even with no handler above it.</summary>
+    /// <remarks>Transparent graphics stay targets, so a clear hit area or a dim backdrop still blocks.</remarks>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>A second tint that buttons set for hover, press and disabled, kept apart from <see cref="Color"/>.</summary>
+    public SKColor StateTint
+    {
+        get => _stateTint;
+        set
+        {
+            if (_stateTint == value)
+                return;
+            _stateTint = value;
+            OnColorChanged();
+        }
+    }
+
+    /// <summary>The colour times the state tint, without the alpha.</summary>
+    protected SKColor TintRgb => new(Mul(_color.Red, _stateTint.Red), Mul(_color.Green, _stateTint.Green), Mul(_color.Blue, _stateTint.Blue));
+
+    /// <summary>The final opacity: colour alpha, state alpha and <see cref="Alpha"/>.</summary>
+    protected float EffectiveAlpha => Math.Clamp(_color.Alpha / 255f * (_stateTint.Alpha / 255f) * Alpha, 0, 1);
+
+    /// <summary>Paints the graphic into its rectangle (top-left origin, y down).</summary>
+    protected internal abstract void Paint(SKCanvas canvas, DrawArea area);
+
+    /// <summary>Runs when the colour or the state tint changed, for caches that bake it.</summary>
+    protected virtual void OnColorChanged() { }
+
+    /// <summary>True when a point of the rectangle (top-left origin, y down) belongs to the drawn shape.</summary>
+    protected virtual bool ContainsPoint(float x, float y, float width, float height) => true;
+
+    /// <summary>True when a canvas point falls on this graphic.</summary>
+    public bool HitTest(Vector2 canvasPoint)
+    {
+        var local = Node.ToLocal(canvasPoint);
+        var (min, size) = Node.LocalRect;
+        float x = local.X - min.X;
+        float y = min.Y + size.Y - local.Y;
+        if (!(x >= 0 && y >= 0 && x <= size.X && y <= size.Y))
+            return false;
+        return ContainsPoint(x, y, size.X, size.Y);
+    }
+
+    /// <summary>Multiplies a colour by another, channel by channel.</summary>
+    protected static SKColor Multiply(SKColor a, SKColor b) =>
+        new(Mul(a.Red, b.Red), Mul(a.Green, b.Green), Mul(a.Blue, b.Blue), Mul(a.Alpha, b.Alpha));
+
+    /// <summary>A colour with its alpha multiplied by <paramref name="alpha"/>.</summary>
+    protected static SKColor Fade(SKColor color, float alpha) => color.WithAlpha(Renderer.ToByte(color.Alpha / 255f * alpha));
+
+    private static byte Mul(byte a, byte b) => (byte)((a * b + 127) / 255);
+}

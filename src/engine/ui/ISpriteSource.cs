@@ -1,0 +1,17 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tessaro.Engine.Ui;
+
+/// <summary>A picture an <see cref="Image"/> draws, rastered by its owner at the density it shows at.</summary>
+public interface ISpriteSource
+{
+    /// <summary>The picture's natural size in canvas units.</summary>
+    Vector2 Size { get; }
+
+    /// <summary>Nine-slice insets in units of <see cref="Size"/>: left, bottom, right, top; all zero when not sliced.</summary>
+    Vector4 Border { get; }
+
+    /// <summary>The picture rastered at <paramref name="pixelsPerUnit"/> device pixels per unit; the source caches it.</summary>
+    SKImage? GetImage(float pixelsPerUnit);
+}

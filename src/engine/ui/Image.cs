@@ -1,0 +1,175 @@
+using SkiaSharp;
+using Tessaro.Engine.Drawing;
+
+namespace Tessaro.Engine.Ui;
+
+/// <summary>Draws a sprite (or, without one, a plain rectangle of its colour): tinted, fitted, nine-sliced or filled.</summary>
+public sealed class Image : Graphic, IFillTarget, ILayoutElement
+{
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private SKPath? _pie;
+    private (SKRect Rect, float Amount, bool Inverted) _pieKey;
+    private readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private SKColorFilter? _tintFilter;
+    private SKColor _filterTint = SKColors.White;
+
+    /// <summary>The picture; null draws the rectangle in <see cref="Graphic.Color"/> (a backdrop, a hit area).</summary>
+    public ISpriteSource? Sprite { get; set; }
+
+    /// <summary>How the picture covers the rectangle.</summary>
+    public ImageType Type { get; set; } = ImageType.Simple;
+
+    /// <summary>Whether a simple image keeps its aspect, fitted and centred inside the rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>The direction of a filled image.</summary>
+    public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
+
+    /// <summary>Fraction drawn of a filled image, 0 to 1.</summary>
+    public float FillAmount { get; set; } = 1;
+
+    /// <summary>Fills from the right, the top, or anticlockwise instead.</summary>
+    public bool FillInverted { get; set; }
+
+    /// <inheritdoc />
+    public float PreferredWidth => Sprite?.Size.X ?? 0;
+
+    /// <inheritdoc />
+    public float PreferredHeight(float width) => Sprite is { } s && s.Size.X > 0 ? s.Size.Y * (PreserveAspect ? width / s.Size.X : 1) : 0;
+
+    /// <summary>Sets the rectangle's size to the sprite's natural size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is { } sprite)
+            Node.Size += sprite.Size - Node.RectSize;
+    }
+
+    /// <inheritdoc />
+    protected internal override void Paint(SKCanvas canvas, DrawArea area)
+    {
+        float alpha = EffectiveAlpha;
+        if (alpha <= 0 || area.Width <= 0 || area.Height <= 0)
+            return;
+        var rect = new SKRect(0, 0, area.Width, area.Height);
+        bool clipped = false;
+        if (Type == ImageType.Filled)
+        {
+            float amount = Math.Clamp(FillAmount, 0, 1);
+            if (amount <= 0)
+                return;
+            if (amount < 1)
+            {
+                canvas.Save();
+                clipped = true;
+                ClipFill(canvas, rect, amount);
+            }
+        }
+
+        var tint = TintRgb;
+        _paint.Color = new SKColor(255, 255, 255, Renderer.ToByte(alpha));
+        var sprite = Sprite;
+        if (sprite is null)
+        {
+            _paint.ColorFilter = null;
+            _paint.Color = Fade(tint, alpha);
+            canvas.DrawRect(rect, _paint);
+        }
+        else
+        {
+            _paint.ColorFilter = TintFilter(tint);
+            if (Type == ImageType.Sliced)
+                PaintSliced(canvas, sprite, rect, area.PixelScale);
+            else
+                PaintSimple(canvas, sprite, rect, area.PixelScale);
+        }
+        if (clipped)
+            canvas.Restore();
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy()
+    {
+        _tintFilter?.Dispose();
+        _pie?.Dispose();
+        _paint.Dispose();
+    }
+
+    private void PaintSimple(SKCanvas canvas, ISpriteSource sprite, SKRect rect, float pixelScale)
+    {
+        var natural = sprite.Size;
+        if (natural.X <= 0 || natural.Y <= 0)
+            return;
+        if (PreserveAspect)
+        {
+            float fit = MathF.Min(rect.Width / natural.X, rect.Height / natural.Y);
+            float w = natural.X * fit, h = natural.Y * fit;
+            rect = SKRect.Create((rect.Width - w) / 2, (rect.Height - h) / 2, w, h);
+        }
+        float density = pixelScale * MathF.Max(rect.Width / natural.X, rect.Height / natural.Y);
+        var image = sprite.GetImage(density);
+        if (image is not null)
+            canvas.DrawImage(image, rect, _sampling, _paint);
+    }
+
+    private void PaintSliced(SKCanvas canvas, ISpriteSource sprite, SKRect rect, float pixelScale)
+    {
+        var image = sprite.GetImage(pixelScale);
+        if (image is null || sprite.Size.X <= 0)
+            return;
+        // Nine-slicing keeps the corners at the image's own pixels, so draw in pixels of the image.
+        float d = image.Width / sprite.Size.X;
+        var b = sprite.Border;
+        var center = SKRectI.Create((int)MathF.Round(b.X * d), (int)MathF.Round(b.W * d),
+            Math.Max(1, image.Width - (int)MathF.Round((b.X + b.Z) * d)), Math.Max(1, image.Height - (int)MathF.Round((b.Y + b.W) * d)));
+        canvas.Save();
+        canvas.Scale(1 / d);
+        canvas.DrawImageNinePatch(image, center, new SKRect(rect.Left * d, rect.Top * d, rect.Right * d, rect.Bottom * d), SKFilterMode.Linear, _paint);
+        canvas.Restore();
+    }
+
+    private void ClipFill(SKCanvas canvas, SKRect rect, float amount)
+    {
+        switch (FillMethod)
+        {
+            case FillMethod.Horizontal:
+                float w = rect.Width * amount;
+                canvas.ClipRect(FillInverted ? new SKRect(rect.Right - w, rect.Top, rect.Right, rect.Bottom) : new SKRect(rect.Left, rect.Top, rect.Left + w, rect.Bottom));
+                break;
+            case FillMethod.Vertical:
+                float h = rect.Height * amount;
+                // Drawing space is y down: filling from the bottom keeps the lower part.
+                canvas.ClipRect(FillInverted ? new SKRect(rect.Left, rect.Top, rect.Right, rect.Top + h) : new SKRect(rect.Left, rect.Bottom - h, rect.Right, rect.Bottom));
+                break;
+            default:
+                var key = (rect, amount, FillInverted);
+                if (_pie is null || key != _pieKey)
+                {
+                    _pie?.Dispose();
+                    float reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height);
+                    var oval = SKRect.Create(rect.MidX - reach, rect.MidY - reach, 2 * reach, 2 * reach);
+                    using var builder = new SKPathBuilder();
+                    builder.MoveTo(rect.MidX, rect.MidY);
+                    // Drawing space is y down, so a positive sweep turns clockwise on screen.
+                    builder.ArcTo(oval, -90, (FillInverted ? -360 : 360) * amount, false);
+                    builder.Close();
+                    _pie = builder.Detach();
+                    _pieKey = key;
+                }
+                canvas.ClipPath(_pie, SKClipOperation.Intersect, antialias: true);
+                break;
+        }
+    }
+
+    private SKColorFilter? TintFilter(SKColor tint)
+    {
+        if (tint == SKColors.White)
+            return null;
+        if (_tintFilter is null || tint != _filterTint)
+        {
+            _tintFilter?.Dispose();
+            _tintFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            _filterTint = tint;
+        }
+        return _tintFilter;
+    }
+}

@@ -1,0 +1,226 @@
+using SkiaSharp;
+using Tessaro.Engine.Drawing;
+
+namespace Tessaro.Engine.Ui;
+
+/// <summary>A label in the game's typeface: aligned, wrapped, shrunk to fit or cut with an ellipsis, with colour markup.</summary>
+/// <remarks>
+/// Shaping runs when the text, markup mode or weight change; breaking and fitting when the box or the fitting
+/// settings change. A steady frame only draws the baked blobs. What a player or the server wrote goes through
+/// <see cref="ShowLiteral"/> (or <see cref="Markup"/> off), so that it is never read as markup.
+/// </remarks>
+public sealed class Text : Graphic, ILayoutElement
+{
+    /// <summary>Body text size.</summary>
+    public const float BodySize = 18;
+
+    /// <summary>The smallest size text may take.</summary>
+    public const float SmallestSize = 14;
+
+    private readonly TextLayout _layout = new();
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private string _value = "";
+    private bool _markup = true;
+    private FontWeight _weight = FontWeight.Regular;
+    private TextSettings _settings = new(BodySize, SmallestSize, false, false, true, TextAlign.Left, TextAnchor.Middle, 1);
+    private bool _shapeDirty = true;
+    private bool _arrangeDirty = true;
+    private SKSize _arrangedSize = new(-1, -1);
+    private float _preferredWidth = -1;
+
+    /// <summary>The text; markup is read when <see cref="Markup"/> is on.</summary>
+    public string Value { get => _value; set => Reshape(ref _value, value ?? ""); }
+
+    /// <summary>Whether <see cref="Value"/> is read as markup; off for anything a player or the server wrote.</summary>
+    public bool Markup { get => _markup; set => Reshape(ref _markup, value); }
+
+    /// <summary>The typeface's weight.</summary>
+    public FontWeight Weight { get => _weight; set => Reshape(ref _weight, value); }
+
+    /// <summary>The size in units, or the largest size when shrinking.</summary>
+    public float FontSize { get => _settings.FontSize; set => Rearrange(_settings with { FontSize = value }); }
+
+    /// <summary>The smallest size shrinking may reach.</summary>
+    public float MinFontSize { get => _settings.MinFontSize; set => Rearrange(_settings with { MinFontSize = value }); }
+
+    /// <summary>Whether the size shrinks (down to <see cref="MinFontSize"/>) until the text fits its box.</summary>
+    public bool ShrinkToFit { get => _settings.Shrink; set => Rearrange(_settings with { Shrink = value }); }
+
+    /// <summary>Whether lines break at the box's width.</summary>
+    public bool Wrap { get => _settings.Wrap; set => Rearrange(_settings with { Wrap = value }); }
+
+    /// <summary>Whether text that overflows the box is cut and ends in "…" (on by default).</summary>
+    public bool Ellipsis { get => _settings.Ellipsis; set => Rearrange(_settings with { Ellipsis = value }); }
+
+    /// <summary>Where lines sit across the box.</summary>
+    public TextAlign Align { get => _settings.Align; set => Rearrange(_settings with { Align = value }); }
+
+    /// <summary>Where the lines sit up and down the box.</summary>
+    public TextAnchor Anchor { get => _settings.Anchor; set => Rearrange(_settings with { Anchor = value }); }
+
+    /// <summary>Multiplies the distance between lines.</summary>
+    public float LineSpacing { get => _settings.LineSpacing; set => Rearrange(_settings with { LineSpacing = value }); }
+
+    /// <summary>Shifts the drawn text sideways, in units (an input field scrolls its text with it).</summary>
+    public float ScrollX { get; set; }
+
+    /// <summary>The text as it shows: markup stripped, lines joined by newlines, cut lines ending in "…".</summary>
+    public string DisplayedText
+    {
+        get
+        {
+            Arrange();
+            return _layout.DisplayedText;
+        }
+    }
+
+    /// <summary>The size the text shows at, after shrinking.</summary>
+    public float ShownFontSize
+    {
+        get
+        {
+            Arrange();
+            return _layout.FontSize;
+        }
+    }
+
+    /// <summary>Lines shown.</summary>
+    public int LineCount
+    {
+        get
+        {
+            Arrange();
+            return _layout.LineCount;
+        }
+    }
+
+    /// <summary>True when the text had to be cut to fit.</summary>
+    public bool Truncated
+    {
+        get
+        {
+            Arrange();
+            return _layout.Truncated;
+        }
+    }
+
+    /// <summary>The text without markup.</summary>
+    public string PlainText
+    {
+        get
+        {
+            Shape();
+            return _layout.PlainText;
+        }
+    }
+
+    /// <inheritdoc />
+    public float PreferredWidth
+    {
+        get
+        {
+            Shape();
+            if (_preferredWidth < 0)
+                _preferredWidth = _layout.MeasureWidth(FontSize);
+            return _preferredWidth;
+        }
+    }
+
+    /// <inheritdoc />
+    public float PreferredHeight(float width)
+    {
+        Shape();
+        return _layout.MeasureHeight(FontSize, width, Wrap, LineSpacing);
+    }
+
+    /// <summary>Shows <paramref name="text"/> exactly as written, markup off: names, chat, anything from outside.</summary>
+    public void ShowLiteral(string text)
+    {
+        Markup = false;
+        Value = text;
+    }
+
+    /// <summary>Horizontal position (units from the box's left edge) of the caret before character <paramref name="index"/>.</summary>
+    public float CaretX(int index)
+    {
+        Arrange();
+        return _layout.CaretX(index) + ScrollX;
+    }
+
+    /// <summary>The character boundary nearest to <paramref name="x"/> units from the box's left edge.</summary>
+    public int IndexAt(float x)
+    {
+        Arrange();
+        return _layout.IndexAt(x - ScrollX);
+    }
+
+    /// <summary>Height of one line at the shown size.</summary>
+    public float LineHeight
+    {
+        get
+        {
+            Arrange();
+            return _layout.LineHeight(_layout.FontSize);
+        }
+    }
+
+    /// <inheritdoc />
+    protected internal override void Paint(SKCanvas canvas, DrawArea area)
+    {
+        Arrange(new SKSize(area.Width, area.Height));
+        float alpha = Alpha * (StateTint.Alpha / 255f);
+        if (alpha <= 0)
+            return;
+        _layout.Draw(canvas, _paint, Color, StateTint, alpha, ScrollX);
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy()
+    {
+        _layout.Dispose();
+        _paint.Dispose();
+    }
+
+    private void Arrange()
+    {
+        var size = Node.RectSize;
+        Arrange(new SKSize(size.X, size.Y));
+    }
+
+    private void Arrange(SKSize size)
+    {
+        Shape();
+        if (!_arrangeDirty && size == _arrangedSize)
+            return;
+        _arrangeDirty = false;
+        _arrangedSize = size;
+        _layout.Arrange(_settings, size.Width, size.Height);
+    }
+
+    private void Shape()
+    {
+        if (!_shapeDirty)
+            return;
+        _shapeDirty = false;
+        _arrangeDirty = true;
+        _preferredWidth = -1;
+        _layout.SetText(_value, _markup, _weight);
+    }
+
+    private void Reshape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        _shapeDirty = true;
+    }
+
+    private void Rearrange(TextSettings settings)
+    {
+        if (settings == _settings)
+            return;
+        _settings = settings;
+        _arrangeDirty = true;
+        _preferredWidth = -1;
+    }
+}

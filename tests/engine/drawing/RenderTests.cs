@@ -1,0 +1,120 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Engine.Tests.Drawing;
+
+public sealed class RenderTests
+{
+    [Fact]
+    public void A_png_shows_a_shape_where_the_canvas_puts_it_y_up_and_scaled_to_the_window()
+    {
+        var world = Scenes.NewWorld();
+        world.Spawn(Scenes.At("Red", 100, 100, 200, 100).With(new Shape { Fill = Fill.Solid(SKColors.Red), Radius = 0 }));
+        world.Run(1);
+        string path = Path.Combine(Path.GetTempPath(), $"render-{Guid.NewGuid():N}.png");
+        try
+        {
+            // Half the reference size: a unit is half a pixel, and y = 100..200 up is pixels 310..260 down.
+            Snapshot.RenderPng(world, 640, 360, path);
+            using var bitmap = SKBitmap.Decode(path);
+            Assert.Equal((640, 360), (bitmap.Width, bitmap.Height));
+            Assert.Equal(SKColors.Red, bitmap.GetPixel(100, 285));
+            Assert.Equal(SKColors.Red, bitmap.GetPixel(52, 308));
+            Assert.Equal(SKColors.Black, bitmap.GetPixel(48, 285));
+            Assert.Equal(SKColors.Black, bitmap.GetPixel(100, 255));
+            Assert.Equal(SKColors.Black, bitmap.GetPixel(100, 315));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void Roots_draw_by_sorting_order_then_scene_order_and_children_over_parents()
+    {
+        var world = Scenes.NewWorld();
+        var high = world.Spawn(Scenes.Box("High", 0, 0, 100, 100, SKColors.Blue));
+        high.AddComponent(new SortingOrder { Value = 5 });
+        world.Spawn(Scenes.Box("Low", 0, 0, 100, 100, SKColors.Red));
+        var parent = world.Spawn(Scenes.Box("Parent", 200, 0, 100, 100, SKColors.Red));
+        parent.Add(Scenes.Box("Child", 0, 0, 50, 50, SKColors.Lime));
+        world.Run(1);
+
+        using var bitmap = Snapshot.Render(world, 1280, 720);
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(50, 670));
+        Assert.Equal(SKColors.Lime, bitmap.GetPixel(225, 695));
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(275, 650));
+    }
+
+    [Fact]
+    public void A_mask_clips_children_and_a_group_fades_its_subtree_as_one_layer()
+    {
+        var world = Scenes.NewWorld();
+        var clip = world.Spawn(Scenes.At("Clip", 0, 0, 100, 100).With(new Mask { Shape = MaskShape.Ellipse }));
+        clip.Add(Scenes.Box("Inside", 0, 0, 100, 100, SKColors.Red));
+        var faded = world.Spawn(Scenes.At("Faded", 300, 0, 100, 100).With(new CanvasGroup { Alpha = 0.5f }));
+        faded.Add(Scenes.Box("Under", 0, 0, 100, 100, SKColors.White), Scenes.Box("Over", 0, 0, 100, 100, SKColors.White));
+        var hidden = world.Spawn(Scenes.Box("Hidden", 600, 0, 100, 100, SKColors.Red));
+        hidden.SetActive(false);
+        world.Run(1);
+
+        using var bitmap = Snapshot.Render(world, 1280, 720);
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(50, 670));
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(3, 717));
+        // Two overlapping white squares in a half-opaque group: one layer at half, not three quarters.
+        Assert.InRange(bitmap.GetPixel(350, 670).Red, 126, 129);
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(650, 670));
+    }
+
+    [Fact]
+    public void A_shape_paints_its_gradient_border_and_soft_shadow()
+    {
+        var world = Scenes.NewWorld();
+        world.Spawn(Scenes.At("Panel", 100, 100, 200, 200).With(new Shape
+        {
+            Fill = Fill.Vertical(SKColors.White, SKColors.Blue),
+            Radius = 24,
+            BorderColor = SKColors.Red,
+            BorderWidth = 4,
+            ShadowColor = SKColors.White,
+            ShadowBlur = 16,
+            ShadowOffset = new Vector2(0, -30),
+        }));
+        world.Run(1);
+
+        using var bitmap = Snapshot.Render(world, 1280, 720);
+        var top = bitmap.GetPixel(200, 430);
+        var bottom = bitmap.GetPixel(200, 610);
+        Assert.True(top.Red > 200 && bottom.Red < 60 && bottom.Blue > 200, $"{top} {bottom}");
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(200, 421));
+        // The corner is rounded, and the shadow shows softly below the panel.
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(101, 421));
+        var shadow = bitmap.GetPixel(200, 635);
+        Assert.InRange(shadow.Red, 40, 254);
+    }
+
+    [Fact]
+    public void A_still_scene_allocates_nothing_per_frame()
+    {
+        var world = Scenes.NewWorld();
+        var root = world.Spawn(new Node("Root").Stretch());
+        root.Add(Scenes.At("Panel", 100, 100, 400, 300).With(new Shape { Fill = Fill.Vertical(SKColors.Blue, SKColors.Navy), ShadowBlur = 12, Highlight = 0.3f, BorderWidth = 2, BorderColor = SKColors.Gold }));
+        root.Add(Scenes.At("Label", 120, 120, 300, 40).With(new Text { Value = "Chip <color=#ffd66b>Store</color> 你好", ShrinkToFit = true }));
+        var clip = root.Add(Scenes.At("Clip", 600, 100, 200, 200).With(new Mask { Shape = MaskShape.RoundedRectangle, Radius = 20 }).With(new CanvasGroup { Alpha = 0.7f }));
+        clip.Add(Scenes.Box("Fill", 0, 0, 200, 200, SKColors.Green).With(new Button()));
+        world.Run(3);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 360));
+        for (int i = 0; i < 3; i++)
+            world.Render(surface.Canvas, 640, 360);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+            world.Render(surface.Canvas, 640, 360);
+        long after = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(0, after - before);
+    }
+}
