@@ -25,7 +25,7 @@ public sealed class HitTestTests
         hidden.SetActive(false);
         var clip = backdrop.Add(Scenes.At("Clip", 900, 100, 50, 50).With(new Mask()));
         var outside = clip.Add(Scenes.Pressable("Outside", 60, 0, 40, 40, out _));
-        world.Run(1);
+        world.RunFrames(1);
 
         Assert.False(world.Input.Click(covered));
         Assert.Equal(0, clicks);
@@ -50,7 +50,7 @@ public sealed class HitTestTests
         int dialogClicks = 0, laterClicks = 0;
         dialogButton.Clicked.Add(() => dialogClicks++);
         laterButton.Clicked.Add(() => laterClicks++);
-        world.Run(1);
+        world.RunFrames(1);
 
         Assert.False(world.Input.Click(later));
         Assert.Equal((1, 0), (dialogClicks, laterClicks));
@@ -71,10 +71,10 @@ public sealed class HitTestTests
         button.PointerDown.Add(_ => events.Add("down"));
         button.PointerUp.Add(_ => events.Add("up"));
         button.Clicked.Add(() => events.Add("click"));
-        world.Run(1);
+        world.RunFrames(1);
 
         world.Input.Push(new Tessaro.Engine.Input.PointerMove(0, world.Input.CanvasToPixel(new Vector2(150, 150))));
-        world.Run(20);
+        world.RunFrames(20);
         Assert.True(button.IsHovered);
         Assert.True(host.Hand);
         Assert.Equal(button.Tint.Hovered, node.GetComponent<Image>()!.StateTint);
@@ -83,7 +83,7 @@ public sealed class HitTestTests
         Assert.Equal(["down", "up", "click"], events);
 
         button.Interactable = false;
-        world.Run(20);
+        world.RunFrames(20);
         Assert.False(host.Hand);
         Assert.Equal(button.Tint.Disabled, node.GetComponent<Image>()!.StateTint);
     }
@@ -97,7 +97,7 @@ public sealed class HitTestTests
         int clicksA = 0, clicksB = 0;
         buttonA.Clicked.Add(() => clicksA++);
         buttonB.Clicked.Add(() => clicksB++);
-        world.Run(1);
+        world.RunFrames(1);
         var pa = world.Input.CanvasToPixel(new Vector2(50, 50));
         var pb = world.Input.CanvasToPixel(new Vector2(250, 50));
 
@@ -105,7 +105,7 @@ public sealed class HitTestTests
         world.Input.Push(new Tessaro.Engine.Input.PointerDown(2, pb));
         world.Input.Push(new Tessaro.Engine.Input.PointerUp(2, pb));
         world.Input.Push(new Tessaro.Engine.Input.PointerUp(1, pa));
-        world.Run(1);
+        world.RunFrames(1);
         Assert.Equal((1, 1), (clicksA, clicksB));
     }
 }

@@ -21,7 +21,7 @@ public sealed class InputFieldTests
         world.Input.Host = host;
         var node = world.Spawn(Field("Name", 400, out var field));
         world.Spawn(Field("Password", 300, out var next));
-        world.Run(1);
+        world.RunFrames(1);
         return (world, host, node, field, next);
     }
 
@@ -29,7 +29,7 @@ public sealed class InputFieldTests
     {
         foreach (var e in events)
             world.Input.Push(e);
-        world.Run(1);
+        world.RunFrames(1);
     }
 
     private static KeyDown Press(Key key, KeyModifiers modifiers = KeyModifiers.None) => new(key, modifiers);

@@ -23,7 +23,7 @@ public sealed class LayoutTests
         var c = row.Add(new Node("C") { Size = new Vector2(40, 40) });
         var skipped = row.Add(new Node("Hidden") { Size = new Vector2(500, 500) });
         skipped.SetActive(false);
-        world.Run(1);
+        world.RunFrames(1);
 
         Assert.Equal(new Vector2(80, 54), column.RectSize);
         Assert.Equal(new Vector2(10 + 80 + 8 + 40 + 10, 10 + 54 + 10), row.RectSize);
@@ -39,7 +39,7 @@ public sealed class LayoutTests
         var world = Scenes.NewWorld();
         var grid = world.Spawn(Scenes.At("Grid", 0, 0, 340, 300).With(new Grid { CellSize = new Vector2(100, 50), Spacing = 10, RowSpacing = 20, Alignment = Alignment.Top }));
         var cells = Enumerable.Range(0, 4).Select(i => grid.Add(new Node($"Cell{i}"))).ToList();
-        world.Run(1);
+        world.RunFrames(1);
 
         // Three 100-unit cells and two gaps take 320 of 340: 10 on each side.
         Assert.Equal(new Vector2(10, 300), TopLeft(cells[0]));

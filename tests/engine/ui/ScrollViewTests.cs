@@ -26,7 +26,7 @@ public sealed class ScrollViewTests
             button.Clicked.Add(() => clicks.Add(index));
             rows.Add(row);
         }
-        world.Run(1);
+        world.RunFrames(1);
         return (world, scroll, content, rows, clicks);
     }
 
@@ -37,7 +37,7 @@ public sealed class ScrollViewTests
         Assert.Equal(1, scroll.VerticalNormalizedPosition, 3);
 
         Assert.True(world.Input.Drag(rows[1], new Vector2(0, 120)));
-        world.Run(1);
+        world.RunFrames(1);
         Assert.Empty(clicks);
         Assert.Equal(120, content.LocalPosition.Y - Top, 1);
         Assert.Equal(1 - 120f / (Rows * RowHeight - 300), scroll.VerticalNormalizedPosition, 2);
@@ -56,23 +56,23 @@ public sealed class ScrollViewTests
 
         world.Input.Drag(rows[4], new Vector2(0, -200));
         Assert.InRange(content.LocalPosition.Y, Top - 199, Top - 1);
-        world.Run(60);
+        world.RunFrames(60);
         Assert.Equal(Top, content.LocalPosition.Y, 1);
         Assert.NotEmpty(reported);
 
         // A quick drag upwards leaves speed behind: the list glides on and stops at the bottom edge at most.
         var start = world.Input.CanvasToPixel(new Vector2(300, 200));
         world.Input.Push(new Tessaro.Engine.Input.PointerDown(0, start));
-        world.Run(1);
+        world.RunFrames(1);
         for (int i = 1; i <= 4; i++)
         {
             world.Input.Push(new Tessaro.Engine.Input.PointerMove(0, world.Input.CanvasToPixel(new Vector2(300, 200 + 30 * i))));
-            world.Run(1);
+            world.RunFrames(1);
         }
         world.Input.Push(new Tessaro.Engine.Input.PointerUp(0, world.Input.CanvasToPixel(new Vector2(300, 320))));
-        world.Run(1);
+        world.RunFrames(1);
         float released = content.LocalPosition.Y;
-        world.Run(240);
+        world.RunFrames(240);
         Assert.True(content.LocalPosition.Y > released + 10, $"{released} -> {content.LocalPosition.Y}");
         Assert.InRange(scroll.VerticalNormalizedPosition, -0.001f, 1);
         Assert.Equal(Vector2.Zero, scroll.Velocity);
@@ -83,13 +83,13 @@ public sealed class ScrollViewTests
     {
         var (world, scroll, content, _, _) = List();
         world.Input.Push(new Tessaro.Engine.Input.Wheel(world.Input.CanvasToPixel(new Vector2(300, 250)), new Vector2(0, -2)));
-        world.Run(1);
+        world.RunFrames(1);
         Assert.Equal(Top + 2 * scroll.WheelStep, content.LocalPosition.Y, 1);
 
         scroll.VerticalNormalizedPosition = 0;
         Assert.Equal(0, scroll.VerticalNormalizedPosition, 3);
         world.Input.Push(new Tessaro.Engine.Input.Wheel(world.Input.CanvasToPixel(new Vector2(300, 250)), new Vector2(0, -5)));
-        world.Run(1);
+        world.RunFrames(1);
         Assert.Equal(0, scroll.VerticalNormalizedPosition, 3);
     }
 

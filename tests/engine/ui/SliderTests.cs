@@ -16,7 +16,7 @@ public sealed class SliderTests
         var slider = track.AddComponent(new Slider { Max = 20, WholeNumbers = true, Fill = fill, Handle = handle });
         var values = new List<float>();
         slider.Changed.Add(values.Add);
-        world.Run(1);
+        world.RunFrames(1);
 
         // The press at the centre sets 10; dragging a quarter of the track further rounds to 15.
         Assert.True(world.Input.Drag(track, new Vector2(100 + 2, 0)));

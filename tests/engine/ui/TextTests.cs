@@ -70,7 +70,7 @@ public sealed class TextTests
     {
         var world = Scenes.NewWorld();
         world.Spawn(Scenes.At("Label", 0, 0, 400, 60).With(new Text { Value = "<color=#ff0000>███</color>", FontSize = 40 }));
-        world.Run(1);
+        world.RunFrames(1);
         using var bitmap = Snapshot.Render(world, 1280, 720);
         int red = 0;
         for (int x = 0; x < 400; x++)
