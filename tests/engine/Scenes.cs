@@ -30,7 +30,7 @@ internal static class Scenes
         return At(name, x, y, width, height).With(new Image()).With(button);
     }
 
-    public static void Step(this World world, int frames = 1)
+    public static void RunFrames(this World world, int frames)
     {
         for (int i = 0; i < frames; i++)
             world.Step(Frame);

@@ -2,6 +2,8 @@ using System.Numerics;
 using SkiaSharp;
 using Svg.Skia;
 
+using Tessaro.Engine.Ui;
+
 namespace Tessaro.Engine.Assets;
 
 /// <summary>A picture at a resource path with a natural size in units, rasterised once for each scale it shows at.</summary>
@@ -10,7 +12,7 @@ namespace Tessaro.Engine.Assets;
 /// quarter octave, so a scale tween rasterises a few times at first and never in a steady frame. Bitmaps are used
 /// as they are at every size. Main thread only, apart from <see cref="Warm"/>.
 /// </remarks>
-public sealed class Sprite
+public sealed class Sprite : ISpriteSource
 {
     private const int StepsPerOctave = 4;
     private const int MaxPixels = 4096;
@@ -86,6 +88,12 @@ public sealed class Sprite
         var image = SKImage.FromEncodedData(file) ?? throw new InvalidDataException("The picture could not be decoded.");
         return new Sprite(path, new Vector2(image.Width, image.Height), null, null, image);
     }
+
+    /// <summary>Nine-slice insets in units of <see cref="Size"/> (left, bottom, right, top); zero when not sliced.</summary>
+    public Vector4 Border { get; set; }
+
+    /// <inheritdoc />
+    public SKImage? GetImage(float pixelsPerUnit) => GetImage(Size.X * pixelsPerUnit, Size.Y * pixelsPerUnit);
 
     /// <summary>The image to draw the sprite at <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> pixels, or null when missing.</summary>
     /// <remarks>The image may be somewhat larger than asked (its bucket's size); draw it scaled into the target rectangle.</remarks>

@@ -1,9 +1,10 @@
 using Tessaro.Engine.Scene;
+using Tessaro.Engine.Tweens;
 
 namespace Tessaro.Engine.Ui;
 
 /// <summary>Fades a node and everything under it as one layer, and can turn off its presses.</summary>
-public sealed class CanvasGroup : Component, IAlphaTarget
+public sealed class CanvasGroup : Component, IFadable
 {
     /// <summary>Opacity of the whole subtree, 0 to 1; drawn as one layer, so overlaps don't show through.</summary>
     public float Alpha { get; set; } = 1;

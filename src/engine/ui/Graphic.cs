@@ -2,11 +2,12 @@ using System.Numerics;
 using SkiaSharp;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
+using Tessaro.Engine.Tweens;
 
 namespace Tessaro.Engine.Ui;
 
 /// <summary>Base of everything drawn: a colour, an opacity, and whether it takes pointer presses.</summary>
-public abstract class Graphic : Component, IColorTarget, IAlphaTarget
+public abstract class Graphic : Component, IColored
 {
     private SKColor _color = SKColors.White;
     private SKColor _stateTint = SKColors.White;

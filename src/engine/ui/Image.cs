@@ -1,10 +1,11 @@
 using SkiaSharp;
 using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Tweens;
 
 namespace Tessaro.Engine.Ui;
 
 /// <summary>Draws a sprite (or, without one, a plain rectangle of its colour): tinted, fitted, nine-sliced or filled.</summary>
-public sealed class Image : Graphic, IFillTarget, ILayoutElement
+public sealed class Image : Graphic, IFillable, ILayoutElement
 {
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private SKPath? _pie;
@@ -27,6 +28,8 @@ public sealed class Image : Graphic, IFillTarget, ILayoutElement
 
     /// <summary>Fraction drawn of a filled image, 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
+
+    float IFillable.Fill { get => FillAmount; set => FillAmount = value; }
 
     /// <summary>Fills from the right, the top, or anticlockwise instead.</summary>
     public bool FillInverted { get; set; }

@@ -13,7 +13,7 @@ public sealed class RenderTests
     {
         var world = Scenes.NewWorld();
         world.Spawn(Scenes.At("Red", 100, 100, 200, 100).With(new Shape { Fill = Fill.Solid(SKColors.Red), Radius = 0 }));
-        world.Step();
+        world.RunFrames(1);
         string path = Path.Combine(Path.GetTempPath(), $"render-{Guid.NewGuid():N}.png");
         try
         {
@@ -42,7 +42,7 @@ public sealed class RenderTests
         world.Spawn(Scenes.Box("Low", 0, 0, 100, 100, SKColors.Red));
         var parent = world.Spawn(Scenes.Box("Parent", 200, 0, 100, 100, SKColors.Red));
         parent.Add(Scenes.Box("Child", 0, 0, 50, 50, SKColors.Lime));
-        world.Step();
+        world.RunFrames(1);
 
         using var bitmap = Snapshot.Render(world, 1280, 720);
         Assert.Equal(SKColors.Blue, bitmap.GetPixel(50, 670));
@@ -60,7 +60,7 @@ public sealed class RenderTests
         faded.Add(Scenes.Box("Under", 0, 0, 100, 100, SKColors.White), Scenes.Box("Over", 0, 0, 100, 100, SKColors.White));
         var hidden = world.Spawn(Scenes.Box("Hidden", 600, 0, 100, 100, SKColors.Red));
         hidden.SetActive(false);
-        world.Step();
+        world.RunFrames(1);
 
         using var bitmap = Snapshot.Render(world, 1280, 720);
         Assert.Equal(SKColors.Red, bitmap.GetPixel(50, 670));
@@ -84,7 +84,7 @@ public sealed class RenderTests
             ShadowBlur = 16,
             ShadowOffset = new Vector2(0, -30),
         }));
-        world.Step();
+        world.RunFrames(1);
 
         using var bitmap = Snapshot.Render(world, 1280, 720);
         var top = bitmap.GetPixel(200, 430);
@@ -106,7 +106,7 @@ public sealed class RenderTests
         root.Add(Scenes.At("Label", 120, 120, 300, 40).With(new Text { Value = "Chip <color=#ffd66b>Store</color> 你好", ShrinkToFit = true }));
         var clip = root.Add(Scenes.At("Clip", 600, 100, 200, 200).With(new Mask { Shape = MaskShape.RoundedRectangle, Radius = 20 }).With(new CanvasGroup { Alpha = 0.7f }));
         clip.Add(Scenes.Box("Fill", 0, 0, 200, 200, SKColors.Green).With(new Button()));
-        world.Step(3);
+        world.RunFrames(3);
         using var surface = SKSurface.Create(new SKImageInfo(640, 360));
         for (int i = 0; i < 3; i++)
             world.Render(surface.Canvas, 640, 360);

@@ -1,0 +1,8 @@
+namespace Tessaro.Server.Holdem;
+
+/// <summary>The best five cards a player can make, with their strength.</summary>
+public sealed record BestHand(HandValue Value, IReadOnlyList<Card> Cards)
+{
+    /// <summary>The hand's class.</summary>
+    public HandClass Class => Value.Class;
+}

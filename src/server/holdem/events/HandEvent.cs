@@ -1,0 +1,4 @@
+namespace Tessaro.Server.Holdem;
+
+/// <summary>Something that happened in a hand, in the order the table must tell it.</summary>
+public abstract record HandEvent;

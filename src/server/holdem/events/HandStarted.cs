@@ -1,0 +1,14 @@
+namespace Tessaro.Server.Holdem;
+
+/// <summary>
+/// A hand began: the seats dealt in, clockwise from the button's left, the button and the blinds posted (less than the
+/// blind for a short stack).
+/// </summary>
+public sealed record HandStarted(
+    IReadOnlyList<int> Seats,
+    int Button,
+    int SmallBlindSeat,
+    long SmallBlindPosted,
+    int BigBlindSeat,
+    long BigBlindPosted,
+    Blinds Blinds) : HandEvent;

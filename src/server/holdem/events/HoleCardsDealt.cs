@@ -1,0 +1,4 @@
+namespace Tessaro.Server.Holdem;
+
+/// <summary>A seat's two hole cards; only that seat may be told.</summary>
+public sealed record HoleCardsDealt(int Seat, IReadOnlyList<Card> Cards) : HandEvent;

@@ -1,0 +1,4 @@
+namespace Tessaro.Server.Holdem;
+
+/// <summary>The chips of a pot one winner takes.</summary>
+public sealed record PotShare(int Seat, long Amount);

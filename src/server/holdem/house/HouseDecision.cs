@@ -1,0 +1,4 @@
+namespace Tessaro.Server.Holdem;
+
+/// <summary>A house player's choice: the action and, for a raise, the street total.</summary>
+public sealed record HouseDecision(PlayerAction Action, long Amount = 0);
