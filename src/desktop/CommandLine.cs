@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 
@@ -43,14 +44,15 @@ public sealed class CommandLine
             if (result.GetValueOrDefault<string?>() is { } value && SplitServers(value) is not { Count: > 0 and <= MaxServers })
                 result.AddError($"--server takes one or {MaxServers} host names separated by a comma, not '{value}'");
         });
+        // A number that does not parse is reported by the parser itself; these check the range of one that does.
         _port.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is { } port && port is < 1 or > ushort.MaxValue)
+            if (NumberIn(result) is { } port && port is < 1 or > ushort.MaxValue)
                 result.AddError($"--port must be between 1 and {ushort.MaxValue}, not {port.ToString(CultureInfo.InvariantCulture)}");
         });
         _benchFrames.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int>() < 1)
+            if (NumberIn(result) is < 1)
                 result.AddError("--frames must be at least 1");
         });
 
@@ -73,6 +75,9 @@ public sealed class CommandLine
         _root.Options.Add(_data);
         _root.Subcommands.Add(shotsCommand);
         _root.Subcommands.Add(benchCommand);
+        foreach (var option in _root.Options)
+            if (option is VersionOption)
+                option.Action = new PrintVersion();
         _root.SetAction(r => play(new LaunchOptions(
             r.GetValue(_server) is { } servers ? SplitServers(servers) : [],
             r.GetValue(_port),
@@ -91,9 +96,24 @@ public sealed class CommandLine
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 
+    private static int? NumberIn(OptionResult result) =>
+        result.Tokens is [var token] && int.TryParse(token.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : null;
+
     private static List<string> SplitServers(string value)
     {
         var hosts = value.Split(',', StringSplitOptions.TrimEntries);
         return hosts.Any(string.IsNullOrEmpty) ? [] : [.. hosts];
+    }
+
+    /// <summary>Prints the client version rather than the version of whichever assembly happens to be the entry point.</summary>
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(ProductInfo.Version);
+            return ExitCodes.Ok;
+        }
     }
 }

@@ -17,7 +17,7 @@ public static class LinkPolicy
         var web = uri.Scheme is "http" or "https";
         if (web && string.IsNullOrEmpty(uri.Host))
             return null;
-        if (!web && string.IsNullOrEmpty(uri.AbsolutePath))
+        if (!web && link.Trim().Length <= uri.Scheme.Length + 1)
             return null;
         return uri.AbsoluteUri;
     }

@@ -65,6 +65,11 @@ public sealed unsafe class DesktopWindow : IDisposable
         // The program handles SIGINT and SIGTERM itself, so that the game quits in one place.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetAppMetadata(options.Title, ProductInfo.Version, "com.tessaro.poker");
+
+        // With an X display and no Wayland one, trying Wayland first only prints an error.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new DisplayUnavailableException($"no display: {SDL_GetError()}");
 
