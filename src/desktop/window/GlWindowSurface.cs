@@ -21,6 +21,7 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
     private readonly int _stencilBits;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private SKCanvas? _canvas;
 
     private GlWindowSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext gpu,
         int stencilBits, bool waitsForRefresh)
@@ -85,8 +86,11 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
             _target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, _stencilBits,
                 new GRGlFramebufferInfo(DefaultFramebuffer, GlRgba8));
             _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+
+            // Asking the surface for its canvas each frame makes a new wrapper each time.
+            _canvas = _surface?.Canvas;
         }
-        return _surface?.Canvas;
+        return _canvas;
     }
 
     public void Present()
