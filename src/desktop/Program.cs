@@ -1,6 +1,72 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Desktop.Device;
+using Tessaro.Desktop.Harness;
+using Tessaro.Desktop.Window;
+using Tessaro.Engine.Scene;
+
 namespace Tessaro.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        using var logs = LoggerFactory.Create(builder =>
+        {
+            var level = StderrLoggerProvider.LevelFromEnvironment();
+            builder.SetMinimumLevel(level).AddProvider(new StderrLoggerProvider(level));
+        });
+        var log = logs.CreateLogger("Desktop");
+        var commandLine = new CommandLine(
+            options => Play(options, logs, log),
+            (folder, scenes) => SceneShots.Run(folder, scenes, Console.Out, Console.Error),
+            (scenes, frames) => SceneBench.Run(scenes, frames, log, Console.Out, Console.Error));
+        return commandLine.Run(args, Console.Out, Console.Error);
+    }
+
+    private static int Play(LaunchOptions options, ILoggerFactory logs, ILogger log)
+    {
+        DataFolder data;
+        try
+        {
+            data = DataFolder.Open(options.DataFolder);
+        }
+        catch (DataFolderException problem)
+        {
+            return Fail(problem.Message, ExitCodes.DataFolder);
+        }
+        using (data)
+        {
+            using var signals = new QuitSignals();
+            DesktopWindow window;
+            try
+            {
+                window = DesktopWindow.Open(new WindowOptions
+                {
+                    Title = ProductInfo.Name,
+                    IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
+                }, log);
+            }
+            catch (DisplayUnavailableException problem)
+            {
+                return Fail(problem.Message, ExitCodes.NoDisplay);
+            }
+            using (window)
+            {
+                using var sound = SdlSoundOutput.Open(log);
+                using var pictures = new PictureLoader(PictureLimits.Default, logs.CreateLogger("Pictures"));
+                var device = new DesktopDeviceServices(DeviceIdentity.LoadOrCreate(data), logs.CreateLogger("Device"));
+                var world = new World(logs: logs);
+                world.Input.Host = window.InputHost;
+                GameHost.Compose(world, new DesktopPlatform(options, data, device, pictures, sound, window.InputHost, logs));
+                new WindowLoop(window, world, signals, sound, () => device.TargetFrameRate).Run();
+            }
+        }
+        return ExitCodes.Ok;
+    }
+
+    private static int Fail(string message, int exitCode)
+    {
+        Console.Error.WriteLine($"{ProductInfo.Command}: {message}");
+        return exitCode;
+    }
 }

@@ -1,0 +1,119 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Tessaro.Desktop;
+
+/// <summary>The command line: the game's options, and the hidden tool modes that render scenes to pictures or time them.</summary>
+public sealed class CommandLine
+{
+    /// <summary>The most game servers that can be named: a primary and a secondary.</summary>
+    public const int MaxServers = 2;
+
+    /// <summary>Frames each scene runs for in a bench run unless told otherwise.</summary>
+    public const int DefaultBenchFrames = 600;
+
+    private readonly Option<string?> _server = new("--server")
+    {
+        Description = "Game server host names to try, primary first",
+        HelpName = "HOST[,HOST]",
+    };
+
+    private readonly Option<int?> _port = new("--port") { Description = "The game server's port", HelpName = "N" };
+
+    private readonly Option<string?> _data = new("--data")
+    {
+        Description = "Keep this installation's files in DIR instead of the user's data folder",
+        HelpName = "DIR",
+    };
+
+    private readonly Argument<string> _shotsFolder = new("DIR") { Description = "Where the pictures are written" };
+    private readonly Argument<string[]> _shotsScenes = new("NAME") { Arity = ArgumentArity.ZeroOrMore };
+    private readonly Argument<string[]> _benchScenes = new("NAME") { Arity = ArgumentArity.ZeroOrMore };
+    private readonly Option<int> _benchFrames = new("--frames") { DefaultValueFactory = _ => DefaultBenchFrames };
+
+    private readonly RootCommand _root;
+
+    /// <summary>Wires the game and the two tools to the options that start them.</summary>
+    public CommandLine(Func<LaunchOptions, int> play, Func<string, IReadOnlyList<string>, int> shots,
+        Func<IReadOnlyList<string>, int, int> bench)
+    {
+        _server.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } value && SplitServers(value) is not { Count: > 0 and <= MaxServers })
+                result.AddError($"--server takes one or {MaxServers} host names separated by a comma, not '{value}'");
+        });
+        // A number that does not parse is reported by the parser itself; these check the range of one that does.
+        _port.Validators.Add(result =>
+        {
+            if (NumberIn(result) is { } port && port is < 1 or > ushort.MaxValue)
+                result.AddError($"--port must be between 1 and {ushort.MaxValue}, not {port.ToString(CultureInfo.InvariantCulture)}");
+        });
+        _benchFrames.Validators.Add(result =>
+        {
+            if (NumberIn(result) is < 1)
+                result.AddError("--frames must be at least 1");
+        });
+
+        var shotsCommand = new Command("shots", "Render scenes to PNG pictures without a display")
+        {
+            Hidden = true,
+        };
+        shotsCommand.Arguments.Add(_shotsFolder);
+        shotsCommand.Arguments.Add(_shotsScenes);
+        shotsCommand.SetAction(r => shots(r.GetRequiredValue(_shotsFolder), r.GetValue(_shotsScenes) ?? []));
+
+        var benchCommand = new Command("bench", "Time scenes in the real window") { Hidden = true };
+        benchCommand.Options.Add(_benchFrames);
+        benchCommand.Arguments.Add(_benchScenes);
+        benchCommand.SetAction(r => bench(r.GetValue(_benchScenes) ?? [], r.GetValue(_benchFrames)));
+
+        _root = new RootCommand($"{ProductInfo.Name}, an online Texas Hold'em game");
+        _root.Options.Add(_server);
+        _root.Options.Add(_port);
+        _root.Options.Add(_data);
+        _root.Subcommands.Add(shotsCommand);
+        _root.Subcommands.Add(benchCommand);
+        foreach (var option in _root.Options)
+            if (option is VersionOption)
+                option.Action = new PrintVersion();
+        _root.SetAction(r => play(new LaunchOptions(
+            r.GetValue(_server) is { } servers ? SplitServers(servers) : [],
+            r.GetValue(_port),
+            r.GetValue(_data))));
+    }
+
+    /// <summary>Parses <paramref name="args"/> and runs what they ask for; a mistake is one line on <paramref name="error"/>.</summary>
+    public int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var parsed = _root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            error.WriteLine($"{ProductInfo.Command}: {parsed.Errors[0].Message.TrimEnd('.')} (see --help)");
+            return ExitCodes.Usage;
+        }
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+
+    private static int? NumberIn(OptionResult result) =>
+        result.Tokens is [var token] && int.TryParse(token.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : null;
+
+    private static List<string> SplitServers(string value)
+    {
+        var hosts = value.Split(',', StringSplitOptions.TrimEntries);
+        return hosts.Any(string.IsNullOrEmpty) ? [] : [.. hosts];
+    }
+
+    /// <summary>Prints the client version rather than the version of whichever assembly happens to be the entry point.</summary>
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(ProductInfo.Version);
+            return ExitCodes.Ok;
+        }
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using SDL;
+using SkiaSharp;
+using Tessaro.Engine.Input;
+using Tessaro.Engine.Scene;
+using static SDL.SDL3;
+
+namespace Tessaro.Desktop.Window;
+
+/// <summary>The game's one window: SDL for the window and its events, Skia on OpenGL or raster for the drawing.</summary>
+public sealed unsafe class DesktopWindow : IDisposable
+{
+    private readonly SDL_Window* _window;
+    private readonly IWindowSurface _surface;
+    private readonly SdlInputTranslator _translator = new();
+    private readonly SdlInputHost _inputHost;
+    private bool _disposed;
+
+    private DesktopWindow(SDL_Window* window, IWindowSurface surface)
+    {
+        _window = window;
+        _surface = surface;
+        _inputHost = new SdlInputHost(window, () => PixelDensity);
+    }
+
+    /// <summary>True when frames go through OpenGL; false on the raster fallback.</summary>
+    public bool UsesOpenGl => _surface is GlWindowSurface;
+
+    /// <summary>True when presenting a frame waits for the display's refresh.</summary>
+    public bool WaitsForRefresh => _surface.WaitsForRefresh;
+
+    /// <summary>Text entry, the clipboard and the cursor of this window.</summary>
+    public IInputHost InputHost => _inputHost;
+
+    /// <summary>True once the window was closed or the system asked the program to quit.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True while the window is minimised.</summary>
+    public bool IsMinimized => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Pixels per screen coordinate.</summary>
+    public float PixelDensity
+    {
+        get
+        {
+            var density = SDL_GetWindowPixelDensity(_window);
+            return density > 0 ? density : 1;
+        }
+    }
+
+    /// <summary>The drawable size in pixels, which is what frames are drawn at.</summary>
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            return SDL_GetWindowSizeInPixels(_window, &width, &height) ? (width, height) : (0, 0);
+        }
+    }
+
+    /// <summary>Starts SDL's video and opens the window; throws <see cref="DisplayUnavailableException"/> without a display.</summary>
+    public static DesktopWindow Open(WindowOptions options, ILogger log)
+    {
+        // The program handles SIGINT and SIGTERM itself, so that the game quits in one place.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetAppMetadata(options.Title, ProductInfo.Version, "com.tessaro.poker");
+
+        // With an X display and no Wayland one, trying Wayland first only prints an error.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new DisplayUnavailableException($"no display: {SDL_GetError()}");
+
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        SDL_Window* window = null;
+        IWindowSurface? surface = null;
+        if (!options.Raster)
+        {
+            GlWindowSurface.RequestAttributes();
+            window = SDL_CreateWindow(options.Title, options.Width, options.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            surface = window is null ? null : GlWindowSurface.TryCreate(window, options.VSync, log);
+            if (surface is null && window is not null)
+            {
+                SDL_DestroyWindow(window);
+                window = null;
+            }
+        }
+        if (surface is null)
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            window = SDL_CreateWindow(options.Title, options.Width, options.Height, flags);
+            if (window is null)
+            {
+                var reason = SDL_GetError();
+                SDL_Quit();
+                throw new DisplayUnavailableException($"cannot open a window: {reason}");
+            }
+            surface = new RasterWindowSurface(window);
+        }
+        log.LogInformation("Drawing with {Backend}", surface is GlWindowSurface ? "OpenGL" : "the raster backend");
+
+        if (options.IconPath is { } icon && File.Exists(icon))
+            SetIcon(window, icon, log);
+        SDL_ShowWindow(window);
+        return new DesktopWindow(window, surface);
+    }
+
+    /// <summary>Hands the pending events to the world's input and notes close requests.</summary>
+    public void PumpEvents(World world)
+    {
+        var (width, height) = PixelSize;
+        _translator.PixelDensity = PixelDensity;
+        _translator.PixelSize = new Vector2(width, height);
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    QuitRequested = true;
+                    break;
+                default:
+                    if (_translator.Translate(e) is { } input)
+                        world.Input.Push(input);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Draws one frame of the world at the window's pixel size; false when there was nothing to draw on.</summary>
+    public bool Render(World world)
+    {
+        var (width, height) = PixelSize;
+        var canvas = _surface.Begin(width, height);
+        if (canvas is null)
+            return false;
+        world.Render(canvas, width, height);
+        _surface.Present();
+        return true;
+    }
+
+    /// <summary>Sleeps until an event arrives or <paramref name="milliseconds"/> pass.</summary>
+    public void WaitForEvents(int milliseconds) => SDL_WaitEventTimeout(null, milliseconds);
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _inputHost.Dispose();
+        _surface.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static void SetIcon(SDL_Window* window, string path, ILogger log)
+    {
+        using var codec = SKCodec.Create(path);
+        if (codec is null)
+        {
+            log.LogWarning("The icon {Path} is no picture", path);
+            return;
+        }
+
+        // SDL wants straight (not premultiplied) alpha, in its ARGB8888 layout.
+        var info = codec.Info.WithColorType(SKColorType.Bgra8888).WithAlphaType(SKAlphaType.Unpremul);
+        using var pixels = SKBitmap.Decode(codec, info);
+        if (pixels is null)
+            return;
+        var surface = SDL_CreateSurfaceFrom(info.Width, info.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888,
+            pixels.GetPixels(), pixels.RowBytes);
+        if (surface is null)
+            return;
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+}

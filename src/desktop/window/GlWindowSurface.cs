@@ -1,0 +1,110 @@
+using Microsoft.Extensions.Logging;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Tessaro.Desktop.Window;
+
+/// <summary>Draws through Skia's GPU backend on the window's OpenGL context.</summary>
+internal sealed unsafe class GlWindowSurface : IWindowSurface
+{
+    /// <summary>Stencil bits asked of the context; Skia clips paths with them.</summary>
+    public const int StencilBits = 8;
+
+    private const uint DefaultFramebuffer = 0;
+    private const uint GlRgba8 = 0x8058;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRGlInterface _gl;
+    private readonly GRContext _gpu;
+    private readonly int _stencilBits;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+    private SKCanvas? _canvas;
+
+    private GlWindowSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext gpu,
+        int stencilBits, bool waitsForRefresh)
+    {
+        _window = window;
+        _context = context;
+        _gl = gl;
+        _gpu = gpu;
+        _stencilBits = stencilBits;
+        WaitsForRefresh = waitsForRefresh;
+    }
+
+    public bool WaitsForRefresh { get; }
+
+    /// <summary>Asks for the context's buffers; call before the window is created.</summary>
+    public static void RequestAttributes()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+    }
+
+    /// <summary>The context and Skia's GPU backend on it, or null (and the reason logged) when either fails.</summary>
+    public static GlWindowSurface? TryCreate(SDL_Window* window, bool vsync, ILogger log)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            log.LogWarning("No OpenGL context: {Reason}", SDL_GetError());
+            return null;
+        }
+        SDL_GL_MakeCurrent(window, context);
+        var waits = vsync && SDL_GL_SetSwapInterval(1);
+
+        // Skia also asks for EGL functions; answering those through GLX has been seen to crash it.
+        var gl = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name));
+        var gpu = gl is not null && gl.Validate() ? GRContext.CreateGl(gl) : null;
+        if (gpu is null)
+        {
+            log.LogWarning("Skia cannot draw on this OpenGL context");
+            gl?.Dispose();
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+        int stencil;
+        if (!SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil))
+            stencil = StencilBits;
+        return new GlWindowSurface(window, context, gl!, gpu, stencil, waits);
+    }
+
+    public SKCanvas? Begin(int pixelWidth, int pixelHeight)
+    {
+        if (pixelWidth <= 0 || pixelHeight <= 0)
+            return null;
+        if (_target is null || _target.Width != pixelWidth || _target.Height != pixelHeight)
+        {
+            _surface?.Dispose();
+            _target?.Dispose();
+            _target = new GRBackendRenderTarget(pixelWidth, pixelHeight, 0, _stencilBits,
+                new GRGlFramebufferInfo(DefaultFramebuffer, GlRgba8));
+            _surface = SKSurface.Create(_gpu, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+
+            // Asking the surface for its canvas each frame makes a new wrapper each time.
+            _canvas = _surface?.Canvas;
+        }
+        return _canvas;
+    }
+
+    public void Present()
+    {
+        _gpu.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+        _gpu.Dispose();
+        _gl.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+}

@@ -1,0 +1,16 @@
+using SkiaSharp;
+
+namespace Tessaro.Desktop.Window;
+
+/// <summary>Where a frame is drawn: an OpenGL back buffer or the window's own pixels.</summary>
+internal interface IWindowSurface : IDisposable
+{
+    /// <summary>True when presenting waits for the display's refresh.</summary>
+    bool WaitsForRefresh { get; }
+
+    /// <summary>The canvas of a frame of the given size in pixels, or null when there is nothing to draw on.</summary>
+    SKCanvas? Begin(int pixelWidth, int pixelHeight);
+
+    /// <summary>Shows the frame drawn since <see cref="Begin"/>.</summary>
+    void Present();
+}

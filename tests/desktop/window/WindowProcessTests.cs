@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging.Abstractions;
+using SkiaSharp;
+using Tessaro.Desktop.Device;
+using Tessaro.Engine.Scene;
+
+namespace Tessaro.Desktop.Tests.Window;
+
+public sealed partial class WindowProcessTests
+{
+    private const int ScreenWidth = 1600;
+    private const int ScreenHeight = 900;
+    private const int WindowWidth = 1280;
+    private const int WindowHeight = 720;
+    private const int ColourTolerance = 3;
+    private const int SigTerm = 15;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Kill(int pid, int signal);
+
+    [DisplayTheory]
+    [InlineData("closing the window")]
+    [InlineData("SIGTERM")]
+    public void The_game_draws_its_window_and_quits_cleanly(string quitBy)
+    {
+        using var display = XvfbDisplay.Start(ScreenWidth, ScreenHeight);
+        using var temp = new TemporaryFolder();
+        var data = temp.Sub("data");
+        using var game = StartGame(display, data);
+
+        var window = display.Run("xdotool", Patience, "search", "--sync", "--name", "^Tessaro Poker$")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+        var geometry = display.Run("xdotool", Patience, "getwindowgeometry", "--shell", window)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        Assert.Equal((WindowWidth, WindowHeight), (geometry["WIDTH"], geometry["HEIGHT"]));
+
+        // The root is white; the window's middle shows the drawn frame once the first one is presented.
+        var expected = ReferencePixel(temp.Sub("reference"), WindowWidth / 2, WindowHeight / 2);
+        Assert.False(Close(expected, SKColors.White), "the reference frame must differ from the empty screen");
+        var centre = (geometry["X"] + WindowWidth / 2, geometry["Y"] + WindowHeight / 2);
+        var seen = SKColors.White;
+        var deadline = Stopwatch.StartNew();
+        while (!Close(seen = ScreenPixel(display, temp.Sub("screen.png"), centre), expected))
+            Assert.True(deadline.Elapsed < Patience, $"the window shows {seen}, not the frame's {expected}");
+
+        var second = RunSecondCopy(display, data);
+        Assert.Equal(ExitCodes.DataFolder, second.ExitCode);
+        Assert.Contains("in use by another copy", second.Error);
+
+        if (quitBy == "SIGTERM")
+            Assert.Equal(0, Kill(game.Id, SigTerm));
+        else
+            X11Close.Request(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture));
+        Assert.True(game.WaitForExit(Patience), "the game did not quit");
+        Assert.Equal(ExitCodes.Ok, game.ExitCode);
+    }
+
+    private static Process StartGame(XvfbDisplay display, string data, string[]? extra = null)
+    {
+        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TessaroPoker"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.ArgumentList.Add("--data");
+        info.ArgumentList.Add(data);
+        foreach (var argument in extra ?? [])
+            info.ArgumentList.Add(argument);
+        info.Environment["DISPLAY"] = display.Name;
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        var process = Process.Start(info)!;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static (int ExitCode, string Error) RunSecondCopy(XvfbDisplay display, string data)
+    {
+        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TessaroPoker"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            ArgumentList = { "--data", data },
+        };
+        info.Environment["DISPLAY"] = display.Name;
+        using var process = Process.Start(info)!;
+        var error = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill();
+            Assert.Fail("the second copy kept running");
+        }
+        return (process.ExitCode, error.Result);
+    }
+
+    /// <summary>The colour at a point of the game's first frames, drawn offscreen as the window draws them.</summary>
+    private static SKColor ReferencePixel(string data, int x, int y)
+    {
+        using var folder = DataFolder.Open(data);
+        using var pictures = new PictureLoader(PictureLimits.Default, NullLogger.Instance);
+        var host = new SilentHost();
+        var platform = new DesktopPlatform(LaunchOptions.None, folder, new DesktopDeviceServices("reference", NullLogger.Instance),
+            pictures, host, host, NullLoggerFactory.Instance);
+        var world = new World();
+        GameHost.Compose(world, platform);
+        using var surface = SKSurface.Create(new SKImageInfo(WindowWidth, WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            world.Step(1f / 60);
+            world.Render(surface.Canvas, WindowWidth, WindowHeight);
+            world.EndFrame();
+        }
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel(x, y);
+    }
+
+    private static SKColor ScreenPixel(XvfbDisplay display, string file, (int X, int Y) at)
+    {
+        display.Run("import", Patience, "-window", "root", "png:" + file);
+        using var bitmap = SKBitmap.Decode(file);
+        return bitmap.GetPixel(at.X, at.Y);
+    }
+
+    private static bool Close(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) <= ColourTolerance && Math.Abs(a.Green - b.Green) <= ColourTolerance
+        && Math.Abs(a.Blue - b.Blue) <= ColourTolerance;
+}
