@@ -40,6 +40,9 @@ public sealed class ProcessHandler : MessageHandler
         return instance;
     }
 
+    /// <summary>Forgets the process-wide handler, so that the game can be started afresh.</summary>
+    internal static void Forget() => instance = null;
+
     /// <summary>Sets the receiver of all routed messages and connection events.</summary>
     public static void setListenner(IChatListener listener) => getInstance().listenner = listener;
 

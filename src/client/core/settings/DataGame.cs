@@ -6,6 +6,9 @@ public sealed class DataGame
     /// <summary>The stored login kind when the player has not chosen one.</summary>
     public const int NoLogin = -1;
 
+    /// <summary>Stored login kinds: as a guest by the device identifier, through the social network, with an account.</summary>
+    public const int LOGIN_GUEST = 0, LOGIN_SOCIAL = 1, LOGIN_ACCOUNT = 2;
+
     public string UserName = "";
 
     /// <summary>Held in memory only; the stored record never carries it.</summary>

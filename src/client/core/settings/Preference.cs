@@ -72,6 +72,9 @@ public sealed class Preference
     /// <summary>The record in memory.</summary>
     public DataGame DataGame { get; private set; } = new();
 
+    /// <summary>Forgets the singleton, so that the game can be started afresh over other stores.</summary>
+    internal static void Close() => instance = null;
+
     /// <summary>Creates the singleton over the given stores and loads the stored record.</summary>
     public static Preference Open(IKeyValueStore store, IProtectedStorage secrets, ILogger log)
     {

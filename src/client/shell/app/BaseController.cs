@@ -1,3 +1,4 @@
+using Tessaro.Engine.Assets;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;

@@ -39,6 +39,12 @@ public sealed partial class DialogManager : BaseController
         }
     }
 
+    /// <summary>Makes, hidden, the dialogs that must exist before the first server message is handled.</summary>
+    public void PrepareStartDialogs() => CreateStartDialogs();
+
+    /// <summary>Each feature whose dialog must exist from the start makes it here and hides it without effect.</summary>
+    partial void CreateStartDialogs();
+
     /// <summary>The number of dialogs whose object is active.</summary>
     public int GetNumberActiveDialog() => ListDialogs.Count(d => d.isShowing);
 

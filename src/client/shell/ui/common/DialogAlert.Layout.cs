@@ -1,4 +1,5 @@
 using Tessaro.Engine.Scene;
+using Tessaro.Shell.App;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 

@@ -1,0 +1,30 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Core.Net;
+using Tessaro.Engine.Scene;
+
+namespace Tessaro.Core.Protocol;
+
+/// <summary>Handles every server message on the main thread: reads its payload into the shared state and tells the screens.</summary>
+/// <remarks>One file per topic; every handler catches its own errors, logs them and keeps what it already stored.</remarks>
+public sealed partial class ListernerServer : IChatListener
+{
+    private static ILogger Log => GameLog.For(nameof(ListernerServer));
+
+    private ListernerServer(Component owner) => Owner = owner;
+
+    /// <summary>The root component that made the listener; routines of the handlers run on it.</summary>
+    public Component Owner { get; }
+
+    /// <summary>The listener of this run.</summary>
+    public static ListernerServer? Instance { get; private set; }
+
+    /// <summary>Makes the listener and registers it, with the message router, on the transport.</summary>
+    public static ListernerServer Create(Component owner)
+    {
+        var listener = new ListernerServer(owner);
+        Instance = listener;
+        NetworkUtil.GI().registerHandler(ProcessHandler.getInstance());
+        ProcessHandler.setListenner(listener);
+        return listener;
+    }
+}

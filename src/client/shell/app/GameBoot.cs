@@ -1,0 +1,76 @@
+using System.Reflection;
+using Microsoft.Extensions.Logging;
+using Tessaro.Core;
+using Tessaro.Core.Model;
+using Tessaro.Core.Net;
+using Tessaro.Core.Protocol;
+using Tessaro.Core.Settings;
+using Tessaro.Engine.Scene;
+using Tessaro.Platform;
+
+namespace Tessaro.Shell.App;
+
+/// <summary>Puts the game together on a world: services, templates, scenes, and the loading scene to start with.</summary>
+public static partial class GameBoot
+{
+    /// <summary>The first scene: the root object with its services, and the loading screen.</summary>
+    public const string SceneLoading = "Loading";
+
+    private static GamePlatform? platform;
+
+    /// <summary>The outside services of this run.</summary>
+    public static GamePlatform Platform => platform ?? throw new InvalidOperationException("The game has not been started.");
+
+    /// <summary>Starts the game on <paramref name="world"/>, whose resources are already set up.</summary>
+    public static void Start(World world, GamePlatform services)
+    {
+        platform = services;
+        Game.Use(world);
+        GameLog.Factory = services.Logs;
+        GameInfo.UseServices(services.Store, services.Logs.CreateLogger(nameof(GameInfo)));
+        Preference.Open(services.Store, services.Secrets, services.Logs.CreateLogger(nameof(Preference)));
+        RegisterTemplates(world);
+        RegisterScenes(world);
+        world.LoadScene(SceneLoading, LoadMode.Replace);
+    }
+
+    /// <summary>Puts every piece of static state back as it is before a start, so that tests can boot the game again.</summary>
+    public static void Reset()
+    {
+        GameInfo.Reset();
+        ScreenManager.isLoadScreen = false;
+        if (Game.IsStarted)
+            NetworkUtil.GI().close();
+        NetworkUtil.SetInstance(null);
+        ProcessHandler.Forget();
+        DoOnMainThread.ExecuteOnMainThread.Clear();
+        BaseController.ForgetRoot();
+        Preference.Close();
+        ResetFeatures();
+        Game.Use(null);
+        platform = null;
+    }
+
+    /// <summary>Resets the static state that later parts of the game keep.</summary>
+    static partial void ResetFeatures();
+
+    private static void RegisterTemplates(World world)
+    {
+        foreach (var type in typeof(GameBoot).Assembly.GetTypes())
+            foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+                if (method.GetCustomAttribute<TemplateAttribute>() is { } template)
+                    world.Templates.Register(template.Path, method.CreateDelegate<Func<Node>>());
+    }
+
+    private static void RegisterScenes(World world)
+    {
+        world.RegisterScene(SceneLoading, scene =>
+        {
+            scene.Add(BuildRoot());
+            scene.Add(LoadController.BuildScene());
+        });
+        world.RegisterScene(ScreenManager.SceneLogin, scene => scene.Add(LoginController.BuildScene()));
+        world.RegisterScene(ScreenManager.SceneLobby, scene => scene.Add(Lobby.LobbyController.BuildScene()));
+        world.RegisterScene(ScreenManager.SceneCasino, scene => scene.Add(Tessaro.Table.CasinoController.BuildScene()));
+    }
+}

@@ -1,0 +1,26 @@
+using SkiaSharp;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Shell.Ui;
+
+public static partial class Kit
+{
+    /// <summary>A full-screen room: the radial backdrop every stage stands on.</summary>
+    public static Node Room(string name)
+    {
+        var room = Node(out Shape backdrop, name).Stretch();
+        backdrop.Radius = 0;
+        backdrop.Fill = Fill.Radial(Theme.RoomInner, Theme.RoomOuter);
+        return room;
+    }
+
+    /// <summary>A small four-pointed light placed on <paramref name="parent"/>, for sparkles.</summary>
+    public static Image Sparkle(Node parent, float x, float y, float size = 56)
+    {
+        var node = Picture(out var light, "images/Effect/type1", size, size).At(x, y);
+        light.Color = SKColors.White.WithAlpha(0);
+        parent.Add(node);
+        return light;
+    }
+}
