@@ -18,5 +18,8 @@ public static class Sprites
         ChallengeIcons.Write(output);
         LuckyBonus.Write(output);
         Brand.Write(output);
+        UiIcons.Write(output);
+        LoadingScreen.Write(output);
+        Dealer.Write(output);
     }
 }
