@@ -11,6 +11,7 @@ public sealed record DesktopPlatform(
     LaunchOptions Options,
     DataFolder Data,
     IDeviceServices Device,
+    string DeviceId,
     IPictureLoader Pictures,
     ISoundOutput Sound,
     IInputHost Input,

@@ -1,20 +1,58 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Desktop.Device;
+using Tessaro.Desktop.Sandbox;
 using Tessaro.Engine.Scene;
+using Tessaro.Platform;
+using Tessaro.Server;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
 
 namespace Tessaro.Desktop;
 
 /// <summary>The one place where the game is put together on a world that the desktop runs.</summary>
 public static class GameHost
 {
-    /// <summary>The scene the window opens with.</summary>
-    public const string StartScene = "Start";
+    /// <summary>The folder of the game's pictures, sounds and texts, beside the executable.</summary>
+    public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Registers the game's scenes and services on <paramref name="world"/> and loads the first scene.</summary>
-    public static void Compose(World world, DesktopPlatform platform)
+    /// <summary>Starts the game on <paramref name="world"/>: the built-in server unless one was named, then the game itself.</summary>
+    /// <returns>What must be stopped when the window closes.</returns>
+    public static IAsyncDisposable Compose(World world, DesktopPlatform platform)
     {
-        ArgumentNullException.ThrowIfNull(platform);
+        var log = platform.Logs.CreateLogger("Game");
+        LocalServer? server = null;
+        if (platform.Options.Servers.Count > 0)
+        {
+            Res.IP_PRODUCT = platform.Options.Servers;
+            Res.PORT = platform.Options.Port ?? Res.DEFAULT_PORT;
+        }
+        else
+        {
+            // With no server named, the game plays against its own, on a free loopback port.
+            server = LocalServer.StartAsync(new ServerOptions { DataFolder = platform.Data.File("server") }, platform.Logs, default)
+                .GetAwaiter().GetResult();
+            Res.IP_PRODUCT = [LocalServerHost];
+            Res.PORT = server.Port;
+            log.LogInformation("Playing on the built-in server at port {Port}", server.Port);
+        }
 
-        // The game's root and its loading stage are built here once they exist; until then the start scene is empty.
-        world.RegisterScene(StartScene, _ => { });
-        world.LoadScene(StartScene, LoadMode.Replace);
+        world.UseAssets(AssetsFolder);
+        world.Audio.Output = platform.Sound;
+        var store = new FileKeyValueStore(platform.Data.File("store"), platform.Logs.CreateLogger("Store"));
+        var secrets = new DeferredProtectedStorage(platform.Data.Path, platform.Logs.CreateLogger("Secrets"));
+        GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, platform.Pictures,
+            platform.DeviceId, new SandboxSocialNetwork(), platform.Logs));
+        return new Session(server);
+    }
+
+    private const string LocalServerHost = "127.0.0.1";
+
+    private sealed class Session(LocalServer? server) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync()
+        {
+            if (server is not null)
+                await server.DisposeAsync();
+        }
     }
 }

@@ -106,15 +106,23 @@ public sealed partial class WindowProcessTests
         using var pictures = new PictureLoader(PictureLimits.Default, NullLogger.Instance);
         var host = new SilentHost();
         var platform = new DesktopPlatform(LaunchOptions.None, folder, new DesktopDeviceServices("reference", NullLogger.Instance),
-            pictures, host, host, NullLoggerFactory.Instance);
+            "reference", pictures, host, host, NullLoggerFactory.Instance);
         var world = new World();
-        GameHost.Compose(world, platform);
+        var session = GameHost.Compose(world, platform);
         using var surface = SKSurface.Create(new SKImageInfo(WindowWidth, WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-        for (var frame = 0; frame < 3; frame++)
+        try
         {
-            world.Step(1f / 60);
-            world.Render(surface.Canvas, WindowWidth, WindowHeight);
-            world.EndFrame();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                world.Step(1f / 60);
+                world.Render(surface.Canvas, WindowWidth, WindowHeight);
+                world.EndFrame();
+            }
+        }
+        finally
+        {
+            session.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Tessaro.Shell.App.GameBoot.Reset();
         }
         using var image = surface.Snapshot();
         using var bitmap = SKBitmap.FromImage(image);

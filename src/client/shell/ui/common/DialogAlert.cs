@@ -121,7 +121,7 @@ public sealed partial class DialogAlert : BaseDialog
         ButtonOK.Node.SetActive(true);
         CommonDialog?.ButtonClose?.Node.SetActive(closable);
         TextContent.Node.SetActive(true);
-        GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WARNING);
+        Shell.App.GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WARNING);
         TextOK.Value = Kit.T("OK");
         OnShow();
     }

@@ -10,6 +10,9 @@ public static partial class Kit
     /// <summary>Default size of a dialog's buttons.</summary>
     public const float ButtonWidth = 220, ButtonHeight = 60;
 
+    // An icon's file holds its glyph in the middle half; at this share of a round button it matches the look.
+    private const float IconBoxOnButton = 48f / 52;
+
     /// <summary>The diameter of a round icon button.</summary>
     public const float RoundButtonSize = 52;
 
@@ -39,7 +42,7 @@ public static partial class Kit
         Paint(face, Tone.Quiet);
         button = node.AddComponent<Button>();
         button.TargetGraphic = face;
-        node.Add(Icon(icon, size * 0.46f).At(0, 0));
+        node.Add(Icon(icon, size * IconBoxOnButton).At(0, 0));
         return node;
     }
 
