@@ -11,7 +11,6 @@ public sealed record DesktopPlatform(
     LaunchOptions Options,
     DataFolder Data,
     IDeviceServices Device,
-    string DeviceId,
     IPictureLoader Pictures,
     ISoundOutput Sound,
     IInputHost Input,

@@ -54,12 +54,11 @@ internal static class Program
             {
                 using var sound = SdlSoundOutput.Open(log);
                 using var pictures = new PictureLoader(PictureLimits.Default, logs.CreateLogger("Pictures"));
-                var deviceId = DeviceIdentity.LoadOrCreate(data);
-                var device = new DesktopDeviceServices(deviceId, logs.CreateLogger("Device"));
+                var device = new DesktopDeviceServices(DeviceIdentity.LoadOrCreate(data), logs.CreateLogger("Device"));
                 var world = new World(logs: logs);
                 world.Input.Host = window.InputHost;
                 var session = GameHost.Compose(world,
-                    new DesktopPlatform(options, data, device, deviceId, pictures, sound, window.InputHost, logs));
+                    new DesktopPlatform(options, data, device, pictures, sound, window.InputHost, logs));
                 new WindowLoop(window, world, signals, sound, () => device.TargetFrameRate).Run();
                 session.DisposeAsync().AsTask().GetAwaiter().GetResult();
             }

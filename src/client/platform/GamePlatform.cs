@@ -5,9 +5,8 @@ namespace Tessaro.Platform;
 /// <summary>The outside services the game runs with; the desktop supplies real ones, tests supply their own.</summary>
 /// <param name="Store">The persistent key-value store.</param>
 /// <param name="Secrets">Protected storage for the account password.</param>
-/// <param name="Device">Links and screen sleep.</param>
+/// <param name="Device">The device identifier, links and screen sleep.</param>
 /// <param name="Pictures">Downloads of players' pictures.</param>
-/// <param name="DeviceId">The device identifier the guest login uses.</param>
 /// <param name="Social">The social network.</param>
 /// <param name="Logs">Where log lines go.</param>
 public sealed record GamePlatform(
@@ -15,6 +14,5 @@ public sealed record GamePlatform(
     IProtectedStorage Secrets,
     IDeviceServices Device,
     IPictureLoader Pictures,
-    string DeviceId,
     ISocialNetwork Social,
     ILoggerFactory Logs);

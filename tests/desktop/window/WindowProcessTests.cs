@@ -106,7 +106,7 @@ public sealed partial class WindowProcessTests
         using var pictures = new PictureLoader(PictureLimits.Default, NullLogger.Instance);
         var host = new SilentHost();
         var platform = new DesktopPlatform(LaunchOptions.None, folder, new DesktopDeviceServices("reference", NullLogger.Instance),
-            "reference", pictures, host, host, NullLoggerFactory.Instance);
+            pictures, host, host, NullLoggerFactory.Instance);
         var world = new World();
         var session = GameHost.Compose(world, platform);
         using var surface = SKSurface.Create(new SKImageInfo(WindowWidth, WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul));

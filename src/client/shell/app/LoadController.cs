@@ -41,7 +41,7 @@ public sealed partial class LoadController : BaseController
         switch (data.TypeLogin)
         {
             case DataGame.LOGIN_GUEST:
-                SendData.DoPlayAsGuest(GameBoot.Platform.DeviceId);
+                SendData.DoPlayAsGuest(GameBoot.Platform.Device.DeviceId);
                 return true;
             case DataGame.LOGIN_SOCIAL:
                 GameController.StartRoutine(AutoLoginFB());

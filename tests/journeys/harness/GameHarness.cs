@@ -1,0 +1,198 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Time.Testing;
+using Tessaro.Core.Net;
+using Tessaro.Engine.Scene;
+using Tessaro.Platform;
+using Tessaro.Server;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Lobby;
+using Tessaro.Shell.Res;
+using Tessaro.Table;
+
+namespace Tessaro.Journeys.Harness;
+
+/// <summary>Boots the real game without a display against the built-in server, and plays it through real presses.</summary>
+/// <remarks>
+/// The game's clock is stepped a frame at a time; the server runs on real sockets with no pauses. Disposing fails the
+/// journey on any unexpected error in the log and on any missing sprite, sound or text.
+/// </remarks>
+public sealed class GameHarness : IAsyncDisposable
+{
+    /// <summary>One frame of game time.</summary>
+    public const float Frame = 1f / 60;
+
+    /// <summary>How long a condition may take, in real time, before the journey fails.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly List<string> _expectedErrors = [];
+
+    private GameHarness(World world, LocalServer? server, string data, TestPlatform platform, LogCapture log,
+        FakeTimeProvider clock)
+    {
+        World = world;
+        Server = server;
+        DataFolder = data;
+        Platform = platform;
+        Log = log;
+        Clock = clock;
+    }
+
+    /// <summary>The game's world.</summary>
+    public World World { get; }
+
+    /// <summary>The built-in server the game plays on, when the journey started one.</summary>
+    public LocalServer? Server { get; private set; }
+
+    /// <summary>The folder of this journey's stored data.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The recorded outside services.</summary>
+    public TestPlatform Platform { get; }
+
+    /// <summary>Every log line of the game and the server.</summary>
+    public LogCapture Log { get; }
+
+    /// <summary>The game's wall clock.</summary>
+    public FakeTimeProvider Clock { get; }
+
+    /// <summary>The key-value store the game keeps its settings in; it outlives a restart of the game.</summary>
+    public InMemoryKeyValueStore Store { get; } = new();
+
+    /// <summary>The protected storage of the account password.</summary>
+    public InMemoryProtectedStorage Secrets { get; } = new();
+
+    /// <summary>The lobby, while it is the open stage.</summary>
+    public LobbyController? Lobby => ScreenManager.lobby.Exists() ? ScreenManager.lobby : null;
+
+    /// <summary>The table, while one is open.</summary>
+    public CasinoController? Table => ScreenManager.casino.Exists() ? ScreenManager.casino : null;
+
+    /// <summary>The stage switcher.</summary>
+    public ScreenManager ScreenManager => GameController.ScreenManager;
+
+    /// <summary>Starts the built-in server and the game on it.</summary>
+    public static async Task<GameHarness> StartAsync(int seed = 1)
+    {
+        var log = new LogCapture();
+        string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
+        var server = await LocalServer.StartAsync(
+            new ServerOptions { DataFolder = Path.Combine(data, "server"), Seed = seed, Pace = 0 }, log, default);
+        Res.IP_PRODUCT = ["127.0.0.1"];
+        Res.PORT = server.Port;
+        return Boot(server, data, log);
+    }
+
+    /// <summary>Starts the game against a port where nothing listens, for journeys without a server.</summary>
+    public static GameHarness StartWithoutServer()
+    {
+        var log = new LogCapture();
+        string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
+        Res.IP_PRODUCT = ["127.0.0.1"];
+        Res.PORT = FreePort();
+        return Boot(null, data, log);
+    }
+
+    private static GameHarness Boot(LocalServer? server, string data, LogCapture log)
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
+        var world = new World(clock, new Random(7), log);
+        world.UseAssets(AssetsFolder);
+        world.Resize((int)World.ReferenceWidth, (int)World.ReferenceHeight);
+        var platform = new TestPlatform();
+        var harness = new GameHarness(world, server, data, platform, log, clock);
+        NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
+        GameBoot.Start(world, new GamePlatform(harness.Store, harness.Secrets, platform, platform, platform, log));
+        return harness;
+    }
+
+    /// <summary>Steps one frame of game time.</summary>
+    public void Step()
+    {
+        World.Step(Frame);
+        Clock.Advance(TimeSpan.FromSeconds(Frame));
+        World.EndFrame();
+    }
+
+    /// <summary>Steps game time forward by <paramref name="seconds"/>.</summary>
+    public void Run(double seconds)
+    {
+        for (int i = 0; i < (int)Math.Ceiling(seconds / Frame); i++)
+            Step();
+    }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after <see cref="Patience"/> of real time.</summary>
+    /// <remarks>Replies come over real sockets, so between frames it gives the socket threads a moment.</remarks>
+    public void RunUntil(Func<bool> condition, string? what = null)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > Patience)
+                throw new TimeoutException($"Waited in vain for {what ?? "the condition"}; errors: {string.Join(" | ", Log.Errors)}");
+            Step();
+            if (DoOnMainThread.ExecuteOnMainThread.Count == 0)
+                Thread.Yield();
+        }
+    }
+
+    /// <summary>Presses a node through real hit-testing; fails when it is covered, hidden or not pressable.</summary>
+    public void Press(Node node)
+    {
+        Step();
+        Assert.True(World.Input.Click(node), $"{node.Path} could not be pressed");
+        Step();
+    }
+
+    /// <summary>An error line that the journey provokes on purpose.</summary>
+    public void ExpectError(string text) => _expectedErrors.Add(text);
+
+    /// <summary>Stops the built-in server, as a crash of the server would.</summary>
+    public async Task StopServerAsync()
+    {
+        if (Server is null)
+            return;
+        await Server.DisposeAsync();
+        Server = null;
+    }
+
+    /// <inheritdoc />
+    public async ValueTask DisposeAsync()
+    {
+        GameBoot.Reset();
+        if (Server is not null)
+            await Server.DisposeAsync();
+        var unexpected = Log.Errors.Where(e => !_expectedErrors.Any(e.Contains)).ToList();
+        var missing = World.Resources.Missing.Entries;
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        Assert.True(unexpected.Count == 0, "Unexpected errors: " + string.Join(" | ", unexpected));
+        Assert.True(missing.Count == 0, "Missing resources: " + string.Join(", ", missing));
+    }
+
+    /// <summary>The repository's assets folder.</summary>
+    public static string AssetsFolder
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (Directory.Exists(Path.Combine(dir.FullName, "assets", "texts")))
+                    return Path.Combine(dir.FullName, "assets");
+            throw new DirectoryNotFoundException("The assets folder was not found above the test's folder.");
+        }
+    }
+
+    private static int FreePort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+}

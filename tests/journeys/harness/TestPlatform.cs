@@ -1,0 +1,40 @@
+using SkiaSharp;
+using Tessaro.Platform;
+
+namespace Tessaro.Journeys.Harness;
+
+/// <summary>Outside services for a game without a window: stores in memory, links and pictures recorded.</summary>
+public sealed class TestPlatform : IDeviceServices, IPictureLoader, ISocialNetwork
+{
+    /// <inheritdoc />
+    public string DeviceId => "journey-device";
+
+    /// <inheritdoc />
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Links the game asked to open.</summary>
+    public List<string> OpenedLinks { get; } = [];
+
+    /// <summary>App events the game sent.</summary>
+    public List<string> AppEvents { get; } = [];
+
+    /// <summary>Whether the game allows the screen to sleep.</summary>
+    public bool ScreenMaySleep { get; private set; } = true;
+
+    /// <inheritdoc />
+    public bool OpenLink(string url)
+    {
+        OpenedLinks.Add(url);
+        return true;
+    }
+
+    /// <inheritdoc />
+    public void AllowScreenSleep(bool allowed) => ScreenMaySleep = allowed;
+
+    /// <inheritdoc />
+    public Task<SKImage> LoadAsync(string url, CancellationToken cancel = default) =>
+        Task.FromException<SKImage>(new PictureLoadException(PictureFailure.Unavailable, "no network in tests"));
+
+    /// <inheritdoc />
+    public void LogAppEvent(string name, float valueToSum, string? parameter, object? value) => AppEvents.Add(name);
+}
