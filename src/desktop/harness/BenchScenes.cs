@@ -7,6 +7,7 @@ public static class BenchScenes
     public static IReadOnlyList<IBenchScene> All { get; } =
     [
         new BackdropScene(),
+        .. GameShots.All,
     ];
 
     /// <summary>The scenes called <paramref name="names"/> (all of them when none are named), or the first unknown name.</summary>

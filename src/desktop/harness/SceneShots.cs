@@ -12,10 +12,11 @@ public static class SceneShots
     /// <summary>Height of a picture in pixels: the reference canvas.</summary>
     public const int Height = (int)World.ReferenceHeight;
 
-    /// <summary>Frames stepped before the picture, so that loads, first frames and layout have happened.</summary>
-    public const int SettleFrames = 3;
+    /// <summary>Frames stepped before the picture, so that loads, first frames, layout and show effects have happened.</summary>
+    public const int SettleFrames = 45;
 
-    private const float FrameSeconds = 1f / 60;
+    /// <summary>Seconds of one frame.</summary>
+    public const float FrameSeconds = 1f / 60;
 
     /// <summary>Writes NAME.png into <paramref name="folder"/> for each named scene (every scene when none are named).</summary>
     public static int Run(string folder, IReadOnlyList<string> names, TextWriter output, TextWriter error)

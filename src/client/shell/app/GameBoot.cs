@@ -21,8 +21,24 @@ public static partial class GameBoot
     /// <summary>The outside services of this run.</summary>
     public static GamePlatform Platform => platform ?? throw new InvalidOperationException("The game has not been started.");
 
+    /// <summary>A scene with the root object alone, for pictures of screens without a connection.</summary>
+    public const string SceneRootOnly = "Root";
+
     /// <summary>Starts the game on <paramref name="world"/>, whose resources are already set up.</summary>
     public static void Start(World world, GamePlatform services)
+    {
+        Prepare(world, services);
+        world.LoadScene(SceneLoading, LoadMode.Replace);
+    }
+
+    /// <summary>Starts the game's services and stages without connecting, for pictures of screens filled by hand.</summary>
+    public static void StartOffline(World world, GamePlatform services)
+    {
+        Prepare(world, services);
+        world.LoadScene(SceneRootOnly, LoadMode.Replace);
+    }
+
+    private static void Prepare(World world, GamePlatform services)
     {
         platform = services;
         Game.Use(world);
@@ -31,7 +47,6 @@ public static partial class GameBoot
         Preference.Open(services.Store, services.Secrets, services.Logs.CreateLogger(nameof(Preference)));
         RegisterTemplates(world);
         RegisterScenes(world);
-        world.LoadScene(SceneLoading, LoadMode.Replace);
     }
 
     /// <summary>Puts every piece of static state back as it is before a start, so that tests can boot the game again.</summary>
@@ -69,6 +84,7 @@ public static partial class GameBoot
             scene.Add(BuildRoot());
             scene.Add(LoadController.BuildScene());
         });
+        world.RegisterScene(SceneRootOnly, scene => scene.Add(BuildRoot()));
         world.RegisterScene(ScreenManager.SceneLogin, scene => scene.Add(LoginController.BuildScene()));
         world.RegisterScene(ScreenManager.SceneLobby, scene => scene.Add(Lobby.LobbyController.BuildScene()));
         world.RegisterScene(ScreenManager.SceneCasino, scene => scene.Add(Tessaro.Table.CasinoController.BuildScene()));

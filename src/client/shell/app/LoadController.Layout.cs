@@ -8,7 +8,7 @@ namespace Tessaro.Shell.App;
 public sealed partial class LoadController
 {
     /// <summary>The loading scene's two roots: the root object with its services, and the loading screen.</summary>
-    internal static Node BuildScene()
+    public static Node BuildScene()
     {
         var screen = Kit.Room("Loading").Add(
             Kit.Picture(out var logo, "ImagesNew/Loading/logo").At(0, 110),

@@ -22,8 +22,11 @@ public abstract class BaseDialog : BaseController
     /// <summary>The registry that made this dialog.</summary>
     public DialogManager? DialogManager { get; internal set; }
 
-    /// <summary>The title and close button, found among the dialog's children when it is first activated.</summary>
-    public CommonDialog? CommonDialog { get; private set; }
+    /// <summary>The title and close button, found among the dialog's children on first use.</summary>
+    /// <remarks>Found on demand, so that a dialog filled before its first showing already has its title.</remarks>
+    public CommonDialog? CommonDialog => _commonDialog ??= Node.GetComponentInChildren<CommonDialog>(includeInactive: true);
+
+    private CommonDialog? _commonDialog;
 
     /// <summary>The dim backdrop on the dialog's own object.</summary>
     public Image? BackgroundBlur { get; private set; }
@@ -46,7 +49,6 @@ public abstract class BaseDialog : BaseController
     /// <inheritdoc />
     protected override void Awake()
     {
-        CommonDialog = Node.GetComponentInChildren<CommonDialog>();
         BackgroundBlur = GetComponent<Image>();
         if (BackgroundBlur is not null)
             BlurColor = BackgroundBlur.Color;

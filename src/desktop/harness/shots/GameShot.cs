@@ -1,0 +1,22 @@
+using Tessaro.Engine.Scene;
+using Tessaro.Shell.App;
+
+namespace Tessaro.Desktop.Harness;
+
+/// <summary>A picture of the real game: its services started without a connection, the shared state filled with
+/// plausible data, and then a stage opened or a dialog shown by <see cref="Setup"/>.</summary>
+/// <param name="Name">The picture's name.</param>
+/// <param name="Setup">Opens the stage or shows the dialog to picture, once the root object exists.</param>
+public sealed record GameShot(string Name, Action Setup) : IBenchScene
+{
+    /// <inheritdoc />
+    public void Build(World world)
+    {
+        GameBoot.Reset();
+        world.UseAssets(GameHost.AssetsFolder);
+        GameBoot.StartOffline(world, OfflinePlatform.Create(world.Logs));
+        world.Step(SceneShots.FrameSeconds);
+        ShotData.Fill();
+        Setup();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tessaro.Desktop.Harness;
+
+/// <summary>The pictures of the game's screens and dialogs, one list per part of the game.</summary>
+public static partial class GameShots
+{
+    /// <summary>Every picture of the game.</summary>
+    public static IEnumerable<IBenchScene> All => [.. Common, .. Login, .. Lobby];
+}

@@ -1,0 +1,37 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using SkiaSharp;
+using Tessaro.Desktop.Sandbox;
+using Tessaro.Platform;
+
+namespace Tessaro.Desktop.Harness;
+
+/// <summary>Outside services for pictures of screens: stores in memory, no links, no downloads.</summary>
+public sealed class OfflinePlatform : IDeviceServices, IPictureLoader
+{
+    /// <inheritdoc />
+    public string DeviceId => "pictures";
+
+    /// <inheritdoc />
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <inheritdoc />
+    public bool OpenLink(string url) => false;
+
+    /// <inheritdoc />
+    public void AllowScreenSleep(bool allowed)
+    {
+    }
+
+    /// <inheritdoc />
+    public Task<SKImage> LoadAsync(string url, CancellationToken cancel = default) =>
+        Task.FromException<SKImage>(new PictureLoadException(PictureFailure.Unavailable, "pictures are not downloaded here"));
+
+    /// <summary>The platform record for the game.</summary>
+    public static GamePlatform Create(ILoggerFactory? logs = null)
+    {
+        var services = new OfflinePlatform();
+        return new GamePlatform(new InMemoryKeyValueStore(), new InMemoryProtectedStorage(), services, services,
+            new SandboxSocialNetwork(), logs ?? NullLoggerFactory.Instance);
+    }
+}
