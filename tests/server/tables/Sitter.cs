@@ -133,6 +133,10 @@ internal sealed class Sitter : IAsyncDisposable
         while (true)
         {
             var seen = await NextAsync();
+            if (seen.Command == CMDClient.CMD_GAMEOVER && rebuy > 0 && Stacks.GetValueOrDefault(Id) == 0 && Balance > 0)
+            {
+                await SendAsync(TableRequests.Rebuy(Math.Min(rebuy, Balance)));
+            }
             if (done(seen))
             {
                 return seen;
@@ -140,10 +144,6 @@ internal sealed class Sitter : IAsyncDisposable
             if (IsMyTurn(seen))
             {
                 await SendAsync(decide(seen));
-            }
-            else if (seen.Command == CMDClient.CMD_GAMEOVER && rebuy > 0 && Stacks.GetValueOrDefault(Id) == 0 && Balance > 0)
-            {
-                await SendAsync(TableRequests.Rebuy(Math.Min(rebuy, Balance)));
             }
         }
     }
