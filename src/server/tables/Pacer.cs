@@ -15,9 +15,6 @@ internal sealed class Pacer(GameLoop loop, ServerClock clock)
     private bool running;
     private int generation;
 
-    /// <summary>Whether no step is waiting to run.</summary>
-    public bool Idle => steps.Count == 0 && !waiting;
-
     public void Then(Action step)
     {
         steps.Enqueue((TimeSpan.Zero, step));

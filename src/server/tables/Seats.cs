@@ -18,10 +18,6 @@ internal sealed class Seats
     /// <summary>Every taken seat, also those of players who left during the hand.</summary>
     public IEnumerable<Seat> Taken => seats.OfType<Seat>();
 
-    public int Humans => Present.Count(s => !s.Player.IsHouse);
-
-    public int Houses => Present.Count(s => s.Player.IsHouse);
-
     public Seat? this[int number] => number >= 0 && number < seats.Length ? seats[number] : null;
 
     public bool IsFree(int number) => number >= 0 && number < seats.Length && seats[number] == null;
