@@ -5,6 +5,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Features;
+using Tessaro.Server.Tables;
 
 namespace Tessaro.Server;
 
@@ -37,6 +38,8 @@ public sealed class LocalServer : IAsyncDisposable
         Login = new LoginFlow(Peers, Store, Clock, logs.CreateLogger<LoginFlow>());
         GameInfoHandler.Register(Router);
         new AccountHandlers(Loop, Peers, Store, NewAccount, Login.Accept, logs.CreateLogger<AccountHandlers>()).Register(Router);
+        Tables = new TableDirectory(new TableServices(Loop, Clock, Random, Store, logs.CreateLogger<TableDirectory>()));
+        new TableHandlers(Tables, Peers).Register(Router);
         listener = new TcpListener(options.Listen, options.Port);
     }
 
@@ -58,11 +61,15 @@ public sealed class LocalServer : IAsyncDisposable
 
     internal LoginFlow Login { get; }
 
+    internal TableDirectory Tables { get; }
+
     /// <summary>Opens the data, starts the game loop and listens; returns once connections are accepted.</summary>
     public static Task<LocalServer> StartAsync(ServerOptions options, ILoggerFactory? logs, CancellationToken cancellationToken)
     {
         cancellationToken.ThrowIfCancellationRequested();
         var store = AccountStore.Open(options.DataFolder);
+        // Chips left at a table or in an unfinished Sit&Go when the server last stopped go back to their accounts.
+        store.ReturnHeldChips();
         var server = new LocalServer(options, logs ?? NullLoggerFactory.Instance, store);
         try
         {

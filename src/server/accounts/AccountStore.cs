@@ -46,9 +46,13 @@ internal sealed class AccountStore : IDisposable
             last_login_day INTEGER,
             daily_claimed_day INTEGER,
             free_spin_at INTEGER NOT NULL DEFAULT 0,
-            created_at INTEGER NOT NULL
+            created_at INTEGER NOT NULL,
+            held_chips INTEGER NOT NULL DEFAULT 0
         );
         """;
+
+    // Data folders made before the tables existed lack the column of the chips held at a table.
+    private const string HeldChipsColumn = "ALTER TABLE accounts ADD COLUMN held_chips INTEGER NOT NULL DEFAULT 0";
 
     private readonly SqliteConnection db;
 
@@ -75,6 +79,15 @@ internal sealed class AccountStore : IDisposable
         {
             create.CommandText = Schema;
             create.ExecuteNonQuery();
+        }
+        using (var columns = db.CreateCommand())
+        {
+            columns.CommandText = "SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'held_chips'";
+            if (columns.ExecuteScalar() == null)
+            {
+                columns.CommandText = HeldChipsColumn;
+                columns.ExecuteNonQuery();
+            }
         }
         return new AccountStore(db);
     }
@@ -151,6 +164,54 @@ internal sealed class AccountStore : IDisposable
         command.Parameters.AddWithValue("$day", (object?)account.LastLoginDay ?? DBNull.Value);
         command.Parameters.AddWithValue("$id", account.Id);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Writes, in one transaction, each account's balance, statistics and experience together with the chips it holds
+    /// at a table or in an unfinished Sit&amp;Go, which a restart gives back.
+    /// </summary>
+    public void SaveChips(IEnumerable<(Account Account, long Held)> accounts)
+    {
+        using var transaction = db.BeginTransaction();
+        foreach (var (account, held) in accounts)
+        {
+            using var update = db.CreateCommand();
+            update.Transaction = transaction;
+            update.CommandText = "UPDATE accounts SET money = $money, held_chips = $held, exp = $exp, " +
+                "hands_played = $played, hands_won = $won, biggest_pot = $pot, best_hand = $best, sng_played = $sngPlayed, " +
+                "sng_won = $sngWon, tournaments_won = $tournaments, favorite_stake = $stake WHERE id = $id";
+            update.Parameters.AddWithValue("$money", account.Money);
+            update.Parameters.AddWithValue("$held", held);
+            update.Parameters.AddWithValue("$exp", account.Exp);
+            update.Parameters.AddWithValue("$played", account.HandsPlayed);
+            update.Parameters.AddWithValue("$won", account.HandsWon);
+            update.Parameters.AddWithValue("$pot", account.BiggestPot);
+            update.Parameters.AddWithValue("$best", account.BestHand);
+            update.Parameters.AddWithValue("$sngPlayed", account.SitAndGoPlayed);
+            update.Parameters.AddWithValue("$sngWon", account.SitAndGoWon);
+            update.Parameters.AddWithValue("$tournaments", account.TournamentsWon);
+            update.Parameters.AddWithValue("$stake", account.FavoriteStake);
+            update.Parameters.AddWithValue("$id", account.Id);
+            update.ExecuteNonQuery();
+        }
+        transaction.Commit();
+    }
+
+    /// <summary>Gives every account back the chips it held when the server last stopped; returns how many accounts got some.</summary>
+    public int ReturnHeldChips()
+    {
+        using var update = db.CreateCommand();
+        update.CommandText = "UPDATE accounts SET money = money + held_chips, held_chips = 0 WHERE held_chips <> 0";
+        return update.ExecuteNonQuery();
+    }
+
+    /// <summary>The chips an account holds at a table or in an unfinished Sit&amp;Go, as last saved.</summary>
+    public long HeldChipsOf(long id)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT held_chips FROM accounts WHERE id = $id";
+        command.Parameters.AddWithValue("$id", id);
+        return command.ExecuteScalar() is long held ? held : 0;
     }
 
     public void Dispose() => db.Dispose();

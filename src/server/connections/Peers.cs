@@ -26,6 +26,9 @@ internal sealed class Peers
 
     public IEnumerable<Peer> All => byConnection.Values;
 
+    /// <summary>Raised when a peer stops holding an account: a logout, a login elsewhere or a closed connection.</summary>
+    public event Action<Peer, Account>? LoggedOut;
+
     public Peer Open(Connection connection)
     {
         var peer = new Peer(connection);
@@ -48,6 +51,7 @@ internal sealed class Peers
         if (byAccount.Remove(account.Id, out var earlier) && earlier != peer)
         {
             earlier.Account = null;
+            LoggedOut?.Invoke(earlier, account);
             log.LogInformation("Account {Account} moved from connection {From} to {To}", account.Id, earlier.Connection.Id, peer.Connection.Id);
             earlier.Send(LoginReply.Refused(LoggedInElsewhere));
         }
@@ -58,11 +62,16 @@ internal sealed class Peers
     /// <summary>Logs the peer out, keeping the connection.</summary>
     public void Release(Peer peer)
     {
-        if (peer.Account is { } held && byAccount.TryGetValue(held.Id, out var holder) && holder == peer)
+        if (peer.Account is not { } held)
+        {
+            return;
+        }
+        if (byAccount.TryGetValue(held.Id, out var holder) && holder == peer)
         {
             byAccount.Remove(held.Id);
         }
         peer.Account = null;
+        LoggedOut?.Invoke(peer, held);
     }
 
     public void Close(Connection connection)

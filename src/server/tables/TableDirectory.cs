@@ -1,0 +1,106 @@
+using Tessaro.Server.Accounts;
+using Tessaro.Server.Connections;
+using Tessaro.Server.Features;
+
+namespace Tessaro.Server.Tables;
+
+/// <summary>
+/// Every open table, and who is at which: a player who asks for a stake and size joins the table of that kind with
+/// the most people and a free seat, so that players meet, and a new one is opened only when none has room.
+/// </summary>
+internal sealed class TableDirectory
+{
+    // Table numbers travel as a 16-bit field.
+    private const int MaxTableId = short.MaxValue;
+
+    private readonly Dictionary<int, Table> tables = [];
+    private readonly Dictionary<long, Table> byAccount = [];
+    private int lastId;
+
+    public TableDirectory(TableServices services)
+    {
+        Services = services;
+    }
+
+    public TableServices Services { get; }
+
+    public IEnumerable<Table> Tables => tables.Values;
+
+    /// <summary>The table the account is at, with the player there; null when it is at none.</summary>
+    public (Table Table, TablePlayer Player)? At(Account account) =>
+        byAccount.TryGetValue(account.Id, out var table) && table.Find(account) is { } player ? (table, player) : null;
+
+    /// <summary>Joins a table of the kind asked for, first leaving the one the player is at; a kind not offered is refused.</summary>
+    public void Join(Peer peer, Account account, TableKey asked, bool autoBuyIn, Table? avoid = null)
+    {
+        var key = asked.Mode == ModeIds.SitAndGo ? asked with { Slow = true } : asked;
+        var cash = key.Mode == ModeIds.Holdem
+            ? Catalog.HoldemStakes.Concat(Catalog.EventStakes).FirstOrDefault(s => s.SmallBlind == key.Stake)
+            : null;
+        var tournament = key.Mode == ModeIds.SitAndGo
+            ? Catalog.SitAndGoStakes.FirstOrDefault(s => s.BuyIn == key.Stake && s.Seats == key.SeatCount)
+            : null;
+        if (!Catalog.CashSeats.Contains(key.SeatCount) || (cash == null && tournament == null))
+        {
+            peer.Send(TableMessages.JoinRefused(TableTexts.UnknownStake));
+            return;
+        }
+        if (At(account) is var (current, player))
+        {
+            avoid ??= current;
+            current.Leave(player, dropped: false, moving: true);
+            byAccount.Remove(account.Id);
+        }
+        if (tournament != null && account.Money < tournament.BuyIn)
+        {
+            peer.Send(TableMessages.JoinRefused(TableTexts.NotEnoughChips(tournament.BuyIn)));
+            return;
+        }
+        var table = tables.Values
+            .Where(t => t.Key == key && t != avoid && t.Open)
+            .OrderByDescending(t => t.Audience.Count())
+            .FirstOrDefault() ?? Open(key, cash, tournament);
+        byAccount[account.Id] = table;
+        table.Join(peer, account, autoBuyIn);
+    }
+
+    /// <summary>Moves the player to another table of the same kind, bought in again.</summary>
+    public void NewTable(Peer peer, Account account)
+    {
+        if (At(account) is var (table, _))
+        {
+            Join(peer, account, table.Key, autoBuyIn: true, avoid: table);
+        }
+    }
+
+    /// <summary>The player leaves its table; a dropped player is told nothing.</summary>
+    public void Leave(Account account, bool dropped)
+    {
+        if (At(account) is var (table, player))
+        {
+            byAccount.Remove(account.Id);
+            table.Leave(player, dropped, moving: false);
+        }
+    }
+
+    private Table Open(TableKey key, CashStake? cash, TournamentStake? tournament)
+    {
+        do
+        {
+            lastId = lastId % MaxTableId + 1;
+        }
+        while (tables.ContainsKey(lastId));
+        var table = new Table(lastId, key, Services, cash, tournament == null ? null : new SitAndGo(tournament), Closed);
+        tables[table.Id] = table;
+        return table;
+    }
+
+    private void Closed(Table table)
+    {
+        tables.Remove(table.Id);
+        foreach (var gone in byAccount.Where(e => e.Value == table).Select(e => e.Key).ToList())
+        {
+            byAccount.Remove(gone);
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Server.Accounts;
+using Tessaro.Server.Connections;
+
+namespace Tessaro.Server.Tables;
+
+/// <summary>What every table works with: the loop, the clock, chance, the accounts store and the hand numbers.</summary>
+internal sealed class TableServices(GameLoop loop, ServerClock clock, ServerRandom random, AccountStore store, ILogger log)
+{
+    private long handNumber;
+    private long houseNumber;
+
+    public GameLoop Loop { get; } = loop;
+
+    public ServerClock Clock { get; } = clock;
+
+    public ServerRandom Random { get; } = random;
+
+    public AccountStore Store { get; } = store;
+
+    public ILogger Log { get; } = log;
+
+    public long NextHandNumber() => ++handNumber;
+
+    public long NextHouseNumber() => ++houseNumber;
+
+    /// <summary>A generator for a deck or a house player, drawn from the server's one source so that a seed repeats play.</summary>
+    public Random NewGenerator() => new(Random.Next(0, int.MaxValue));
+}

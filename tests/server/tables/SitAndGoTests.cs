@@ -1,0 +1,49 @@
+using Tessaro.Server.Features;
+using Tessaro.Server.Tables;
+using Tessaro.Wire;
+
+namespace Tessaro.Server.Tests.Tables;
+
+public sealed class SitAndGoTests
+{
+    private const long BuyIn = 2_000;
+    private const long StartingChips = 50_000;
+    private const int FoldedHands = 6;
+
+    [Fact]
+    public async Task A_sit_and_go_fills_with_house_players_raises_its_blinds_and_pays_its_places()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var me = await Sitter.LoginAsync(server, "dev-sng");
+
+        var join = await me.JoinAsync(BuyIn, seats: 5, mode: TableRequests.SitAndGo, slow: false);
+        Assert.Equal(TableRequests.SitAndGo, join.Kind);
+        Assert.Equal([BuyIn, BuyIn], join.Numbers[6..]);
+        Assert.Equal(SitAndGo.StartingStack, Assert.Single(join.Seated).Stack);
+        Assert.Equal(StartingChips - BuyIn, me.Balance);
+
+        // Folding the first hands lets the blinds rise; going all in afterwards ends the game.
+        var starts = 0;
+        var rank = await me.PlayUntilAsync(s =>
+        {
+            starts += s.Command == CMDClient.CMD_START_GAME ? 1 : 0;
+            return s.Command == CMDClient.CMD_SAG_RANK;
+        }, _ => starts <= FoldedHands ? TableRequests.Fold() : TableRequests.Raise(me.AllInCap()));
+
+        Assert.Equal(4, me.Log.Count(s => s.Command == CMDClient.CMD_USER_SIT));
+        var blinds = me.Log.FindIndex(s => s.Command == CMDClient.CMD_UPDATE_BLIND);
+        Assert.Equal(SitAndGo.SmallBlinds[1], me.Log[blinds].Amount);
+        Assert.Equal(SitAndGo.HandsPerLevel, me.Log.Take(blinds).Count(s => s.Command == CMDClient.CMD_START_GAME));
+
+        var stake = Catalog.SitAndGoStakes.Single(s => s.BuyIn == BuyIn && s.Seats == 5);
+        var place = rank.Kind;
+        Assert.InRange(place, 1, 5);
+        Assert.Equal(place <= stake.Prizes.Count ? stake.Prizes[place - 1] : 0, rank.Amount);
+
+        await server.WaitUntilAsync(s => s.Tables.Tables.Single().SitAndGo!.State == SitAndGoState.Finished);
+        var id = long.Parse(me.Id, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(StartingChips - BuyIn + rank.Amount, await server.OnLoopAsync(s => s.Peers.Live(id)!.Money));
+        Assert.Equal(0, await server.OnLoopAsync(s => s.Store.HeldChipsOf(id)));
+        Assert.Equal(StartingChips - BuyIn + rank.Amount, await server.OnLoopAsync(s => s.Store.FindByDevice("dev-sng")!.Money));
+    }
+}

@@ -1,0 +1,152 @@
+using Tessaro.Wire;
+
+namespace Tessaro.Server.Tests.Tables;
+
+/// <summary>A logged-in test player at the tables: sends requests, decodes every message and keeps what it was told.</summary>
+internal sealed class Sitter : IAsyncDisposable
+{
+    private Sitter(TestClient client, LoginSequence login)
+    {
+        Client = client;
+        Id = login.Id;
+        Balance = login.Money;
+    }
+
+    public TestClient Client { get; }
+
+    public string Id { get; }
+
+    /// <summary>The own balance as last told.</summary>
+    public long Balance { get; private set; }
+
+    /// <summary>Every player's table chips as last told.</summary>
+    public Dictionary<string, long> Stacks { get; } = [];
+
+    public List<Seen> Log { get; } = [];
+
+    /// <summary>The street bets of the hand being played, by player.</summary>
+    public Dictionary<string, long> Bets { get; } = [];
+
+    /// <summary>Players dealt into the hand who have not folded.</summary>
+    public HashSet<string> InHand { get; } = [];
+
+    /// <summary>The own hole cards of the hand being played.</summary>
+    public List<int> MyCards { get; } = [];
+
+    /// <summary>What the all-in button sends: the own chips, capped by the most another player in the hand can match.</summary>
+    public long AllInCap()
+    {
+        long Total(string id) => Stacks.GetValueOrDefault(id) + Bets.GetValueOrDefault(id);
+        var others = InHand.Where(id => id != Id).Select(Total).DefaultIfEmpty(0).Max();
+        return Math.Min(Total(Id), others);
+    }
+
+    public static async Task<Sitter> LoginAsync(TestServer server, string device)
+    {
+        var client = await server.ConnectAsync();
+        await client.SendAsync(Requests.Guest(device));
+        return new Sitter(client, await LoginSequence.ReadAsync(client));
+    }
+
+    public Task SendAsync(Message message) => Client.SendAsync(message);
+
+    /// <summary>Asks for a table and reads up to the join reply.</summary>
+    public async Task<Seen> JoinAsync(long stake, int seats = 5, bool autoBuyIn = true, int mode = TableRequests.Holdem, bool slow = false)
+    {
+        await SendAsync(TableRequests.Join(mode, stake, seats, slow, autoBuyIn));
+        return await UntilAsync(s => s.Command == CMDClient.CMD_JOIN_TABLE);
+    }
+
+    public async Task<Seen> NextAsync()
+    {
+        var seen = Seen.Read(await Client.NextAsync());
+        Log.Add(seen);
+        switch (seen.Command)
+        {
+            case CMDClient.CMD_UPDATE_MONEY:
+                Balance = seen.Amount;
+                break;
+            case CMDClient.CMD_UPDATEMONEY_PLAYER_INTBL:
+                foreach (var (id, balance, stack) in seen.Money)
+                {
+                    Stacks[id] = stack;
+                    if (id == Id)
+                    {
+                        Balance = balance;
+                    }
+                }
+                break;
+            case CMDClient.CMD_JOIN_TABLE or CMDClient.CMD_USER_SIT:
+                foreach (var seat in seen.Seated)
+                {
+                    Stacks[seat.Id] = seat.Stack;
+                }
+                break;
+            case CMDClient.CMD_UPDATE_INFOP:
+                Balance = seen.Amount;
+                break;
+            case CMDClient.CMD_START_GAME:
+                Bets.Clear();
+                InHand.Clear();
+                InHand.UnionWith(seen.Ids);
+                MyCards.Clear();
+                MyCards.AddRange(seen.Cards);
+                Bets[seen.Entries[0].Id] = seen.Entries[0].Bet;
+                Bets[seen.Entries[1].Id] = seen.Entries[1].Bet;
+                break;
+            case CMDClient.CMD_CALL or CMDClient.CMD_RAISE when seen.Id.Length > 0:
+                Bets[seen.Id] = seen.Amount;
+                break;
+            case CMDClient.CMD_FOLD:
+                InHand.Remove(seen.Id);
+                break;
+            case CMDClient.CMD_ADDCARD_TABLE:
+                Bets.Clear();
+                break;
+        }
+        return seen;
+    }
+
+    public async Task<Seen> UntilAsync(Func<Seen, bool> wanted)
+    {
+        while (true)
+        {
+            var seen = await NextAsync();
+            if (wanted(seen))
+            {
+                return seen;
+            }
+        }
+    }
+
+    /// <summary>Reads until it is this player's turn and returns the turn.</summary>
+    public Task<Seen> MyTurnAsync() => UntilAsync(IsMyTurn);
+
+    public bool IsMyTurn(Seen s) => s.Command == CMDClient.CMD_SET_TURN && s.Id == Id;
+
+    /// <summary>
+    /// Plays until <paramref name="done"/> holds for a message: <paramref name="decide"/> answers each own turn, and a
+    /// player left without chips at the game over buys in again.
+    /// </summary>
+    public async Task<Seen> PlayUntilAsync(Func<Seen, bool> done, Func<Seen, Message> decide, long rebuy = 0)
+    {
+        while (true)
+        {
+            var seen = await NextAsync();
+            if (seen.Command == CMDClient.CMD_GAMEOVER && rebuy > 0 && Stacks.GetValueOrDefault(Id) == 0 && Balance > 0)
+            {
+                await SendAsync(TableRequests.Rebuy(Math.Min(rebuy, Balance)));
+            }
+            if (done(seen))
+            {
+                return seen;
+            }
+            if (IsMyTurn(seen))
+            {
+                await SendAsync(decide(seen));
+            }
+        }
+    }
+
+    public ValueTask DisposeAsync() => Client.DisposeAsync();
+}
