@@ -7,6 +7,7 @@ public static class BenchScenes
     public static IReadOnlyList<IBenchScene> All { get; } =
     [
         new BackdropScene(),
+        new ParticlesScene(),
         .. GameShots.All,
     ];
 

@@ -62,6 +62,7 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
         var gl = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name));
         var gpu = gl is not null && gl.Validate() ? GRContext.CreateGl(gl) : null;
+        gpu?.SetResourceCacheLimit(GpuCacheBytes);
         if (gpu is null)
         {
             log.LogWarning("Skia cannot draw on this OpenGL context");
@@ -92,6 +93,9 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
         }
         return _canvas;
     }
+
+    // The textures of a screen fit in this; a larger cache only keeps stale ones alive in the driver's memory.
+    private const long GpuCacheBytes = 96L << 20;
 
     public void Present()
     {

@@ -11,6 +11,9 @@ namespace Tessaro.Engine.Assets;
 /// </remarks>
 public sealed class Resources
 {
+    // Small sprites of every path share its pages, so that screens draw from a few textures.
+    private readonly SpriteAtlas _atlas = new();
+
     private const string TextsFile = "texts/en.json";
 
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
@@ -94,7 +97,7 @@ public sealed class Resources
         try
         {
             if (Resolve(path, ".svg") is { } svg)
-                return Assets.Sprite.LoadSvg(path, svg);
+                return Assets.Sprite.LoadSvg(path, svg, _atlas);
             if (Resolve(path, ".png") is { } png)
                 return Assets.Sprite.LoadBitmap(path, png);
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Svg.Skia;
-
+using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Ui;
 
 namespace Tessaro.Engine.Assets;
@@ -23,13 +23,15 @@ public sealed class Sprite : ISpriteSource
     private readonly SKPicture? _picture;
     private readonly SKRect _bounds;
     private readonly SKImage? _bitmap;
-    private readonly Dictionary<int, SKImage> _cache = [];
+    private readonly Dictionary<int, Rastered> _cache = [];
+    private readonly SpriteAtlas? _atlas;
 
     // The parser owns the picture; it is kept alive with the sprite.
     private readonly SKSvg? _svg;
 
-    private Sprite(string path, Vector2 size, SKSvg? svg, SKPicture? picture, SKImage? bitmap)
+    private Sprite(string path, Vector2 size, SKSvg? svg, SKPicture? picture, SKImage? bitmap, SpriteAtlas? atlas = null)
     {
+        _atlas = atlas;
         Path = path;
         Size = size;
         _svg = svg;
@@ -71,7 +73,7 @@ public sealed class Sprite : ISpriteSource
 
     internal static Sprite Missing(string path) => new(path, Vector2.Zero, null, null, null);
 
-    internal static Sprite LoadSvg(string path, string file)
+    internal static Sprite LoadSvg(string path, string file, SpriteAtlas? atlas = null)
     {
         var svg = new SKSvg();
         var picture = svg.Load(file);
@@ -80,7 +82,7 @@ public sealed class Sprite : ISpriteSource
             svg.Dispose();
             throw new InvalidDataException("The SVG has no drawing or no size.");
         }
-        return new Sprite(path, new Vector2(picture.CullRect.Width, picture.CullRect.Height), svg, picture, null);
+        return new Sprite(path, new Vector2(picture.CullRect.Width, picture.CullRect.Height), svg, picture, null, atlas);
     }
 
     internal static Sprite LoadBitmap(string path, string file)
@@ -93,28 +95,40 @@ public sealed class Sprite : ISpriteSource
     public Vector4 Border { get; set; }
 
     /// <inheritdoc />
-    public SKImage? GetImage(float pixelsPerUnit) => GetImage(Size.X * pixelsPerUnit, Size.Y * pixelsPerUnit);
+    public SpriteImage? Raster(float pixelsPerUnit) => Raster(Size.X * pixelsPerUnit, Size.Y * pixelsPerUnit);
 
-    /// <summary>The image to draw the sprite at <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> pixels, or null when missing.</summary>
-    /// <remarks>The image may be somewhat larger than asked (its bucket's size); draw it scaled into the target rectangle.</remarks>
-    public SKImage? GetImage(float pixelWidth, float pixelHeight)
+    /// <summary>Where to draw the sprite from at <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> pixels, or null when missing.</summary>
+    /// <remarks>The picture may be somewhat larger than asked (its bucket's size); draw it scaled into the target rectangle.</remarks>
+    public SpriteImage? Raster(float pixelWidth, float pixelHeight)
     {
         if (_bitmap is not null)
-            return _bitmap;
+            return new SpriteImage(_bitmap, SKRect.Create(_bitmap.Width, _bitmap.Height));
         if (_picture is null)
             return null;
         float scale = Math.Max(pixelWidth / Size.X, pixelHeight / Size.Y);
         int bucket = Bucket(scale);
-        if (_cache.TryGetValue(bucket, out var cached))
-            return cached;
+        if (!_cache.TryGetValue(bucket, out var rastered))
+        {
+            if (Rasterise(bucket) is not { } made)
+                return null;
+            rastered = made;
+            _cache[bucket] = rastered;
+        }
+        return rastered.Region?.Image ?? new SpriteImage(rastered.Own!, SKRect.Create(rastered.Own!.Width, rastered.Own.Height));
+    }
+
+    private Rastered? Rasterise(int bucket)
+    {
         float bucketScale = MathF.Pow(2, bucket / (float)StepsPerOctave);
         int width = Math.Clamp((int)MathF.Ceiling(Size.X * bucketScale), 1, MaxPixels);
         int height = Math.Clamp((int)MathF.Ceiling(Size.Y * bucketScale), 1, MaxPixels);
-        var image = Rasterise(_picture, _bounds, width, height);
-        if (image is not null)
-            _cache[bucket] = image;
-        return image;
+        var picture = _picture!;
+        if (_atlas?.Place(width, height, canvas => Paint(canvas, picture, _bounds, width, height)) is { } region)
+            return new Rastered(region, null);
+        return Rasterise(picture, _bounds, width, height) is { } own ? new Rastered(null, own) : null;
     }
+
+    private readonly record struct Rastered(SpriteAtlas.Region? Region, SKImage? Own);
 
     private static int Bucket(float scale)
     {
@@ -125,15 +139,19 @@ public sealed class Sprite : ISpriteSource
 
     private static SKImage? Rasterise(SKPicture picture, SKRect bounds, int width, int height)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         if (surface is null)
             return null;
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Clear(SKColors.Transparent);
+        Paint(surface.Canvas, picture, bounds, width, height);
+        return surface.Snapshot();
+    }
+
+    private static void Paint(SKCanvas canvas, SKPicture picture, SKRect bounds, int width, int height)
+    {
         canvas.Scale(width / bounds.Width, height / bounds.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(picture);
-        return surface.Snapshot();
     }
 
     /// <inheritdoc />

@@ -30,9 +30,41 @@ public sealed class Renderer
         // Canvas units, y up, to pixels, y down.
         _canvasMatrix = start.PreConcat(new SKMatrix(ppu, 0, 0, 0, -ppu, _world.CanvasSize.Y * ppu, 0, 0, 1));
         _world.CollectRoots(_roots);
+        // Pictures first rastered this frame go into shared pages before anything is drawn from them, so that
+        // each page is read once a frame, not once for every picture added to it.
+        for (int i = 0; i < _roots.Count; i++)
+            PrepareNode(_roots[i]);
         for (int i = 0; i < _roots.Count; i++)
             DrawNode(canvas, _roots[i]);
         canvas.SetMatrix(start);
+    }
+
+    private void PrepareNode(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CanvasGroup { IsActiveAndEnabled: true, Alpha: <= 0 })
+                return;
+        }
+        SKMatrix matrix = default;
+        bool placed = false;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic graphic && graphic.IsActiveAndEnabled)
+            {
+                if (!placed)
+                {
+                    matrix = _canvasMatrix.PreConcat(ToSkia(node.WorldMatrix));
+                    placed = true;
+                }
+                var size = node.RectSize;
+                graphic.Prepare(new DrawArea(size.X, size.Y, MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY))));
+            }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            PrepareNode(children[i]);
     }
 
     private void DrawNode(SKCanvas canvas, Node node)

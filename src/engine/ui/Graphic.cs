@@ -51,6 +51,9 @@ public abstract class Graphic : Component, IColored
     /// <summary>The final opacity: colour alpha, state alpha and <see cref="Alpha"/>.</summary>
     protected float EffectiveAlpha => Math.Clamp(_color.Alpha / 255f * (_stateTint.Alpha / 255f) * Alpha, 0, 1);
 
+    /// <summary>Readies what the graphic draws from (rastered pictures) before any drawing of the frame starts.</summary>
+    protected internal virtual void Prepare(DrawArea area) { }
+
     /// <summary>Paints the graphic into its rectangle (top-left origin, y down).</summary>
     protected internal abstract void Paint(SKCanvas canvas, DrawArea area);
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SkiaSharp;
+using Tessaro.Engine.Drawing;
 
 namespace Tessaro.Engine.Ui;
 
@@ -13,5 +13,5 @@ public interface ISpriteSource
     Vector4 Border { get; }
 
     /// <summary>The picture rastered at <paramref name="pixelsPerUnit"/> device pixels per unit; the source caches it.</summary>
-    SKImage? GetImage(float pixelsPerUnit);
+    SpriteImage? Raster(float pixelsPerUnit);
 }

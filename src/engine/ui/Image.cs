@@ -97,36 +97,56 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
         _paint.Dispose();
     }
 
-    private void PaintSimple(SKCanvas canvas, ISpriteSource sprite, SKRect rect, float pixelScale)
+    /// <inheritdoc />
+    protected internal override void Prepare(DrawArea area)
+    {
+        if (Sprite is not { } sprite || area.Width <= 0 || area.Height <= 0)
+            return;
+        if (Type == ImageType.Sliced)
+            sprite.Raster(area.PixelScale);
+        else if (Fitted(sprite, new SKRect(0, 0, area.Width, area.Height)) is { } rect)
+            sprite.Raster(Density(sprite, rect, area.PixelScale));
+    }
+
+    private SKRect? Fitted(ISpriteSource sprite, SKRect rect)
     {
         var natural = sprite.Size;
         if (natural.X <= 0 || natural.Y <= 0)
-            return;
-        if (PreserveAspect)
-        {
-            float fit = MathF.Min(rect.Width / natural.X, rect.Height / natural.Y);
-            float w = natural.X * fit, h = natural.Y * fit;
-            rect = SKRect.Create((rect.Width - w) / 2, (rect.Height - h) / 2, w, h);
-        }
-        float density = pixelScale * MathF.Max(rect.Width / natural.X, rect.Height / natural.Y);
-        var image = sprite.GetImage(density);
-        if (image is not null)
-            canvas.DrawImage(image, rect, _sampling, _paint);
+            return null;
+        if (!PreserveAspect)
+            return rect;
+        float fit = MathF.Min(rect.Width / natural.X, rect.Height / natural.Y);
+        float w = natural.X * fit, h = natural.Y * fit;
+        return SKRect.Create((rect.Width - w) / 2, (rect.Height - h) / 2, w, h);
+    }
+
+    private static float Density(ISpriteSource sprite, SKRect rect, float pixelScale) =>
+        pixelScale * MathF.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+
+    private void PaintSimple(SKCanvas canvas, ISpriteSource sprite, SKRect area, float pixelScale)
+    {
+        if (Fitted(sprite, area) is { } rect && sprite.Raster(Density(sprite, rect, pixelScale)) is { } picture)
+            canvas.DrawImage(picture.Image, picture.Source, rect, _sampling, _paint);
     }
 
     private void PaintSliced(SKCanvas canvas, ISpriteSource sprite, SKRect rect, float pixelScale)
     {
-        var image = sprite.GetImage(pixelScale);
-        if (image is null || sprite.Size.X <= 0)
+        if (sprite.Raster(pixelScale) is not { } picture || sprite.Size.X <= 0)
             return;
         // Nine-slicing keeps the corners at the image's own pixels, so draw in pixels of the image.
-        float d = image.Width / sprite.Size.X;
+        var source = picture.Source;
+        float d = source.Width / sprite.Size.X;
         var b = sprite.Border;
-        var center = SKRectI.Create((int)MathF.Round(b.X * d), (int)MathF.Round(b.W * d),
-            Math.Max(1, image.Width - (int)MathF.Round((b.X + b.Z) * d)), Math.Max(1, image.Height - (int)MathF.Round((b.Y + b.W) * d)));
+        var bounds = SKRectI.Round(source);
+        var lattice = new SKLattice
+        {
+            Bounds = bounds,
+            XDivs = [bounds.Left + (int)MathF.Round(b.X * d), bounds.Right - (int)MathF.Round(b.Z * d)],
+            YDivs = [bounds.Top + (int)MathF.Round(b.W * d), bounds.Bottom - (int)MathF.Round(b.Y * d)],
+        };
         canvas.Save();
         canvas.Scale(1 / d);
-        canvas.DrawImageNinePatch(image, center, new SKRect(rect.Left * d, rect.Top * d, rect.Right * d, rect.Bottom * d), SKFilterMode.Linear, _paint);
+        canvas.DrawImageLattice(picture.Image, lattice, new SKRect(rect.Left * d, rect.Top * d, rect.Right * d, rect.Bottom * d), SKFilterMode.Linear, _paint);
         canvas.Restore();
     }
 

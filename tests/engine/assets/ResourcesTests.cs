@@ -76,7 +76,7 @@ public sealed class ResourcesTests : IDisposable
             Assert.Empty(r.Sheet("images/Gameplay/nosheet"));
             _world.Audio.Play("Audios/Effect/nothing");
         }
-        Assert.Null(r.Sprite("../outside").GetImage(10, 10));
+        Assert.Null(r.Sprite("../outside").Raster(10, 10));
 
         Assert.Equal(
             ["sprite images/Gameplay/nothing", "sound Audios/Effect/nothing", $"texts {Path.Combine(_root, "texts/en.json")}",
@@ -94,16 +94,16 @@ public sealed class ResourcesTests : IDisposable
         Assert.Same(chip, _world.Resources.Sprite("images/Gameplay/chip"));
         Assert.Equal(new System.Numerics.Vector2(40, 20), chip.Size);
 
-        var natural = chip.GetImage(40, 20)!;
-        Assert.Equal((40, 20), (natural.Width, natural.Height));
-        var doubled = chip.GetImage(80, 40)!;
-        Assert.Equal((80, 20 * 2), (doubled.Width, doubled.Height));
-        using var pixels = SkiaSharp.SKBitmap.FromImage(doubled);
-        Assert.Equal(new SkiaSharp.SKColor(0xff, 0xd6, 0x6b), pixels.GetPixel(40, 20));
+        var natural = chip.Raster(40, 20)!.Value;
+        Assert.Equal((40f, 20f), (natural.Width, natural.Height));
+        var doubled = chip.Raster(80, 40)!.Value;
+        Assert.Equal((80f, 40f), (doubled.Width, doubled.Height));
+        using var pixels = SkiaSharp.SKBitmap.FromImage(doubled.Image);
+        Assert.Equal(new SkiaSharp.SKColor(0xff, 0xd6, 0x6b), pixels.GetPixel((int)doubled.Source.Left + 40, (int)doubled.Source.Top + 20));
 
         // A press scale of 0.95 falls in the bucket of the natural size: no new raster.
-        Assert.Same(natural, chip.GetImage(38, 19));
-        Assert.True(chip.GetImage(30, 15)!.Width >= 30);
+        Assert.Equal(natural.Source, chip.Raster(38, 19)!.Value.Source);
+        Assert.True(chip.Raster(30, 15)!.Value.Width >= 30);
         Assert.Equal(3, chip.CachedImages);
         Assert.Empty(_world.Resources.Missing.Entries);
     }
@@ -125,7 +125,7 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal("images/Gameplay/cardall/10", sheet[10].Path);
         var avatar = _world.Resources.Sprite("images/Popup/Avatar/avatar3");
         Assert.Equal(new System.Numerics.Vector2(3, 5), avatar.Size);
-        Assert.NotNull(avatar.GetImage(300, 500));
+        Assert.NotNull(avatar.Raster(300, 500));
         Assert.Empty(_world.Resources.Missing.Entries);
     }
 

@@ -1,0 +1,110 @@
+using SkiaSharp;
+using Tessaro.Engine.Drawing;
+
+namespace Tessaro.Engine.Assets;
+
+/// <summary>Packs small rasterised sprites into shared pages, so that a screen of sprites draws from a few textures.</summary>
+/// <remarks>
+/// Drawing from one texture lets the GPU batch consecutive images; a separate texture per sprite costs a state change
+/// each. Pages are filled shelf by shelf and re-read as an image only when something was added since.
+/// </remarks>
+internal sealed class SpriteAtlas : IDisposable
+{
+    /// <summary>Side of a page in pixels.</summary>
+    public const int PageSize = 2048;
+
+    /// <summary>Pictures larger than this on either side get an image of their own.</summary>
+    public const int LargestPacked = 512;
+
+    // Transparent pixels kept around every picture, so that filtering never reads a neighbour.
+    private const int Gutter = 2;
+
+    private readonly List<Page> _pages = [];
+
+    /// <summary>Pages made so far.</summary>
+    public int Pages => _pages.Count;
+
+    /// <summary>Draws a picture of the given pixels into a page; null when it doesn't fit the atlas.</summary>
+    public Region? Place(int width, int height, Action<SKCanvas> draw)
+    {
+        if (width > LargestPacked || height > LargestPacked)
+            return null;
+        foreach (var page in _pages)
+            if (page.TryPlace(width, height, draw) is { } region)
+                return region;
+        var fresh = Page.Create();
+        if (fresh is null)
+            return null;
+        _pages.Add(fresh);
+        return fresh.TryPlace(width, height, draw);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (var page in _pages)
+            page.Dispose();
+        _pages.Clear();
+    }
+
+    /// <summary>A picture's place in a page.</summary>
+    internal sealed class Region(Page page, SKRect rect)
+    {
+        /// <summary>The page's current image and the picture's rectangle in it.</summary>
+        public SpriteImage Image => new(page.Image, rect);
+    }
+
+    /// <summary>One page: a raster surface filled shelf by shelf.</summary>
+    internal sealed class Page : IDisposable
+    {
+        private readonly SKSurface _surface;
+        private SKImage? _image;
+        private int _shelfTop, _shelfHeight, _cursor;
+
+        private Page(SKSurface surface) => _surface = surface;
+
+        public static Page? Create()
+        {
+            var surface = SKSurface.Create(new SKImageInfo(PageSize, PageSize, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            if (surface is null)
+                return null;
+            surface.Canvas.Clear(SKColors.Transparent);
+            return new Page(surface);
+        }
+
+        /// <summary>The page as an image, read again only after pictures were added.</summary>
+        public SKImage Image => _image ??= _surface.Snapshot();
+
+        public Region? TryPlace(int width, int height, Action<SKCanvas> draw)
+        {
+            int w = width + 2 * Gutter, h = height + 2 * Gutter;
+            if (_cursor + w > PageSize)
+            {
+                _shelfTop += _shelfHeight;
+                _shelfHeight = 0;
+                _cursor = 0;
+            }
+            if (_shelfTop + h > PageSize)
+                return null;
+            int x = _cursor + Gutter, y = _shelfTop + Gutter;
+            _cursor += w;
+            _shelfHeight = Math.Max(_shelfHeight, h);
+
+            var canvas = _surface.Canvas;
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(x, y, width, height));
+            canvas.Translate(x, y);
+            draw(canvas);
+            canvas.Restore();
+            _image?.Dispose();
+            _image = null;
+            return new Region(this, SKRect.Create(x, y, width, height));
+        }
+
+        public void Dispose()
+        {
+            _image?.Dispose();
+            _surface.Dispose();
+        }
+    }
+}
