@@ -20,6 +20,7 @@ public sealed class LevelBar : Component
     private Vector2 _expUpPos;
     private Tween? _tween;
     private long _oldExp;
+    private bool _shown;
 
     /// <summary>The badge behind the level number; decoration only.</summary>
     public required Image Star { get; init; }
@@ -36,9 +37,12 @@ public sealed class LevelBar : Component
     /// <inheritdoc />
     protected override void Start()
     {
+        _expUpPos = TextExpUp.Node.LocalPosition;
+        // A screen may fill the bar before the bar's own first frame; that reading stays.
+        if (_shown)
+            return;
         _oldExp = 0;
         Image.FillAmount = 0;
-        _expUpPos = TextExpUp.Node.LocalPosition;
     }
 
     /// <summary>Shows the profile's level and bar at once.</summary>
@@ -47,6 +51,7 @@ public sealed class LevelBar : Component
         Text.Value = profile.Level.ToString(CultureInfo.InvariantCulture);
         _oldExp = profile.CurrentEXP;
         Image.FillAmount = profile.LevelFill;
+        _shown = true;
     }
 
     /// <summary>Shows the level and, when the experience grew, pops up the gain and moves the bar.</summary>
@@ -67,6 +72,7 @@ public sealed class LevelBar : Component
         _tween?.Kill();
         _tween = Image.FillTo(profile.LevelFill, BarSeconds).SetEase(Ease.Linear);
         _oldExp = profile.CurrentEXP;
+        _shown = true;
     }
 
     /// <summary>Shows "+gain" at its resting place, raises it, fades it and hides it.</summary>
