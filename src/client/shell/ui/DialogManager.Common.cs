@@ -8,9 +8,27 @@ public sealed partial class DialogManager
     /// <summary>The reconnect dialog, once made.</summary>
     public DialogReconnect? _dialogReconnect;
 
+    /// <summary>The sliding notice, once made.</summary>
+    public Toast? _toast;
+
+    /// <summary>The join spinner, once made.</summary>
+    public DialogLoad? _dialogLoad;
+
+    /// <summary>The request spinner, once made.</summary>
+    public DialogWaiting? _dialogWaiting;
+
     /// <summary>The message box.</summary>
     public DialogAlert DialogAlert => Get(ref _dialogAlert, "DialogAlert");
 
     /// <summary>The dialog shown after the connection dropped.</summary>
     public DialogReconnect DialogReconnect => Get(ref _dialogReconnect, "DialogReconnect");
+
+    /// <summary>The sliding notice at the top of the screen.</summary>
+    public Toast Toast => Get(ref _toast, "Toast");
+
+    /// <summary>The spinner shown while a table is being joined.</summary>
+    public DialogLoad DialogLoad => Get(ref _dialogLoad, "DialogLoad");
+
+    /// <summary>The spinner shown while a reward request is under way.</summary>
+    public DialogWaiting DialogWaiting => Get(ref _dialogWaiting, "DialogWaiting");
 }

@@ -25,6 +25,7 @@ public static partial class Kit
         face.Radius = Theme.ButtonRadius;
         button = node.AddComponent<Button>();
         button.TargetGraphic = face;
+        node.AddComponent(new AdditionButton { EffectType = AdditionButton.EFFECT_TYPE.RECTANGLE });
         node.Add(Label(out label, key, height >= ButtonHeight ? Theme.ButtonSize : Theme.BodySize,
             tone == Tone.Gold ? Theme.OnGold : Theme.Text, FontWeight.Bold).Inset(12, 0, 12, 0));
         return node;
@@ -42,6 +43,7 @@ public static partial class Kit
         Paint(face, Tone.Quiet);
         button = node.AddComponent<Button>();
         button.TargetGraphic = face;
+        node.AddComponent(new AdditionButton { EffectType = AdditionButton.EFFECT_TYPE.CIRCLE });
         node.Add(Icon(icon, size * IconBoxOnButton).At(0, 0));
         return node;
     }

@@ -1,0 +1,61 @@
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+
+namespace Tessaro.Shell.Ui;
+
+/// <summary>The spinner shown while a table is being joined; it hides itself after ten seconds without a reply.</summary>
+public sealed class DialogLoad : BaseDialog
+{
+    /// <summary>Seconds after which the spinner gives up on the reply.</summary>
+    public const float AutoHideSeconds = 10;
+
+    private const float TurnSeconds = 2, FullTurn = 360, ChipSize = 96;
+
+    /// <summary>The tip under the spinner, as the template writes it.</summary>
+    public required Text TextTips { get; init; }
+
+    /// <summary>The chip that spins.</summary>
+    public required Image Chip { get; init; }
+
+    /// <inheritdoc />
+    protected override void Start() =>
+        Chip.Node.RotateBy(FullTurn, TurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+
+    /// <summary>Shows the spinner; showing it again restarts its ten seconds.</summary>
+    public override void OnShow()
+    {
+        base.OnShow();
+        StopAllRoutines();
+        StartRoutine(HideLater());
+    }
+
+    private IEnumerator<Wait?> HideLater()
+    {
+        yield return Wait.Seconds(AutoHideSeconds);
+        OnHide();
+    }
+
+    /// <inheritdoc />
+    protected override void StopAllTweens() => backgroundBlurTweener?.Kill();
+
+    /// <inheritdoc />
+    protected override void ShowEffect()
+    {
+    }
+
+    [Template(DATA_RESOURCES.PREFAB.DIALOG_LOAD)]
+    internal static Node Build()
+    {
+        var root = Kit.Backdrop("DialogLoad");
+        var content = Kit.Column(20,
+            Kit.Picture(out var chip, "ImagesNew/Loading/chip_spin", ChipSize, ChipSize),
+            Kit.Label(out var tips, "JoiningTable", Theme.BodySize, Theme.Muted, FontWeight.Regular).Sized(520, 32)).At(0, 0);
+        root.Add(content);
+        return root.With(new DialogLoad { ContentDialog = content, Chip = chip, TextTips = tips });
+    }
+}

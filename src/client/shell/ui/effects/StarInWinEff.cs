@@ -1,0 +1,128 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+
+namespace Tessaro.Shell.Ui;
+
+/// <summary>One particle: a twinkle, a burst, a thrown chip or a thrown card-type badge; it destroys itself when it ends.</summary>
+/// <remarks>The caller makes it from its template, places it under the area it plays in and starts it once.</remarks>
+public sealed class StarInWinEff : Component
+{
+    /// <summary>Seconds a thrown particle lives, wherever it has fallen to.</summary>
+    public const float FallSeconds = 3;
+
+    private const float StarSize = 44, TimerStarSize = 28;
+    private const float SpinSeconds = 2, TwinkleScale = 0.5f, BurstScale = 2;
+    private const float TwinkleHold = 0.3f, TwinkleFadeOut = 0.5f, TwinkleFadeInShorter = 0.8f;
+    private const int TypeCardCount = 3;
+
+    private Vector2 velocity;
+    private readonly Vector2 gravity = new(0, -1500);
+    private float lifeTime;
+    private bool isDrop;
+
+    /// <summary>The particle's own image.</summary>
+    public Image Image { get; private set; } = null!;
+
+    /// <inheritdoc />
+    protected override void Awake() => Image = GetComponent<Image>()!;
+
+    /// <summary>A star that fades in at a random point of the area while it turns and grows, then fades out.</summary>
+    public void StartNormalEff(Node rect)
+    {
+        var (w, h) = (rect.RectSize.X, rect.RectSize.Y);
+        Node.Position = new Vector2(Chance.Real(-w / 2, w / 2), Chance.Real(-h / 2, h / 2));
+        Node.Scale = Vector2.Zero;
+        Image.Color = SKColors.White.WithAlpha(0);
+        float d = Chance.Real(1.5f, 2f);
+        float pause = Chance.Real(0.1f, 0.3f);
+        float fadeIn = d - TwinkleFadeInShorter;
+        Tween.Sequence()
+            .Insert(pause, Node.RotateTo(Chance.Angle(), d, shortest: true))
+            .Insert(pause, Node.ScaleTo(TwinkleScale, d))
+            .Insert(pause, Image.FadeTo(1, fadeIn))
+            .Insert(pause + fadeIn + TwinkleHold, Image.FadeTo(0, TwinkleFadeOut))
+            .OnComplete(Node.Destroy);
+    }
+
+    /// <summary>A star that flies from the centre to a point of the circle as wide as the area, growing and fading.</summary>
+    public void StartBustEff(Node rect)
+    {
+        float w = rect.RectSize.X;
+        Node.Position = Vector2.Zero;
+        Node.Scale = Vector2.Zero;
+        Image.Color = SKColors.White;
+        float d = Chance.Real(0.5f, 0.8f);
+        float x = Chance.Real(-w, w);
+        float y = MathF.Sqrt(MathF.Max(0, w * w - x * x)) * (Chance.Whole(0, 2) == 0 ? 1 : -1);
+        float pause = Chance.Real(0, 0.3f);
+        Tween.Sequence()
+            .Insert(pause, Node.RotateTo(Chance.Angle(), d, shortest: true))
+            .Insert(pause, Node.ScaleTo(BurstScale, d))
+            .Insert(pause, Node.MoveTo(new Vector2(x, y), d))
+            .Insert(pause, Image.FadeTo(0, d))
+            .OnComplete(Node.Destroy);
+    }
+
+    /// <summary>A chip thrown up from the centre that flips as it falls.</summary>
+    public void StartChipEff(Node rect)
+    {
+        Throw(SpritePath.CHIP, Chance.Real(0.4f, 1f), new Vector2(Chance.Whole(-600, 600), Chance.Whole(400, 1000)));
+        Node.ScaleYTo(Chance.Real(0, 1), SpinSeconds);
+    }
+
+    /// <summary>A card-type badge thrown up from the centre.</summary>
+    public void StartNiceHandEff(Node rect) =>
+        Throw(SpritePath.TYPE_CARD + Chance.Whole(1, TypeCardCount + 1), Chance.Real(0.4f, 0.6f),
+            new Vector2(Chance.Whole(-400, 400), Chance.Whole(200, 800)));
+
+    private void Throw(string sprite, float scale, Vector2 throwVelocity)
+    {
+        Image.Sprite = Game.Resources.Sprite(sprite);
+        Image.Color = SKColors.White;
+        Node.Size = Image.Sprite.Size;
+        Node.Scale = new Vector2(scale);
+        Node.Position = Vector2.Zero;
+        Node.RotateTo(Chance.Angle(), SpinSeconds, shortest: true);
+        velocity = throwVelocity;
+        lifeTime = 0;
+        isDrop = true;
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!isDrop || !Image.Exists())
+            return;
+        float dt = World.Time.Delta;
+        velocity += dt * gravity;
+        Node.Position += dt * velocity;
+        lifeTime += dt;
+        if (lifeTime > FallSeconds)
+        {
+            lifeTime = 0;
+            Node.Destroy();
+        }
+    }
+
+    [Template(DATA_RESOURCES.PREFAB.STAR_IN_WINER)]
+    internal static Node Build()
+    {
+        var node = Kit.Picture(SpritePath.TYPE_CARD + 2, StarSize, StarSize);
+        node.Name = nameof(StarInWinEff);
+        return node.With(new StarInWinEff());
+    }
+
+    /// <summary>The star that rides the turn timer's ring.</summary>
+    [Template(DATA_RESOURCES.PREFAB.STAR_IN_TIMER)]
+    internal static Node BuildTimerStar()
+    {
+        var node = Kit.Picture(SpritePath.TYPE_CARD + 2, TimerStarSize, TimerStarSize);
+        node.Name = "StarTimer";
+        return node;
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessaro.Client.Tests.Support;
+using Tessaro.Core.Model;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Client.Tests.Shell.Ui;
+
+[Collection(SharedStateCollection.Name)]
+public sealed class WidgetsTests : IDisposable
+{
+    private readonly ShellWorld _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private void Click(Button button) => button.Clicked.Invoke(_game.World.Logger);
+
+    [Fact]
+    public void A_toggle_flips_on_click_and_its_callback_reads_the_state_from_before()
+    {
+        var node = _game.Spawn(Kit.Toggle(out var toggle, "ToggleSound", isChecked: true));
+        var button = node.GetComponent<Button>()!;
+        Click(button);
+        Assert.False(toggle.Checked);
+        Assert.True(toggle.GONonCheck.ActiveSelf && !toggle.GOChecked.ActiveSelf);
+
+        var seen = new List<bool>();
+        toggle.SetListerner(() =>
+        {
+            seen.Add(toggle.Checked);
+            toggle.SetCheck(true);
+        });
+        Click(button);
+        Click(button);
+        Assert.Equal([false, true], seen);
+        Assert.False(toggle.Checked);
+
+        toggle.SetText("Music");
+        Assert.All(node.GetComponentsInChildren<Text>(includeInactive: true), t => Assert.Equal("Music", t.Value));
+    }
+
+    [Fact]
+    public void A_toggle_wired_before_it_wakes_keeps_its_objects_until_a_state_is_set()
+    {
+        var node = Kit.Toggle(out var toggle, "ToggleSound", isChecked: false);
+        toggle.GOChecked.SetActive(true);
+        toggle.SetListerner(() => { });
+        _game.Spawn(node);
+        Assert.True(toggle.GOChecked.ActiveSelf && toggle.GONonCheck.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_slider_steps_within_its_range_and_reports_only_real_changes()
+    {
+        var node = _game.Spawn(Kit.SliderBar(out var bar, 480, 2, 5));
+        _game.Step();
+        var calls = new List<string>();
+        bar.SetUpdateSliderCallBack(() => calls.Add("first"));
+        bar.SetUpdateSliderCallBack2(() => calls.Add("second"));
+
+        bar.value = 5;
+        Assert.Equal(["first", "second"], calls);
+        calls.Clear();
+        bar.Add();
+        bar.value = 2;
+        calls.Clear();
+        bar.Sub();
+        Assert.Equal(2, bar.value);
+        Assert.Empty(calls);
+
+        bar.Add();
+        Assert.Equal(3, bar.value);
+        Assert.Equal(["first", "second"], calls);
+        bar.UpdateSlider(bar.value);
+        Assert.Equal(4, calls.Count);
+    }
+
+    [Fact]
+    public void The_slider_bars_reach_from_the_ends_to_the_knob()
+    {
+        _game.Spawn(Kit.SliderBar(out var bar, 480, 0, 10));
+        bar.value = 3;
+        _game.Step();
+        var handle = bar.Slider.Handle!;
+        float knob = bar.Arrow.RectSize.X / 2;
+        Assert.Equal(handle.WorldPosition.X, bar.Arrow.WorldPosition.X, 0.01f);
+        Assert.Equal(bar.Arrow.LocalPosition.X - knob, bar.ArrowLeft.LocalPosition.X + bar.ArrowLeft.RectSize.X, 0.01f);
+        Assert.Equal(bar.Arrow.LocalPosition.X + knob, bar.ArrowRight.LocalPosition.X - bar.ArrowRight.RectSize.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_tab_lights_its_button_and_shows_its_page_even_with_pages_missing()
+    {
+        _game.Spawn(Kit.Tabs(out var tab, 420, 48, "TabChips", "TabGold"));
+        var chipsPage = _game.Spawn(new Node("Chips"));
+        tab.Pages = [chipsPage];
+        int focused = 0;
+        tab.SetFocusCallBack(() => focused++);
+
+        Click(tab.Buttons[1]);
+        Assert.Equal(1, tab.Value);
+        Assert.Equal(SKColors.White, tab.Buttons[1].TargetGraphic!.Color);
+        Assert.Equal(0, tab.Buttons[0].TargetGraphic!.Color.Alpha);
+        Assert.False(chipsPage.ActiveSelf);
+        Assert.Equal(1, focused);
+
+        tab.SetFocus(0);
+        Assert.True(chipsPage.ActiveSelf);
+        Assert.Equal(2, focused);
+    }
+
+    [Fact]
+    public void A_tab_with_backgrounds_shows_only_the_focused_buttons_Bg()
+    {
+        var buttons = Enumerable.Range(0, 3).Select(i =>
+        {
+            var node = Kit.HitArea(out var button, 100, 40);
+            node.Add(new Node(TabWithBG.BackgroundName));
+            return button;
+        }).ToArray();
+        var strip = new Node("Strip");
+        foreach (var button in buttons)
+            strip.Add(button.Node);
+        var tab = new TabWithBG { Buttons = buttons };
+        _game.Spawn(strip.With(tab));
+
+        Click(buttons[2]);
+        Assert.Equal([false, false, true], buttons.Select(b => b.Node.Find(TabWithBG.BackgroundName)!.ActiveSelf));
+        Assert.All(buttons, b => Assert.Equal(SKColors.Transparent, b.TargetGraphic!.Color));
+    }
+
+    [Fact]
+    public void The_level_bar_pops_up_the_gain_and_moves_the_bar()
+    {
+        _game.Spawn(Kit.LevelBar(out var level));
+        var profile = new Profile { Level = 12, CurrentEXP = 6_000, CurentLevelRequireEXP = 5_000, NextLevelRequireEXP = 7_000 };
+        level.UpdateLevelNoff(profile);
+        Assert.Equal(0.5f, level.Image.FillAmount, 0.001f);
+        var popUp = level.TextExpUp.Node;
+        float rest = popUp.LocalPosition.Y;
+
+        profile.Level = 13;
+        level.UpdateLevel(profile, Vector3.Zero);
+        Assert.Equal("13", level.Text.Value);
+        Assert.False(popUp.ActiveSelf);
+
+        profile.CurrentEXP = 6_250;
+        level.UpdateLevel(profile, Vector3.Zero);
+        Assert.Equal("+250", level.TextExpUp.Value);
+        _game.Run(0.25);
+        Assert.Equal(0.625f, level.Image.FillAmount, 0.001f);
+        _game.Run(0.3);
+        Assert.Equal(rest + LevelBar.RiseBy, popUp.LocalPosition.Y, 0.5f);
+        Assert.True(popUp.ActiveSelf);
+        _game.Run(0.25);
+        Assert.False(popUp.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_level_bar_filled_before_its_first_frame_keeps_that_reading()
+    {
+        var node = Kit.LevelBar(out var level);
+        level.UpdateLevelNoff(new Profile { Level = 3, CurrentEXP = 50, NextLevelRequireEXP = 100 });
+        _game.Spawn(node);
+        Assert.Equal(0.5f, level.Image.FillAmount, 0.001f);
+    }
+
+    [Fact]
+    public void The_progress_bar_fills_its_share_of_the_background()
+    {
+        var background = new Node("Background").Sized(300, 20);
+        var progress = new Node("Progress").Sized(0, 20);
+        var bar = new ProgressBar { Background = background, Progress = progress };
+        _game.Spawn(new Node("Bar").Add(background, progress).With(bar));
+        bar.SetValue(0.25f);
+        Assert.Equal(new Vector2(75, 20), progress.Size);
+    }
+}
