@@ -23,14 +23,12 @@ public static partial class GameBoot
             Service<AudioController>(),
             Service<FacebookHelper>(),
             Service<AnalyticController>(),
-            Service<DialogManager>().Stretch());
-        AddFeatureServices(root);
+            Service<DialogManager>().Stretch(),
+            // Last among the services, so that flying tickets pass over every dialog.
+            Service<EffectController>().Stretch());
         root.AddComponent<GameController>();
         return root;
     }
-
-    /// <summary>Adds the services that later parts of the game bring.</summary>
-    static partial void AddFeatureServices(Node root);
 
     private static Node Service<T>() where T : Engine.Scene.Component, new() => new Node(typeof(T).Name).With(new T());
 }

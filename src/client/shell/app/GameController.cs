@@ -45,6 +45,9 @@ public sealed partial class GameController : BaseController
     /// <summary>The analytics events.</summary>
     public static AnalyticController AnalyticController { get; private set; } = null!;
 
+    /// <summary>The effect service.</summary>
+    public static EffectController EffectController { get; private set; } = null!;
+
     /// <summary>The root object, the same as <see cref="BaseController.GameController"/>.</summary>
     public static GameController Instance => BaseController.GameController;
 
@@ -61,15 +64,12 @@ public sealed partial class GameController : BaseController
         AudioController = Find<AudioController>();
         FacebookHelper = Find<FacebookHelper>();
         AnalyticController = Find<AnalyticController>();
-        FindFeatureServices();
+        EffectController = Find<EffectController>();
     }
 
     private T Find<T>() where T : class =>
         Node.GetComponentInChildren<T>(includeInactive: true)
         ?? throw new InvalidOperationException($"The root object has no {typeof(T).Name}.");
-
-    /// <summary>Looks up the services that later parts of the game add to the root object.</summary>
-    partial void FindFeatureServices();
 
     /// <inheritdoc />
     protected override void Start()
