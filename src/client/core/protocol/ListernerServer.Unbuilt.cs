@@ -20,12 +20,6 @@ public sealed partial class ListernerServer
     public void OnRegister(Message message) => Unhandled(nameof(OnRegister));
 
     /// <inheritdoc />
-    public void OnListModeGame(Message message) => Unhandled(nameof(OnListModeGame));
-
-    /// <inheritdoc />
-    public void OnProfile(Message message) => Unhandled(nameof(OnProfile));
-
-    /// <inheritdoc />
     public void OnJoinTable(Message message) => Unhandled(nameof(OnJoinTable));
 
     /// <inheritdoc />
@@ -95,16 +89,7 @@ public sealed partial class ListernerServer
     public void OnSendGift(Message message) => Unhandled(nameof(OnSendGift));
 
     /// <inheritdoc />
-    public void OnInfoSpin(Message message) => Unhandled(nameof(OnInfoSpin));
-
-    /// <inheritdoc />
-    public void OnUpdateGold(Message message) => Unhandled(nameof(OnUpdateGold));
-
-    /// <inheritdoc />
     public void OnSpinResult(Message message) => Unhandled(nameof(OnSpinResult));
-
-    /// <inheritdoc />
-    public void OnUpdateMoney(Message message) => Unhandled(nameof(OnUpdateMoney));
 
     /// <inheritdoc />
     public void OnPlayerProfile(Message message) => Unhandled(nameof(OnPlayerProfile));
@@ -144,9 +129,6 @@ public sealed partial class ListernerServer
 
     /// <inheritdoc />
     public void OnEventFinish(Message message) => Unhandled(nameof(OnEventFinish));
-
-    /// <inheritdoc />
-    public void OnUpdateInfoPlayer(Message message) => Unhandled(nameof(OnUpdateInfoPlayer));
 
     /// <inheritdoc />
     public void OnFriendAlert(Message message) => Unhandled(nameof(OnFriendAlert));

@@ -1,18 +1,268 @@
+using System.Globalization;
+using Tessaro.Core.Model;
+using Tessaro.Core.Settings;
 using Tessaro.Engine.Scene;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using static Tessaro.Core.Model.ModeGameInfo;
 
 namespace Tessaro.Shell.Lobby;
 
 /// <summary>The lobby stage: the player's balances, the game modes and the way to every feature.</summary>
+/// <remarks>It keeps no game state: it shows what the server's messages left in the shared state.</remarks>
 public sealed partial class LobbyController : StageController
 {
-    /// <summary>The lobby's whole interface, hidden while a table is open over it.</summary>
-    public required Node Canvas { get; init; }
+    /// <summary>The chip and gold buttons switch to the short form from this amount on.</summary>
+    public const long ShortFormFrom = 1_000_000_000;
 
-    internal static Node BuildScene()
+    /// <summary>Seconds of one turn of the lucky-bonus wheel.</summary>
+    public const float WheelTurnSeconds = 5;
+
+    /// <summary>The idle and the attention clip of the animated buttons.</summary>
+    public const string Idle = "animation", Attention = "animation2";
+
+    // A player without a rank this week sits at the bottom of the rank colours.
+    private const int UnrankedColour = 100;
+    private const int RankSliderTop = 100;
+
+    // The server's login kind of a guest account; only guests are offered to sign in.
+    private const int ServerGuestLogin = 2;
+
+    // A hot streak counts down from this to the eight wins still to go.
+    private const int HotStreakBase = 9;
+
+    /// <summary>The requests tab of the buddies dialog, and its first tab.</summary>
+    public const int BuddyTabRequests = 1, BuddyTabFriends = 0;
+
+    /// <summary>The tiles, in the order of the mode list.</summary>
+    public readonly List<GameIcon> GameIcons = [];
+
+    private GameIcon? _iventIcon;
+    private long _timeReceive;
+    private long _currentTimeReceive;
+
+    /// <inheritdoc />
+    protected override void Start()
     {
-        var room = Kit.Room("Lobby");
-        return room.With(new LobbyController { Canvas = room });
+        GameController.AnalyticController.LogEvent("scene_lobby");
+        WireButtons();
+        ImageWheel.Node.RotateBy(-360, WheelTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
     }
+
+    private void WireButtons()
+    {
+        // Each feature's button opens its dialog here once that feature is part of the game:
+        // ButtonSetting the settings, ButtonAvatar the profile, ButtonVip the VIP tiers, ButtonChallenger the challenges,
+        // ButtonFriend the buddies on FriendTab, ButtonLeagues the league or its finished week's result, ButtonReward,
+        // ButtonGift and ButtonTicket the league rewards, ButtonAddChips, BtnAddChip and BtnAddGold the store,
+        // ButtonAccount the account dialogs, ButtonSale the best deal, ButtonFreeChip and BoxFreeChips the free chips,
+        // ButtonRate the rating, WatchAdsInstant the instant video, ButtonLuckyBonus the lucky bonus.
+        ButtonGames.Clicked.Add(() => GameController.AnalyticController.LogEvent("button_more_game"));
+        ButtonFB.Clicked.Add(() =>
+        {
+            GameController.FacebookHelper.LoginToServer();
+            Preference.Instance.DataGame.TypeLogin = DataGame.LOGIN_SOCIAL;
+            GameController.AnalyticController.LogEvent("button_facebook");
+        });
+    }
+
+    /// <summary>The buddies tab to open: the requests while some wait, else the friends.</summary>
+    public int FriendTab => FriendNoti.ActiveSelf ? BuddyTabRequests : BuddyTabFriends;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        var me = GameInfo.MyProfile;
+        // MyMoney is the chip button's own text, so the button's form is what shows.
+        MyMoney.Value = FormatUtil.formatMoneyDetail(me.Money);
+        BalanceText(BtnAddChip).Value = Balance(me.Money);
+        BalanceText(BtnAddGold).Value = Balance(me.Gold);
+        MyTicket.Value = me.Ticket.ToString(CultureInfo.InvariantCulture);
+
+        var bonus = GameInfo.LuckyBonusInfo;
+        if (bonus.TimeRemain <= 0)
+            bonus.TimeRemain = 0;
+        else if (_timeReceive > 0)
+            bonus.TimeRemain -= World.Time.Delta;
+
+        RemainTime.Value = WeekText();
+    }
+
+    private static Text BalanceText(Button button) => button.Node.Find("Text")!.GetComponent<Text>()!;
+
+    /// <summary>A balance as the chip and gold buttons show it: in full below a billion, short from there.</summary>
+    public static string Balance(long value) =>
+        value < ShortFormFrom ? FormatUtil.formatMoneyDetailNoUnit(value) : FormatUtil.formatMoneyNoUnit(value);
+
+    private static string WeekText()
+    {
+        var leagues = GameInfo.LeaguesInfo;
+        if (leagues.FinishLeaguesInfo is not null)
+            return "";
+        return leagues.MyRank != 0 ? Kit.T("WeekEndIn", FormatUtil.formatTimeLeagues(leagues.TimeRemain)) : Kit.T("PlayAHand2");
+    }
+
+    /// <inheritdoc />
+    protected override void OnPause(bool paused) => RecomputeLuckyBonusTime();
+
+    // Time at a table or with the game paused passes without the per-frame countdown: the wall clock tells it.
+    private void RecomputeLuckyBonusTime() =>
+        GameInfo.LuckyBonusInfo.TimeRemain = _timeReceive + _currentTimeReceive - CurrentTimeMillis();
+
+    /// <summary>The local wall-clock time in whole seconds.</summary>
+    public long CurrentTimeMillis() => World.Clock.GetLocalNow().ToUnixTimeSeconds();
+
+    /// <inheritdoc />
+    public override void OnStageOpen()
+    {
+        base.OnStageOpen();
+        var me = GameInfo.MyProfile;
+        LevelBar.UpdateLevelNoff(me);
+        RecomputeLuckyBonusTime();
+        if (GameInfo.ModeGameInfos.TryGetValue(MODE_GAME.HOLDEM, out var holdem))
+        {
+            UpdateStake(MODE_GAME.HOLDEM, holdem.LastStake);
+            if (GameInfo.ModeGameInfos.TryGetValue(MODE_GAME.SITNGO, out var sitngo))
+                UpdateStake(MODE_GAME.SITNGO, sitngo.LastStake);
+        }
+        PlayerOnline.Value = Kit.T("PlayersOnline", FormatUtil.formatMoneyDetailNoUnit(GameInfo.PlayersOnline));
+        TextName.ShowLiteral(me.Name ?? "");
+        TextVip.Value = Kit.T("VipTier", me.VipTier);
+        TextFreeChips.Value = FormatUtil.formatMoney(GameInfo.EarnChipsVideoAds);
+        bool guest = me.TypeLogin == ServerGuestLogin;
+        ButtonFB.Node.SetActive(guest);
+        ButtonAccount.Node.SetActive(guest);
+        SetNotifyButtonReward();
+        InitLeaguesInfo();
+        InitChallengeInfo();
+        SetNotifyButtonFriend();
+        InitEvent();
+    }
+
+    /// <summary>Rebuilds the tiles from the mode list; the jump and shootout modes have no tile.</summary>
+    public void InitListModeGame(Dictionary<MODE_GAME, ModeGameInfo> modeGameInfos)
+    {
+        _iventIcon = null;
+        foreach (var icon in GameIcons)
+            icon.Node.Destroy();
+        GameIcons.Clear();
+        foreach (var (mode, info) in modeGameInfos)
+        {
+            if (mode is MODE_GAME.JUMP or MODE_GAME.SHOOTOUT_BEGINNER or MODE_GAME.SHOOTOUT_INTERMEDIATE or MODE_GAME.SHOOTOUT_ADVANCED)
+                continue;
+            var icon = InstantiatePrefab<GameIcon>(DATA_RESOURCES.PREFAB.GAMEICON)!;
+            ContentListModeGame.Add(icon.Node);
+            icon.InitInfo(info);
+            GameIcons.Add(icon);
+            if (mode == MODE_GAME.EVENT)
+            {
+                _iventIcon = icon;
+                InitEvent();
+            }
+        }
+    }
+
+    /// <summary>Shows the player's avatar and name.</summary>
+    public void InitProfile()
+    {
+        SetAvatar(GameInfo.MyProfile.UrlAvatar ?? "", Avatar);
+        TextName.ShowLiteral(GameInfo.MyProfile.Name ?? "");
+    }
+
+    /// <summary>Remembers the lucky-bonus time left and when it arrived.</summary>
+    public void InitSpinInfo()
+    {
+        _currentTimeReceive = CurrentTimeMillis();
+        _timeReceive = (long)GameInfo.LuckyBonusInfo.TimeRemain;
+    }
+
+    /// <summary>Refreshes the league card: badge, rank, the week's end and the rank bar.</summary>
+    public void InitLeaguesInfo()
+    {
+        var leagues = GameInfo.LeaguesInfo;
+        CurrentLeague.Sprite = Game.Resources.Sprite(
+            SpritePath.LEAGUES + Math.Max(1, GameInfo.MyProfile.CurrentLeagues).ToString(CultureInfo.InvariantCulture));
+        if (leagues.FinishLeaguesInfo is not null)
+        {
+            LBSlider.Node.SetActive(false);
+            RemainTime.Value = "";
+            MyRank.Value = Kit.T("SeeResult");
+        }
+        else
+        {
+            LBSlider.Node.SetActive(true);
+            int rank = leagues.MyRank;
+            RemainTime.Value = WeekText();
+            MyRank.Value = Kit.T("Rank", rank != 0 ? rank.ToString(CultureInfo.InvariantCulture) : Profile.NoValue);
+            LBSlider.Value = rank != 0 ? RankSliderTop - rank : 0;
+            LocationColor.Color = COLOR.RankColor(rank != 0 ? rank : UnrankedColour);
+        }
+        LeaguesAnimation.Play(Idle, loop: true);
+    }
+
+    /// <summary>The reward button calls for attention while the tickets open a bronze chest.</summary>
+    public void SetNotifyButtonReward()
+    {
+        long price = GameInfo.LeaguesInfo.TicketOpenChestBronze;
+        RewardAnimation.Play(price > 0 && GameInfo.MyProfile.Ticket >= price ? Attention : Idle, loop: true);
+    }
+
+    /// <summary>The leagues button calls for attention: a week has ended.</summary>
+    public void SetNotifyLeagueFinish() => LeaguesAnimation.Play(Attention, loop: true);
+
+    /// <summary>Shows the challenges' progress: the hot streak, else the finished ones, else the new ones.</summary>
+    public void InitChallengeInfo()
+    {
+        int hot = 0, inProgress = 0, done = 0;
+        foreach (var challenge in GameInfo.ChallengesInfo.Values)
+        {
+            if (challenge.HotTreak >= 1)
+                hot = HotStreakBase - challenge.HotTreak;
+            if (challenge.Status == ChallengeInfo.STATUS.IN_PROGRESS)
+                inProgress++;
+            else
+                done++;
+        }
+        if (hot >= 1)
+            TextHottreakProcess.Value = Kit.T("HotStreaksProgress", hot + "/8");
+        else if (done >= 1)
+            TextHottreakProcess.Value = Kit.T("CountChallengeComplete", done + "/" + (inProgress + done));
+        else if (hot == 0)
+            TextHottreakProcess.Value = Kit.T("NewChallenges", inProgress);
+    }
+
+    /// <summary>The challenges button calls for attention while a finished challenge's reward waits.</summary>
+    public void SetNotifyQuestComplete() =>
+        ChallengerAnimation.Play(GameInfo.ChallengesInfo.Values.Any(c => c.Status == ChallengeInfo.STATUS.DONE) ? Attention : Idle,
+            loop: true);
+
+    /// <summary>The friend badge shows while friend requests wait.</summary>
+    public void SetNotifyButtonFriend() => FriendNoti.SetActive(GameInfo.BuddyInfo.RequestFriends.Count > 0);
+
+    /// <summary>Fills the event tile, or covers it while no event runs.</summary>
+    public void InitEvent()
+    {
+        if (!_iventIcon.Exists())
+            return;
+        if (GameInfo.EventInfo is not { } info)
+            _iventIcon.ActiveComingSoon(true);
+        else
+        {
+            _iventIcon.ActiveComingSoon(false);
+            _iventIcon.InitEvent(info);
+        }
+    }
+
+    /// <summary>Shows the sale button.</summary>
+    public void ActiveSale() => ButtonSale.Node.SetActive(true);
+
+    /// <summary>Hides the sale button.</summary>
+    public void DisableSale() => ButtonSale.Node.SetActive(false);
+
+    /// <summary>Shows a new last stake on the first tile of the mode.</summary>
+    public void UpdateStake(MODE_GAME modeGame, long stake) =>
+        GameIcons.FirstOrDefault(icon => icon.ModeGameInfo?.ModeType == modeGame)?.UpdateLastStake(stake);
 }

@@ -1,0 +1,106 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Core.Model;
+using Tessaro.Engine.Scene;
+using Tessaro.Shell.App;
+using Tessaro.Wire;
+
+namespace Tessaro.Core.Protocol;
+
+// The lucky-bonus information: kind 0 is the slot's configuration, kind 1 the player's state, which also ends the
+// login by opening the lobby.
+public sealed partial class ListernerServer
+{
+    /// <summary>The kind of lucky-bonus message that carries the slot's configuration.</summary>
+    public const int SpinInfoConfiguration = 0;
+
+    /// <summary>The kind of lucky-bonus message that carries the player's state and opens the lobby.</summary>
+    public const int SpinInfoState = 1;
+
+    /// <inheritdoc />
+    public void OnInfoSpin(Message message)
+    {
+        try
+        {
+            var reader = message.reader();
+            var info = GameInfo.LuckyBonusInfo;
+            switch (reader.ReadByte())
+            {
+                case SpinInfoConfiguration:
+                    info.HelpValues = new long[reader.ReadByte()];
+                    for (var i = 0; i < info.HelpValues.Length; i++)
+                        info.HelpValues[i] = reader.ReadLong();
+                    info.SpinStakes = new SpinStake[reader.ReadByte()];
+                    for (var i = 0; i < info.SpinStakes.Length; i++)
+                        info.SpinStakes[i] = new SpinStake { Gold = reader.ReadLong(), MoneyWin = reader.ReadLong() };
+                    info.ValueFreeSpin = reader.ReadByte();
+                    info.ValueVideoAds = reader.ReadByte();
+                    info.ValueGoldSpin = reader.ReadByte();
+                    break;
+                case SpinInfoState:
+                    info.TimeRemain = reader.ReadInt();
+                    info.VipBonus = reader.ReadInt();
+                    // The server counts the days of the series from 1, the screens from 0.
+                    info.CurrentDay = reader.ReadInt() - 1;
+                    info.SpinDays = new SpinDay[reader.ReadByte()];
+                    for (var i = 0; i < info.SpinDays.Length; i++)
+                        info.SpinDays[i] = new SpinDay { Day = reader.ReadInt(), Bonus = reader.ReadInt() };
+                    info.NumVideoAdsSpinRemain = reader.ReadByte();
+                    GameController.ScreenManager.OpenStage(ScreenManager.StateGame.LOBBY, OpenLobby);
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "OnInfoSpin");
+        }
+    }
+
+    // Runs inside the stage switch, once the lobby is found and before it opens.
+    private void OpenLobby()
+    {
+        try
+        {
+            var dialogs = GameController.DialogManager;
+            if (dialogs._dialogAlert.Exists())
+                dialogs._dialogAlert.OnHide();
+            if (dialogs._dialogReconnect.Exists())
+                dialogs._dialogReconnect.OnHide();
+            dialogs.HideAllDialog();
+
+            var lobby = GameController.ScreenManager.lobby
+                ?? throw new InvalidOperationException("The lobby stage holds no lobby.");
+            lobby.InitListModeGame(GameInfo.ModeGameInfos);
+            lobby.InitProfile();
+            lobby.InitSpinInfo();
+            lobby.SetNotifyButtonReward();
+            SendPendingPurchases();
+            GameInfo.IsGameLoadDone = true;
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "OpenLobby");
+        }
+    }
+
+    // A purchase the server never confirmed (the game quit, the connection dropped) is reported again at every login.
+    private static void SendPendingPurchases()
+    {
+        GameInfo.IntitPurchaseInfoFromClient();
+        if (GameInfo.PurchaseInfos.Count == 0)
+        {
+            Log.LogInformation("IAP IS NULL OR EMPTY");
+            return;
+        }
+        Log.LogInformation("HAS IAP NEED VERIFY");
+        foreach (var purchase in GameInfo.PurchaseInfos.ToArray())
+        {
+            if (purchase.isVerify)
+                GameInfo.PurchaseInfos.Remove(purchase);
+            else if (purchase.os != 0)
+                SendData.PurchaseIOS(purchase.SignedData ?? "", purchase.TransID);
+            else
+                SendData.PurchaseAndroid(purchase.SignedData ?? "", purchase.DataSignature ?? "", purchase.TransID);
+        }
+        GameInfo.SavePurchaseInfoToClient();
+    }
+}

@@ -1,0 +1,186 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Core.Model;
+using Tessaro.Engine.Scene;
+using Tessaro.Shell.App;
+using Tessaro.Wire;
+
+namespace Tessaro.Core.Protocol;
+
+// The own profile, the game modes with their stakes, and the balance updates. None of them answers a request:
+// the server sends them after a login and whenever they change.
+public sealed partial class ListernerServer
+{
+    // Sit-and-go and shootout stakes travel as buy-ins; the client keeps their "small blind" and last stake in thousands.
+    private const long TournamentUnit = 1000;
+
+    /// <inheritdoc />
+    public void OnListModeGame(Message message)
+    {
+        try
+        {
+            var reader = message.reader();
+            int count = reader.ReadByte();
+            GameInfo.ModeGameInfos.Clear();
+            for (var i = 0; i < count; i++)
+            {
+                var mode = ReadMode(reader);
+                // A mode listed twice fails here: the modes before it stay, the rest of the list is lost.
+                GameInfo.ModeGameInfos.Add(mode.ModeType, mode);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "OnListModeGame");
+        }
+    }
+
+    private static ModeGameInfo ReadMode(DataInputStream reader)
+    {
+        var mode = new ModeGameInfo { Name = reader.ReadUTF(), Id = reader.ReadInt(), Avaiable = reader.ReadBoolean() };
+        int stakes = reader.ReadInt();
+        if (IsCashLayout(mode.Id))
+        {
+            mode.Stakes = new Stake[stakes];
+            for (var s = 0; s < stakes; s++)
+                mode.Stakes[s] = new Stake { SB = reader.ReadLong(), MinBuyin = reader.ReadLong(), MaxBuyin = reader.ReadLong() };
+            mode.LastStake = reader.ReadLong();
+        }
+        else if (IsTournamentLayout(mode.Id))
+        {
+            mode.Stakes = new Stake[stakes];
+            for (var s = 0; s < stakes; s++)
+                mode.Stakes[s] = ReadTournamentStake(reader);
+            mode.LastStake = reader.ReadLong() / TournamentUnit;
+        }
+        return mode;
+    }
+
+    private static Stake ReadTournamentStake(DataInputStream reader)
+    {
+        long buyIn = reader.ReadLong();
+        var stake = new Stake { BuyIn = buyIn, MinBuyin = buyIn, MaxBuyin = buyIn, SB = buyIn / TournamentUnit };
+        stake.NumPlayer = reader.ReadByte();
+        int prizes = reader.ReadByte();
+        for (var p = 0; p < prizes; p++)
+        {
+            long prize = reader.ReadLong();
+            switch (p)
+            {
+                case 0: stake.Money1st = prize; break;
+                case 1: stake.Money2st = prize; break;
+                case 2: stake.Money3st = prize; break;
+            }
+        }
+        return stake;
+    }
+
+    private static bool IsCashLayout(int id) => (ModeGameInfo.MODE_GAME)id
+        is ModeGameInfo.MODE_GAME.EVENT or ModeGameInfo.MODE_GAME.HOLDEM or ModeGameInfo.MODE_GAME.JUMP;
+
+    private static bool IsTournamentLayout(int id) => (ModeGameInfo.MODE_GAME)id
+        is ModeGameInfo.MODE_GAME.SITNGO or ModeGameInfo.MODE_GAME.SHOOTOUT_BEGINNER
+        or ModeGameInfo.MODE_GAME.SHOOTOUT_INTERMEDIATE or ModeGameInfo.MODE_GAME.SHOOTOUT_ADVANCED;
+
+    /// <inheritdoc />
+    public void OnProfile(Message message)
+    {
+        try
+        {
+            // Written in place: every screen that holds the profile sees the new values, also of a message cut short.
+            var reader = message.reader();
+            var me = GameInfo.MyProfile;
+            me.ID = reader.ReadUTF();
+            me.Money = reader.ReadLong();
+            me.Gold = reader.ReadLong();
+            me.Ticket = reader.ReadLong();
+            me.Name = reader.ReadUTF();
+            me.UrlAvatar = reader.ReadUTF();
+            me.Level = reader.ReadByte();
+            me.LevelType = reader.ReadUTF();
+            me.CurrentEXP = reader.ReadLong();
+            me.CurentLevelRequireEXP = reader.ReadLong();
+            me.NextLevelRequireEXP = reader.ReadLong();
+            me.CurrentLeagues = reader.ReadByte();
+            me.HighestLeagues = me.CurrentLeagues;
+            me.VipTier = reader.ReadByte();
+            me.VipPoint = reader.ReadInt();
+            me.LeaguesRanks = new LeaguesRank[reader.ReadByte()];
+            for (var i = 0; i < me.LeaguesRanks.Length; i++)
+            {
+                me.LeaguesRanks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
+                // The records come lowest tier first: the last one is the highest league reached.
+                me.HighestLeagues = me.LeaguesRanks[i].Id;
+            }
+            me.BiggestPotWon = reader.ReadLong();
+            me.NumLike = reader.ReadInt();
+            me.Besthand = new int[reader.ReadByte()];
+            for (var i = 0; i < me.Besthand.Length; i++)
+                me.Besthand[i] = reader.ReadByte();
+            me.HandPlayed = reader.ReadInt();
+            me.WinRate = reader.ReadByte();
+            me.SNGWinRate = reader.ReadByte();
+            me.ShootoutWinRate = reader.ReadByte();
+            me.FavoriteStakes = reader.ReadLong();
+            me.TournamentsWon = reader.ReadInt();
+            me.NumBuddies = reader.ReadInt();
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "OnProfile");
+        }
+    }
+
+    /// <inheritdoc />
+    public void OnUpdateGold(Message message)
+    {
+        try
+        {
+            GameInfo.MyProfile.Gold = message.reader().ReadLong();
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "OnUpdateGold");
+        }
+    }
+
+    /// <inheritdoc />
+    public void OnUpdateMoney(Message message)
+    {
+        try
+        {
+            GameInfo.MyProfile.Money = message.reader().ReadLong();
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "OnUpdateMoney");
+        }
+    }
+
+    /// <inheritdoc />
+    public void OnUpdateInfoPlayer(Message message)
+    {
+        try
+        {
+            var reader = message.reader();
+            var me = GameInfo.MyProfile;
+            me.Money = reader.ReadLong();
+            me.Gold = reader.ReadLong();
+            me.Ticket = reader.ReadLong();
+            me.CurrentEXP = reader.ReadLong();
+            me.CurentLevelRequireEXP = reader.ReadLong();
+            me.NextLevelRequireEXP = reader.ReadLong();
+            me.Level = reader.ReadByte();
+            me.LevelType = reader.ReadUTF();
+            me.VipTier = reader.ReadByte();
+            me.VipPoint = reader.ReadInt();
+
+            var lobby = GameController.ScreenManager.lobby;
+            if (lobby.Exists())
+                lobby.LevelBar.UpdateLevel(me, lobby.LevelBar.Node.WorldPosition);
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "OnUpdateInfoPlayer");
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using Tessaro.Core.Model;
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Shell.Lobby;
+
+/// <summary>The winners of an event that has just ended, one row each, as many as the dialog has rows.</summary>
+public sealed class DialogEventResult : BaseDialog
+{
+    /// <summary>The number of winner rows.</summary>
+    public const int Rows = 3;
+
+    private const float RotateSeconds = 6;
+    private const float RowWidth = 560, RowHeight = 64;
+
+    /// <summary>The light behind the title, turning without end.</summary>
+    public required Image ImageRotate { get; init; }
+
+    /// <summary>The winners' avatars.</summary>
+    public required Image[] Avatars { get; init; }
+
+    /// <summary>The winners' names.</summary>
+    public required Text[] TextName { get; init; }
+
+    /// <summary>The winners' prizes.</summary>
+    public required Text[] TextWin { get; init; }
+
+    /// <summary>Closes the dialog.</summary>
+    public required Button ButtonOk { get; init; }
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        base.Awake();
+        ButtonOk.Clicked.Add(OnHide);
+        ImageRotate.Node.Spinning(-360, RotateSeconds);
+    }
+
+    /// <summary>Shows the winners in the order given.</summary>
+    public void OnShow(MiniProfile[] profiles)
+    {
+        OnShow();
+        for (var i = 0; i < profiles.Length && i < Avatars.Length; i++)
+        {
+            SetAvatar(profiles[i].Avatar ?? "", Avatars[i]);
+            // A winner's name is a player's own words.
+            TextName[i].ShowLiteral(profiles[i].Name ?? "");
+            TextWin[i].Value = FormatUtil.formatMoney(profiles[i].Money);
+        }
+    }
+
+    [Template(DATA_RESOURCES.PREFAB.DIALOG_EVENT_RESULT)]
+    internal static Node Build()
+    {
+        var avatars = new Image[Rows];
+        var names = new Text[Rows];
+        var wins = new Text[Rows];
+        var rows = new Node[Rows];
+        for (var i = 0; i < Rows; i++)
+        {
+            var row = Kit.Well(RowWidth, RowHeight);
+            row.Name = "Winner" + (i + 1);
+            row.Add(
+                Kit.Label(PlaceKeys[i], Theme.SmallSize, Theme.Muted, FontWeight.Bold).Sized(56, 24).Pin(Placement.Edge.Left, 8, 0),
+                Kit.Picture(out avatars[i], SpritePath.AVATARS + "1", 48, 48).Pin(Placement.Edge.Left, 68, 0),
+                Kit.Label(out names[i], null, Theme.BodySize, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(240, 28).Pin(Placement.Edge.Left, 132, 0),
+                Kit.Label(out wins[i], null, Theme.BodySize + 2, Theme.Amount, FontWeight.Bold, TextAlign.Right).Sized(140, 28).Pin(Placement.Edge.Right, 20, 0));
+            rows[i] = row;
+        }
+        var root = Kit.Dialog(DialogSize.Large, "EventResultTitle", out var panel, close: false,
+            Kit.Picture(out var light, "images/Effect/type2", 150, 150).At(0, 150),
+            Kit.Icon("trophy", 64, Theme.Amount).At(0, 150),
+            Kit.Column(12, rows).At(0, -10),
+            Kit.Button(out var ok, "OK", Tone.Go).At(0, -184));
+        light.Color = Theme.Amount.WithAlpha(120);
+        return root.With(new DialogEventResult
+        {
+            ContentDialog = panel,
+            ImageRotate = light,
+            Avatars = avatars,
+            TextName = names,
+            TextWin = wins,
+            ButtonOk = ok,
+        });
+    }
+
+    private static readonly string[] PlaceKeys = ["First", "Second", "Third"];
+}

@@ -1,0 +1,50 @@
+using Tessaro.Core.Model;
+using Tessaro.Engine.Scene;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Shell.Lobby;
+
+/// <summary>The cash-table picker's dialog, for Hold'em and for the event's tables.</summary>
+public sealed class DialogSelectStakes : BaseDialog
+{
+    /// <summary>The picker inside.</summary>
+    public required SelectStakes SelectStakes { get; init; }
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        base.Awake();
+        SelectStakes.ButtonPlay.Clicked.Add(OnHide);
+    }
+
+    /// <summary>Shows the stakes of <paramref name="modeGameInfo"/>.</summary>
+    public void OnShow(ModeGameInfo modeGameInfo)
+    {
+        SetTitle(Kit.T("SelectStakesTitle"));
+        OnShow();
+        SelectStakes.SetInfo(modeGameInfo);
+    }
+
+    /// <summary>Shows the Hold'em stakes from the event's minimum bet up: the event is played on those tables.</summary>
+    public void OnShowEvent()
+    {
+        SetTitle(Kit.T("MegaTable"));
+        OnShow();
+        SelectStakes.SetInfo(GameInfo.ModeGameInfos[ModeGameInfo.MODE_GAME.HOLDEM]);
+        if (GameInfo.EventInfo is { } info)
+            SelectStakes.SetMinSB(info.MinBet);
+    }
+
+    [Template(DATA_RESOURCES.PREFAB.DIALOG_SELECT_STAKES)]
+    internal static Node Build()
+    {
+        var root = Kit.Dialog(DialogSize.Large, "SelectStakesTitle", out var panel, close: true, SelectStakes.Build(out var picker));
+        return root.With(new DialogSelectStakes
+        {
+            ContentDialog = panel,
+            SelectStakes = picker,
+        });
+    }
+}

@@ -1,0 +1,73 @@
+using Tessaro.Core.Model;
+using Tessaro.Core.Protocol;
+using Tessaro.Journeys.Harness;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Lobby;
+using static Tessaro.Core.Model.ModeGameInfo;
+
+namespace Tessaro.Journeys;
+
+public sealed class LobbyJourney
+{
+    private static async Task<GameHarness> GuestInLobbyAsync()
+    {
+        var game = await GameHarness.StartAsync();
+        game.RunUntil(() => game.Log.Saw("CMD_INFOGAME"), "the game-info request");
+        SendData.DoPlayAsGuest(game.Platform.DeviceId);
+        game.RunUntil(() => game.Lobby is not null && GameInfo.IsGameLoadDone, "the lobby");
+        game.Run(0.5);
+        return game;
+    }
+
+    private static GameIcon Tile(LobbyController lobby, MODE_GAME mode) =>
+        lobby.GameIcons.Single(icon => icon.ModeGameInfo?.ModeType == mode);
+
+    private static int Joins(GameHarness game) => game.Log.Lines.Count(l => l.Line.Contains("CMD_JOIN_TABLE", StringComparison.Ordinal));
+
+    [Fact]
+    public async Task A_guest_reaches_the_lobby_with_the_profile_and_the_mode_tiles()
+    {
+        await using var game = await GuestInLobbyAsync();
+        var lobby = game.Lobby!;
+        var me = GameInfo.MyProfile;
+
+        Assert.False(string.IsNullOrEmpty(me.Name));
+        Assert.Equal(me.Name, lobby.TextName.PlainText);
+        Assert.Equal(LobbyController.Balance(me.Money), lobby.MyMoney.PlainText);
+        Assert.Equal([MODE_GAME.EVENT, MODE_GAME.HOLDEM, MODE_GAME.SITNGO], lobby.GameIcons.Select(i => i.ModeGameInfo!.ModeType));
+        // Without an event running, its tile waits under the cover.
+        Assert.True(Tile(lobby, MODE_GAME.EVENT).ComingSoon.ActiveSelf);
+        Assert.False(Tile(lobby, MODE_GAME.HOLDEM).ComingSoon.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task Both_pickers_open_from_their_tiles_and_send_the_join()
+    {
+        await using var game = await GuestInLobbyAsync();
+        var lobby = game.Lobby!;
+        var dialogs = GameController.DialogManager;
+
+        game.Press(Tile(lobby, MODE_GAME.HOLDEM).ButtonSelect.Node);
+        var stakes = dialogs.DialogSelectStakes;
+        Assert.True(stakes.isShowing);
+        var holdem = GameInfo.ModeGameInfos[MODE_GAME.HOLDEM];
+        var proposed = holdem.Stakes[holdem.IndexBetAvaiable];
+        // Right on the very first showing: the proposed stake, not the template's empty texts.
+        Assert.Same(proposed, stakes.SelectStakes.CurrenStake);
+        Assert.Contains("/", stakes.SelectStakes.TextStake.PlainText);
+        game.Run(0.5);
+        game.Press(stakes.SelectStakes.ButtonPlay.Node);
+        game.RunUntil(() => Joins(game) == 1, "the cash table's join");
+        Assert.False(stakes.isShowing);
+
+        game.Press(Tile(lobby, MODE_GAME.SITNGO).ButtonSelect.Node);
+        var tournament = dialogs.DialogSelectTournament;
+        Assert.True(tournament.isShowing);
+        Assert.NotNull(tournament.SelectTournament.CurrenStake);
+        game.Run(0.5);
+        game.Press(tournament.SelectTournament.PlayerMode.Node);
+        game.Press(tournament.SelectTournament.ButtonPlay.Node);
+        game.RunUntil(() => Joins(game) == 2, "the sit-and-go's join");
+        Assert.False(tournament.isShowing);
+    }
+}
