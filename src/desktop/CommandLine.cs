@@ -33,11 +33,40 @@ public sealed class CommandLine
     private readonly Argument<string[]> _benchScenes = new("NAME") { Arity = ArgumentArity.ZeroOrMore };
     private readonly Option<int> _benchFrames = new("--frames") { DefaultValueFactory = _ => DefaultBenchFrames };
 
+    private readonly Option<int> _servePort = new("--port")
+    {
+        Description = "The port to listen on",
+        HelpName = "N",
+        DefaultValueFactory = _ => ServeCommand.DefaultPort,
+    };
+
+    private readonly Option<string> _serveListen = new("--listen")
+    {
+        Description = "The address to listen on",
+        HelpName = "ADDRESS",
+        DefaultValueFactory = _ => "127.0.0.1",
+    };
+
+    private readonly Option<string?> _serveData = new("--data")
+    {
+        Description = "Keep the server's data in DIR/server instead of the user's data folder",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<int?> _serveSeed = new("--seed") { Description = "Make cards and choices repeatable", HelpName = "N" };
+
+    private readonly Option<double> _servePace = new("--pace")
+    {
+        Description = "Scale the server's pauses and the house players' thinking; 0 for none",
+        HelpName = "X",
+        DefaultValueFactory = _ => 1.0,
+    };
+
     private readonly RootCommand _root;
 
     /// <summary>Wires the game and the two tools to the options that start them.</summary>
     public CommandLine(Func<LaunchOptions, int> play, Func<string, IReadOnlyList<string>, int> shots,
-        Func<IReadOnlyList<string>, int, int> bench)
+        Func<IReadOnlyList<string>, int, int> bench, Func<ServeOptions, int> serve)
     {
         _server.Validators.Add(result =>
         {
@@ -69,10 +98,39 @@ public sealed class CommandLine
         benchCommand.Arguments.Add(_benchScenes);
         benchCommand.SetAction(r => bench(r.GetValue(_benchScenes) ?? [], r.GetValue(_benchFrames)));
 
+        _servePort.Validators.Add(result =>
+        {
+            if (NumberIn(result) is { } port && port is < 1 or > ushort.MaxValue)
+                result.AddError($"--port must be between 1 and {ushort.MaxValue}, not {port.ToString(CultureInfo.InvariantCulture)}");
+        });
+        _serveListen.Validators.Add(result =>
+        {
+            if (!System.Net.IPAddress.TryParse(result.GetValueOrDefault<string>(), out _))
+                result.AddError($"--listen takes an IP address, not '{result.GetValueOrDefault<string>()}'");
+        });
+        _servePace.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<double>() is < 0 or double.NaN)
+                result.AddError("--pace must be 0 or more");
+        });
+        var serveCommand = new Command("serve", "Run the built-in game server alone, for several game windows");
+        serveCommand.Options.Add(_servePort);
+        serveCommand.Options.Add(_serveListen);
+        serveCommand.Options.Add(_serveData);
+        serveCommand.Options.Add(_serveSeed);
+        serveCommand.Options.Add(_servePace);
+        serveCommand.SetAction(r => serve(new ServeOptions(
+            r.GetValue(_servePort),
+            System.Net.IPAddress.Parse(r.GetValue(_serveListen)!),
+            r.GetValue(_serveData),
+            r.GetValue(_serveSeed),
+            r.GetValue(_servePace))));
+
         _root = new RootCommand($"{ProductInfo.Name}, an online Texas Hold'em game");
         _root.Options.Add(_server);
         _root.Options.Add(_port);
         _root.Options.Add(_data);
+        _root.Subcommands.Add(serveCommand);
         _root.Subcommands.Add(shotsCommand);
         _root.Subcommands.Add(benchCommand);
         foreach (var option in _root.Options)

@@ -17,4 +17,7 @@ public static class ExitCodes
 
     /// <summary>A tool's work failed (a picture not written, a scene unknown).</summary>
     public const int ToolFailed = 5;
+
+    /// <summary>The server run alone could not start (its port or its folder).</summary>
+    public const int ServerFailed = 6;
 }

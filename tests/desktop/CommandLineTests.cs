@@ -12,6 +12,8 @@ public sealed class CommandLineTests
 
         public (IReadOnlyList<string> Scenes, int Frames)? Benched { get; private set; }
 
+        public ServeOptions? Served { get; private set; }
+
         public StringWriter Output { get; } = new();
 
         public StringWriter Error { get; } = new();
@@ -19,7 +21,8 @@ public sealed class CommandLineTests
         public int Run(params string[] args) => new CommandLine(
             options => { Played = options; return ExitCodes.Ok; },
             (folder, scenes) => { Shot = (folder, scenes); return ExitCodes.Ok; },
-            (scenes, frames) => { Benched = (scenes, frames); return ExitCodes.Ok; }).Run(args, Output, Error);
+            (scenes, frames) => { Benched = (scenes, frames); return ExitCodes.Ok; },
+            serve => { Served = serve; return ExitCodes.Ok; }).Run(args, Output, Error);
     }
 
     [Theory]
@@ -31,6 +34,9 @@ public sealed class CommandLineTests
     [InlineData("--server", "a,,b")]
     [InlineData("--data")]
     [InlineData("bench", "--frames", "0")]
+    [InlineData("serve", "--listen", "everywhere")]
+    [InlineData("serve", "--pace", "-1")]
+    [InlineData("serve", "--port", "0")]
     public void Bad_input_is_one_line_on_stderr_and_a_usage_exit(params string[] args)
     {
         var launch = new Launch();
@@ -42,6 +48,16 @@ public sealed class CommandLineTests
         Assert.Single(lines);
         Assert.StartsWith("TessaroPoker: ", lines[0]);
         Assert.Empty(launch.Output.ToString());
+    }
+
+    [Fact]
+    public void Serve_takes_its_own_options_with_the_game_port_by_default()
+    {
+        var launch = new Launch();
+
+        Assert.Equal(ExitCodes.Ok, launch.Run("serve", "--seed", "7", "--pace", "0", "--data", "/tmp/x"));
+        Assert.Equal(new ServeOptions(3000, System.Net.IPAddress.Loopback, "/tmp/x", 7, 0), launch.Served);
+        Assert.Null(launch.Played);
     }
 
     [Fact]

@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+using Tessaro.Desktop.Device;
+using Tessaro.Server;
+
+namespace Tessaro.Desktop;
+
+/// <summary>Runs the built-in game server alone, for several game windows, until SIGINT or SIGTERM.</summary>
+public static class ServeCommand
+{
+    /// <summary>The port a server run alone listens on unless told otherwise: the game's own.</summary>
+    public const int DefaultPort = 3000;
+
+    /// <summary>The folder, inside the data folder, that holds the server's data.</summary>
+    public const string ServerFolder = "server";
+
+    /// <summary>Starts the server, prints where it listens, and waits for a signal to stop.</summary>
+    public static int Run(ServeOptions options, ILoggerFactory logs, TextWriter output, TextWriter error)
+    {
+        // A game window keeps its own lock on the data folder; the server's data has a folder of its own inside it.
+        var folder = Path.Combine(Path.GetFullPath(options.DataFolder ?? DataFolder.DefaultPath()), ServerFolder);
+        LocalServer server;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            server = LocalServer.StartAsync(new ServerOptions
+            {
+                Port = options.Port,
+                Listen = options.Listen,
+                DataFolder = folder,
+                Seed = options.Seed,
+                Pace = options.Pace,
+            }, logs, default).GetAwaiter().GetResult();
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
+        {
+            error.WriteLine($"{ProductInfo.Command}: the server could not start: {problem.Message}");
+            return ExitCodes.ServerFailed;
+        }
+
+        using var stopped = new ManualResetEventSlim();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        output.WriteLine($"{ProductInfo.Name} server listening on {options.Listen}:{server.Port} (data in {folder})");
+        output.Flush();
+        stopped.Wait();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        return ExitCodes.Ok;
+
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stopped.Set();
+        }
+    }
+}
