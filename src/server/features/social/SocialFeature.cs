@@ -64,7 +64,18 @@ internal sealed class SocialFeature : ILobbyFeature
         router.On(CMDClient.CMD_CHANGE_NAME, RouteAccess.LoggedIn, (p, r) => ChangeName(p, r.ReadUTF()));
         router.On(CMDClient.CMD_SUBMIT_CODE, RouteAccess.LoggedIn, (p, r) => SubmitCode(p, r.ReadUTF()));
         peers.LoggedOut += (_, account) => store.Seen(Id(account), account.Name, account.Avatar, Now);
-        tables.Services.HandSettled += HandSettled;
+        tables.Services.HandSettled += (table, results) =>
+        {
+            // A fault here is logged and skipped: it must never stop the table's next hand.
+            try
+            {
+                HandSettled(table, results);
+            }
+            catch (Exception e)
+            {
+                log.LogError(e, "Table {Table}: counting a hand for the social features failed", table.Id);
+            }
+        };
     }
 
     public void BeforeLobby(Peer peer)
