@@ -5,6 +5,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Features;
+using Tessaro.Server.Features.Social;
 using Tessaro.Server.Tables;
 
 namespace Tessaro.Server;
@@ -20,6 +21,7 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly TcpListener listener;
     private readonly CancellationTokenSource stopping = new();
     private readonly List<Connection> connections = [];
+    private readonly SocialStore social;
     private Task accepting = Task.CompletedTask;
     private int nextConnectionId;
     private int disposed;
@@ -40,6 +42,10 @@ public sealed class LocalServer : IAsyncDisposable
         new AccountHandlers(Loop, Peers, Store, NewAccount, Login.Accept, logs.CreateLogger<AccountHandlers>()).Register(Router);
         Tables = new TableDirectory(new TableServices(Loop, Clock, Random, Store, logs.CreateLogger<TableDirectory>()));
         new TableHandlers(Tables, Peers).Register(Router);
+        social = SocialStore.Open(options.DataFolder);
+        var socialFeature = new SocialFeature(Peers, social, Tables, Clock, Tables.Services.NewGenerator(), logs.CreateLogger<SocialFeature>());
+        socialFeature.Register(Router);
+        Login.Features.Add(socialFeature);
         listener = new TcpListener(options.Listen, options.Port);
     }
 
@@ -104,6 +110,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
         await Task.WhenAny(Task.WhenAll(open.Select(c => c.Finished)), Task.Delay(StopGrace)).ConfigureAwait(false);
         await Loop.StopAsync().ConfigureAwait(false);
+        social.Dispose();
         Store.Dispose();
         log.LogInformation("Server stopped");
     }

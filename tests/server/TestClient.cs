@@ -34,10 +34,24 @@ internal sealed class TestClient : IAsyncDisposable
     public async Task SendRawAsync(byte[] bytes) => await stream.WriteAsync(bytes);
 
     /// <summary>The next message the server sent; fails when none comes in time or the connection ended.</summary>
+    /// <summary>The social features' own messages (challenges, buddies, the event); skipped unless a test asks to see them.</summary>
+    public static readonly sbyte[] SocialCommands =
+        [CMDClient.CMD_QUEST_INFO, CMDClient.CMD_QUEST_UPDATE, CMDClient.CMD_BUDDIES_INFO, CMDClient.CMD_EVENT_INFO];
+
+    /// <summary>Whether <see cref="NextAsync"/> returns the social features' messages too.</summary>
+    public bool SeesSocial { get; set; }
+
     public async Task<Message> NextAsync()
     {
         using var timeout = new CancellationTokenSource(Patience);
-        return await inbox.Reader.ReadAsync(timeout.Token);
+        while (true)
+        {
+            var message = await inbox.Reader.ReadAsync(timeout.Token);
+            if (SeesSocial || !SocialCommands.Contains(message.command))
+            {
+                return message;
+            }
+        }
     }
 
     public async Task<DataInputStream> ExpectAsync(sbyte command)

@@ -180,6 +180,7 @@ internal sealed partial class Table
         }
         Broadcast(TableMessages.Money(dealt));
         Save(dealt.Select(s => s.Player).Concat(finished));
+        Services.OnHandSettled(this, [.. dealt.Select(s => (s.Player, ended.Winners.Where(w => w.Seat == s.Number).Sum(w => w.Won)))]);
     }
 
     private readonly Dictionary<TablePlayer, (int Place, long Prize)> places = [];

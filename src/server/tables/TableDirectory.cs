@@ -64,6 +64,34 @@ internal sealed class TableDirectory
         table.Join(peer, account, autoBuyIn);
     }
 
+    /// <summary>The open table with this number, if any.</summary>
+    public Table? Find(int tableId) => tables.GetValueOrDefault(tableId);
+
+    /// <summary>The table where a player (an account's id or a house player's) sits or watches.</summary>
+    public Table? Of(string playerId) => tables.Values.FirstOrDefault(t => t.Seats.Of(playerId) != null || t.Audience.Any(p => p.Id == playerId));
+
+    /// <summary>Takes the player to one given table, as a buddy's invitation or a join at a buddy's table does.</summary>
+    public void JoinAt(Peer peer, Account account, Table table, string refusal)
+    {
+        var current = At(account);
+        if (current?.Table == table)
+        {
+            return;
+        }
+        if (!table.Open)
+        {
+            peer.Send(TableMessages.JoinRefused(refusal));
+            return;
+        }
+        if (current is var (from, player))
+        {
+            from.Leave(player, dropped: false, moving: true);
+            byAccount.Remove(account.Id);
+        }
+        byAccount[account.Id] = table;
+        table.Join(peer, account, autoBuyIn: true);
+    }
+
     /// <summary>Moves the player to another table of the same kind, bought in again.</summary>
     public void NewTable(Peer peer, Account account)
     {

@@ -20,6 +20,11 @@ internal sealed class TableServices(GameLoop loop, ServerClock clock, ServerRand
 
     public ILogger Log { get; } = log;
 
+    /// <summary>Raised after each settled hand with the players dealt in and what each won, for challenges, events and recent players.</summary>
+    public event Action<Table, IReadOnlyList<(TablePlayer Player, long Won)>>? HandSettled;
+
+    public void OnHandSettled(Table table, IReadOnlyList<(TablePlayer Player, long Won)> results) => HandSettled?.Invoke(table, results);
+
     public long NextHandNumber() => ++handNumber;
 
     public long NextHouseNumber() => ++houseNumber;

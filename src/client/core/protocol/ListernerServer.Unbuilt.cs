@@ -113,27 +113,6 @@ public sealed partial class ListernerServer
     public void OnServerMess(Message message) => Unhandled(nameof(OnServerMess));
 
     /// <inheritdoc />
-    public void OnInfoChallenges(Message message) => Unhandled(nameof(OnInfoChallenges));
-
-    /// <inheritdoc />
-    public void OnUpdateChallenge(Message message) => Unhandled(nameof(OnUpdateChallenge));
-
-    /// <inheritdoc />
-    public void OnBuddiesInfo(Message message) => Unhandled(nameof(OnBuddiesInfo));
-
-    /// <inheritdoc />
-    public void OnListRequestFriend(Message message) => Unhandled(nameof(OnListRequestFriend));
-
-    /// <inheritdoc />
-    public void OnEventInfo(Message message) => Unhandled(nameof(OnEventInfo));
-
-    /// <inheritdoc />
-    public void OnEventFinish(Message message) => Unhandled(nameof(OnEventFinish));
-
-    /// <inheritdoc />
-    public void OnFriendAlert(Message message) => Unhandled(nameof(OnFriendAlert));
-
-    /// <inheritdoc />
     public void OnVipcenterInfo(Message message) => Unhandled(nameof(OnVipcenterInfo));
 
     /// <inheritdoc />
@@ -159,9 +138,6 @@ public sealed partial class ListernerServer
 
     /// <inheritdoc />
     public void OnFacebookAction(Message message) => Unhandled(nameof(OnFacebookAction));
-
-    /// <inheritdoc />
-    public void OnFacebookFriend(Message message) => Unhandled(nameof(OnFacebookFriend));
 
     /// <inheritdoc />
     public void OnChangeName(Message message) => Unhandled(nameof(OnChangeName));

@@ -1,0 +1,86 @@
+using Tessaro.Core.Model;
+using Tessaro.Core.Protocol;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Social.Buddies;
+
+/// <summary>One row of the table's compact buddy list: join the buddy's table, or invite the buddy to the own one.</summary>
+public sealed partial class BuddyItemL : BaseController
+{
+    /// <summary>Gives the open table's number, mode and small blind for an invitation; null while no table is open.</summary>
+    /// <remarks>The table screen sets it when it opens.</remarks>
+    public static Func<TableInfo?> OpenTable { get; set; } = () => null;
+
+    /// <summary>The avatar.</summary>
+    public required Image ImageAvatar { get; init; }
+
+    /// <summary>The name.</summary>
+    public required Text TextName { get; init; }
+
+    /// <summary>Where the buddy is.</summary>
+    public required Text TextOnline { get; init; }
+
+    /// <summary>Joins the buddy's table.</summary>
+    public required Button ButtonJoin { get; init; }
+
+    /// <summary>Invites the buddy to the own table.</summary>
+    public required Button ButtonInvite { get; init; }
+
+    /// <summary>The on or off state of <see cref="ButtonJoin"/>.</summary>
+    public required CanvasGroup JoinGroup { get; init; }
+
+    /// <summary>The on or off state of <see cref="ButtonInvite"/>.</summary>
+    public required CanvasGroup InviteGroup { get; init; }
+
+    /// <summary>The shown buddy.</summary>
+    public FriendInfo? FriendInfo { get; private set; }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        ButtonJoin.Clicked.Add(() =>
+        {
+            if (!SocialKit.IsEnabled(JoinGroup) || FriendInfo?.Id is not { } id)
+                return;
+            SendData.JoinTable(id);
+            GameController.DialogManager.DialogBuddyL.OnHide();
+        });
+        ButtonInvite.Clicked.Add(() =>
+        {
+            if (SocialKit.IsEnabled(InviteGroup) && FriendInfo?.Id is { } id && OpenTable() is { } t)
+                SendData.InviteFriend(id, t.ModeGameID, t.Stake.SB, t.Id);
+        });
+    }
+
+    /// <summary>Fills the row.</summary>
+    public void SetInfo(FriendInfo friendInfo)
+    {
+        FriendInfo = friendInfo;
+        SetAvatar(friendInfo.Avatar ?? "", ImageAvatar);
+        TextName.ShowLiteral(friendInfo.Name ?? "");
+        SocialKit.SetEnabled(JoinGroup, false);
+        SocialKit.SetEnabled(InviteGroup, false);
+        float alpha = 1;
+        string status;
+        if (friendInfo.TimeAgo != 0)
+        {
+            status = Kit.T("Offline");
+            alpha = BuddyStatus.AwayAlpha;
+        }
+        else
+        {
+            SocialKit.SetEnabled(InviteGroup, true);
+            if (BuddyStatus.AtTable(friendInfo))
+            {
+                status = BuddyStatus.ModeText(friendInfo);
+                SocialKit.SetEnabled(JoinGroup, true);
+            }
+            else
+                status = Kit.T("Online");
+        }
+        TextOnline.Color = SocialKit.WithAlpha(TextOnline.Color, alpha);
+        TextOnline.ShowLiteral(status);
+    }
+}

@@ -1,0 +1,27 @@
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Social.Buddies;
+
+public sealed partial class DialogBuddyL
+{
+    private const float Width = 400;
+
+    [Template(DATA_RESOURCES.PREFAB.DIALOG_BUDDY_L)]
+    internal static Node Build()
+    {
+        var root = Kit.Backdrop("DialogBuddyL");
+        root.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(0);
+        root.Add(Kit.HitArea(out var backdrop, 10, 10).Stretch());
+        var panel = Kit.Panel(Width, 680, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Right, 0, 0);
+        panel.Add(Kit.Heading(out _, "Buddies").Sized(360, 44).Pin(Placement.Edge.Top, 0, 20));
+        panel.Add(SocialKit.ScrollList(Width - 24, 590, out var content).Pin(Placement.Edge.Bottom, 0, 12));
+        root.Add(panel);
+        var dialog = root.With(new DialogBuddyL { ContentDialog = panel, FriendContent = content, DialogType = DIALOG_TYPE.RIGHT });
+        backdrop.Clicked.Add(() => root.GetComponent<DialogBuddyL>()!.OnHide());
+        return dialog;
+    }
+}

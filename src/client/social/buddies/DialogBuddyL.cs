@@ -1,0 +1,62 @@
+using Tessaro.Core.Model;
+using Tessaro.Core.Protocol;
+using Tessaro.Engine.Scene;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Social.Buddies;
+
+/// <summary>The table's compact buddy list, sliding in from the side; built once both the buddies and the social friends have arrived.</summary>
+public sealed partial class DialogBuddyL : SlideDialog
+{
+    /// <summary>The parent of the rows.</summary>
+    public required Node FriendContent { get; init; }
+
+    /// <summary>The rows.</summary>
+    public List<BuddyItemL> FriendItems { get; } = [];
+
+    /// <summary>The buddies reply arrived.</summary>
+    public bool IsBuddyInfo;
+
+    /// <summary>The social-friends reply arrived, or none was asked for.</summary>
+    public bool IsFbFriendInfo;
+
+    /// <summary>Shows the panel, empties it and asks for fresh lists.</summary>
+    public override void OnShow()
+    {
+        base.OnShow();
+        IsBuddyInfo = IsFbFriendInfo = false;
+        Clear();
+        SendData.RequestBuddiesInfo();
+        if (GameInfo.FacebookFriendIDs.Count == 0)
+            IsFbFriendInfo = true;
+        else
+            SendData.ListFacebookFriend(GameInfo.FacebookFriendIDs);
+    }
+
+    /// <summary>Builds the rows once both replies are in.</summary>
+    public void InitFriends()
+    {
+        if (!IsBuddyInfo || !IsFbFriendInfo)
+            return;
+        IsBuddyInfo = IsFbFriendInfo = false;
+        Clear();
+        var info = GameInfo.BuddyInfo;
+        var all = (GameInfo.IsGetListFriendFB ? BuddyStatus.Ordered(info.FacebookFriendInfos) : [])
+            .Concat(BuddyStatus.Ordered(info.FriendInfos));
+        foreach (var friend in all)
+        {
+            var row = InstantiatePrefab<BuddyItemL>(DATA_RESOURCES.PREFAB.BUDDY_ITEM_L)!;
+            FriendContent.Add(row.Node);
+            row.SetInfo(friend);
+            FriendItems.Add(row);
+        }
+    }
+
+    private void Clear()
+    {
+        foreach (var row in FriendItems)
+            row.Node.Destroy();
+        FriendItems.Clear();
+    }
+}

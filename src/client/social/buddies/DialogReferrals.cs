@@ -1,0 +1,140 @@
+using Tessaro.Core.Model;
+using Tessaro.Core.Protocol;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Social.Buddies;
+
+/// <summary>The invite-code dialog: copy and share the own code, or enter a friend's.</summary>
+public sealed partial class DialogReferrals : BaseDialog
+{
+    /// <summary>The e-mail subject of an invitation.</summary>
+    public const string SubjectInvite = "Play Tessaro Poker with Me and Get A Special Reward";
+
+    /// <summary>Closes the dialog.</summary>
+    public required Button ButtonClose { get; init; }
+
+    /// <summary>Copies the own code.</summary>
+    public required Button ButtonCopy { get; init; }
+
+    /// <summary>Shares by text message.</summary>
+    public required Button ButtonText { get; init; }
+
+    /// <summary>Shares by e-mail.</summary>
+    public required Button ButtonEmail { get; init; }
+
+    /// <summary>Sends the friend's code.</summary>
+    public required Button ButtonSubmit { get; init; }
+
+    /// <summary>The friend's code.</summary>
+    public required InputField InputCode { get; init; }
+
+    /// <summary>The own code.</summary>
+    public required Text InviteCode { get; init; }
+
+    /// <summary>The note under the input.</summary>
+    public required Text NotiText { get; init; }
+
+    /// <summary>The invitation text.</summary>
+    public string msgInvite { get; private set; } = "";
+
+    /// <summary>The e-mail subject.</summary>
+    public string subjectInvite { get; private set; } = "";
+
+    /// <summary>The last code sent; the same code is not sent twice in a row.</summary>
+    public string oldCode { get; private set; } = "";
+
+    private bool _wired;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (_wired)
+            return;
+        _wired = true;
+        ButtonClose.Clicked.Add(OnHide);
+        ButtonCopy.Clicked.Add(() =>
+        {
+            World.Input.Host?.SetClipboardText(GameInfo.BuddyInfo.MyCode ?? "");
+            ShowNotiSubmitCode(Kit.T("CopyInviteCodeSuccess"));
+            Log("refer_copy_code");
+        });
+        ButtonText.Clicked.Add(() =>
+        {
+            GameBoot.Platform.Device.OpenLink(SmsLink(msgInvite));
+            Log("refer_share_text");
+        });
+        ButtonEmail.Clicked.Add(() =>
+        {
+            GameBoot.Platform.Device.OpenLink(MailLink(subjectInvite, msgInvite));
+            Log("refer_share_email");
+        });
+        ButtonSubmit.Clicked.Add(() =>
+        {
+            Submit();
+            Log("refer_submit_invite_code");
+        });
+        InputCode.Changed.Add(_ => LockSubmit());
+        InputCode.EditEnded.Add(_ =>
+        {
+            LockSubmit();
+            Log("refer_invite_code_edit");
+        });
+    }
+
+    /// <summary>Shows the dialog with the own code and an empty input.</summary>
+    public override void OnShow()
+    {
+        base.OnShow();
+        InitContent();
+        InputCode.Value = "";
+        ButtonSubmit.Interactable = false;
+        HideNotiSubmitCode();
+    }
+
+    /// <summary>Takes the code and the invitation from the last buddies message.</summary>
+    public void InitContent()
+    {
+        InviteCode.ShowLiteral(GameInfo.BuddyInfo.MyCode ?? "");
+        subjectInvite = SubjectInvite;
+        msgInvite = GameInfo.BuddyInfo.ContentShare ?? "";
+    }
+
+    /// <summary>Shows the note under the input.</summary>
+    public void ShowNotiSubmitCode(string text)
+    {
+        NotiText.ShowLiteral(text);
+        NotiText.Node.SetActive(true);
+    }
+
+    /// <summary>Hides the note.</summary>
+    public void HideNotiSubmitCode() => NotiText.Node.SetActive(false);
+
+    /// <summary>The text-message link of an invitation.</summary>
+    public static string SmsLink(string body) => "sms:?body=" + Escape(body);
+
+    /// <summary>The e-mail link of an invitation.</summary>
+    public static string MailLink(string subject, string body) => "mailto:?subject=" + Escape(subject) + "&body=" + Escape(body);
+
+    // Every reserved character is percent-encoded and a space is written %20, so the text can never add a field to the link.
+    private static string Escape(string text) => Uri.EscapeDataString(text);
+
+    private void Submit()
+    {
+        string code = InputCode.Value;
+        if (code.Length == 0)
+        {
+            ShowNotiSubmitCode(Kit.T("InviteCodeEmpty"));
+            return;
+        }
+        SendData.SubmitInviteCode(code);
+        HideNotiSubmitCode();
+        oldCode = code;
+        LockSubmit();
+    }
+
+    private void LockSubmit() => ButtonSubmit.Interactable = InputCode.Value.Length > 0 && InputCode.Value != oldCode;
+
+    private static void Log(string name) => GameController.AnalyticController.LogEvent(name);
+}
