@@ -117,7 +117,8 @@ public sealed partial class CasinoController
         var body = Kit.Picture("images/Dealer/dealer");
         body.Name = "Figure";
         body.Pivot = new Vector2(0.5f, 0);
-        var node = new Node("DealerFigure").Sized(body.Size.X, body.Size.Y).Add(body);
+        var node = new Node("DealerFigure").Sized(body.Size.X, body.Size.Y);
+        node.Add(body);
         body.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero, body.Size);
         figure = node.AddComponent<SkeletalView>();
         figure.AddClip("deal", view =>

@@ -205,7 +205,8 @@ public sealed partial class Player
         starImage.Color = SKColors.White;
         starParent.Add(star);
         ring.Add(starParent);
-        var holder = new Node("TurnTime").Sized(RingSize, RingSize).At(0, 0).Add(ring);
+        var holder = new Node("TurnTime").Sized(RingSize, RingSize).At(0, 0);
+        holder.Add(ring);
         turnTime = holder.AddComponent(new TurnTime { Star = starImage, ImageFill = fill });
         return holder;
     }
