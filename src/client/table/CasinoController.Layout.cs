@@ -83,7 +83,7 @@ public sealed partial class CasinoController
 
         var dealerIcon = DealerButton().At(DealerRest.X, 272 + DealerRest.Y);
         var result = Results.Result.Build().At(0, -66);
-        var status = Kit.Label(out var statusText, null, 20, Theme.Text, FontWeight.Bold).Sized(560, 32).At(0, -66);
+        var status = Kit.Label(out var statusText, null, 20, Theme.Text, FontWeight.Bold).Sized(560, 32).At(0, -118);
         var matchId = Kit.Label(out var matchText, null, 15, Theme.Muted, FontWeight.Medium, TextAlign.Left)
             .Sized(200, 22).Pin(Placement.Edge.TopLeft, 152, 34);
         var notice = TableNotice.Build().At(0, 190);
