@@ -21,5 +21,6 @@ public static class Sprites
         UiIcons.Write(output);
         LoadingScreen.Write(output);
         Dealer.Write(output);
+        TableMarks.Write(output);
     }
 }

@@ -93,6 +93,16 @@ public sealed class GameHarness : IAsyncDisposable
         return Boot(null, data, log);
     }
 
+    /// <summary>Starts the game against a scripted peer that the journey plays the server with.</summary>
+    public static GameHarness StartWithPeer(ScriptedPeer peer)
+    {
+        var log = new LogCapture();
+        string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
+        Res.IP_PRODUCT = ["127.0.0.1"];
+        Res.PORT = peer.Port;
+        return Boot(null, data, log);
+    }
+
     private static GameHarness Boot(LocalServer? server, string data, LogCapture log)
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));

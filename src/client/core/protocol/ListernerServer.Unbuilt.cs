@@ -20,73 +20,7 @@ public sealed partial class ListernerServer
     public void OnRegister(Message message) => Unhandled(nameof(OnRegister));
 
     /// <inheritdoc />
-    public void OnJoinTable(Message message) => Unhandled(nameof(OnJoinTable));
-
-    /// <inheritdoc />
-    public void OnUserSit(Message message) => Unhandled(nameof(OnUserSit));
-
-    /// <inheritdoc />
-    public void OnUserStandUp(Message message) => Unhandled(nameof(OnUserStandUp));
-
-    /// <inheritdoc />
-    public void OnUserExit(Message message) => Unhandled(nameof(OnUserExit));
-
-    /// <inheritdoc />
-    public void OnStartTable(Message message) => Unhandled(nameof(OnStartTable));
-
-    /// <inheritdoc />
-    public void SetTurn(Message message) => Unhandled(nameof(SetTurn));
-
-    /// <inheritdoc />
-    public void UpdateMoneyPlayers(Message message) => Unhandled(nameof(UpdateMoneyPlayers));
-
-    /// <inheritdoc />
-    public void UserFold(Message message) => Unhandled(nameof(UserFold));
-
-    /// <inheritdoc />
-    public void UserCall(Message message) => Unhandled(nameof(UserCall));
-
-    /// <inheritdoc />
-    public void UserRaise(Message message) => Unhandled(nameof(UserRaise));
-
-    /// <inheritdoc />
-    public void AddCardTable(Message message) => Unhandled(nameof(AddCardTable));
-
-    /// <inheritdoc />
-    public void OnGameOver(Message message) => Unhandled(nameof(OnGameOver));
-
-    /// <inheritdoc />
-    public void AllCardFinish(Message message) => Unhandled(nameof(AllCardFinish));
-
-    /// <inheritdoc />
-    public void OnInfoWin(Message message) => Unhandled(nameof(OnInfoWin));
-
-    /// <inheritdoc />
-    public void OnUpdatePot(Message message) => Unhandled(nameof(OnUpdatePot));
-
-    /// <inheritdoc />
-    public void OnInfoTable(Message message) => Unhandled(nameof(OnInfoTable));
-
-    /// <inheritdoc />
     public void OnConnectionFail(Message? message) => Unhandled(nameof(OnConnectionFail));
-
-    /// <inheritdoc />
-    public void UpdateBlinds(Message message) => Unhandled(nameof(UpdateBlinds));
-
-    /// <inheritdoc />
-    public void OnSitNGoRank(Message message) => Unhandled(nameof(OnSitNGoRank));
-
-    /// <inheritdoc />
-    public void OnChatMessage(Message message) => Unhandled(nameof(OnChatMessage));
-
-    /// <inheritdoc />
-    public void OnTipDealer(Message message) => Unhandled(nameof(OnTipDealer));
-
-    /// <inheritdoc />
-    public void OnGiftItemInfo(Message message) => Unhandled(nameof(OnGiftItemInfo));
-
-    /// <inheritdoc />
-    public void OnSendGift(Message message) => Unhandled(nameof(OnSendGift));
 
     /// <inheritdoc />
     public void OnSpinResult(Message message) => Unhandled(nameof(OnSpinResult));
@@ -144,9 +78,6 @@ public sealed partial class ListernerServer
 
     /// <inheritdoc />
     public void OnDailyBonus(Message message) => Unhandled(nameof(OnDailyBonus));
-
-    /// <inheritdoc />
-    public void OnUpdateTblLeagues(Message message) => Unhandled(nameof(OnUpdateTblLeagues));
 
     private static void Unhandled(string handler) => Log.LogDebug("No screen handles {Handler} yet", handler);
 }

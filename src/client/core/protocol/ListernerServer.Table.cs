@@ -1,0 +1,412 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Core.Model;
+using Tessaro.Engine.Scene;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+using Tessaro.Table;
+using Tessaro.Wire;
+
+namespace Tessaro.Core.Protocol;
+
+// The table's messages: the join, players sitting down and leaving, each hand, the snapshot of a running hand, chat,
+// tips and gifts. A message that arrives while no table is open changes the shared state only.
+public sealed partial class ListernerServer
+{
+    // The snapshot's last actions, as the server numbers them.
+    private const int ActionFold = 0, ActionCheck = 1, ActionCall = 2, ActionRaise = 3, ActionSmallBlind = 4,
+        ActionBigBlind = 5;
+
+    private const int RefusedJoin = -1;
+    private const int CardsFollow = 1;
+    private const int ShownHands = 1;
+
+    private static CasinoController? TableScreen =>
+        GameController.ScreenManager.casino.Exists() ? GameController.ScreenManager.casino : null;
+
+    /// <inheritdoc />
+    public void OnJoinTable(Message message) => HandleTable(nameof(OnJoinTable), message, r =>
+    {
+        Log.LogInformation("==========> On Join Table");
+        var table = new TableInfo { ModeGameID = r.ReadByte() };
+        if (table.ModeGameID == RefusedJoin)
+        {
+            string reason = r.ReadUTF();
+            GameController.DialogManager.DialogAlert.OnShow(Kit.T("Error"), reason);
+            return;
+        }
+        table.MaxPlayer = r.ReadByte();
+        table.TurnTime = r.ReadInt();
+        table.Stake.SB = r.ReadLong();
+        table.Id = r.ReadShort();
+        table.SlowTable = r.ReadBoolean();
+        table.NumberPlayer = r.ReadByte();
+        table.IsPlaying = r.ReadBoolean();
+        table.Stake.MinBuyin = r.ReadLong();
+        table.Stake.MaxBuyin = r.ReadLong();
+        table.InfoPlayers.Clear();
+        for (int i = 0, n = TableCount(table.NumberPlayer, "players at the table"); i < n; i++)
+        {
+            var player = ReadPlayer(r);
+            Log.LogInformation("==========> On Join Table: {Id} League: {League}", player.ID, player.Leagues);
+            if (player.ID is null)
+                continue;
+            table.InfoPlayers[player.ID] = player;
+            if (player.IsMe)
+            {
+                GameInfo.MyProfile.BetTable = player.FollowMoney;
+                GameInfo.MyProfile.OldMoney = GameInfo.MyProfile.Money;
+            }
+        }
+        if (GameInfo.ModeGameInfos.TryGetValue(table.ModeType, out var mode) &&
+            table.ModeType is ModeGameInfo.MODE_GAME.HOLDEM or ModeGameInfo.MODE_GAME.SITNGO)
+            mode.LastStake = table.Stake.SB;
+        var screens = GameController.ScreenManager;
+        if (screens.stateGame == ScreenManager.StateGame.CASINO)
+            Game.World.UnloadScene(ScreenManager.SceneCasino);
+        screens.OpenStage(ScreenManager.StateGame.CASINO, () =>
+        {
+            TableScreen?.JoinTableSuccess(table);
+            GameController.DialogManager.HideAllDialog();
+        });
+    });
+
+    /// <inheritdoc />
+    public void OnUserSit(Message message) => HandleTable(nameof(OnUserSit), message, r =>
+    {
+        var player = ReadPlayer(r);
+        TableScreen?.AddPlayer(player);
+    });
+
+    /// <inheritdoc />
+    public void OnUserStandUp(Message message) => HandleTable(nameof(OnUserStandUp), message, r =>
+    {
+        string id = r.ReadUTF();
+        TableScreen?.RemovePlayer(id);
+    });
+
+    /// <inheritdoc />
+    public void OnUserExit(Message message) => HandleTable(nameof(OnUserExit), message, r =>
+    {
+        string id = r.ReadUTF();
+        if (id != GameInfo.MyProfile.ID)
+        {
+            TableScreen?.RemovePlayer(id);
+            return;
+        }
+        if (TableScreen is not null)
+            GameController.ScreenManager.BackToLobby();
+    });
+
+    /// <inheritdoc />
+    public void OnStartTable(Message message) => HandleTable(nameof(OnStartTable), message, r =>
+    {
+        int[]? myCards = null;
+        if (r.ReadByte() == CardsFollow)
+            myCards = ReadCards(r);
+        var players = new string[TableCount(r.ReadByte(), "players dealt in")];
+        for (int i = 0; i < players.Length; i++)
+            players[i] = r.ReadUTF();
+        string sb = r.ReadUTF();
+        long sbMoney = r.ReadLong();
+        string bb = r.ReadUTF();
+        long bbMoney = r.ReadLong();
+        string dealer = r.ReadUTF();
+        long hand = r.ReadLong();
+        if (TableScreen is not { TableInfo: not null } casino)
+            return;
+        casino.SetMatchID(hand);
+        casino.StartGame(myCards, players, sb, sbMoney, bb, bbMoney, dealer);
+    });
+
+    /// <inheritdoc />
+    public void SetTurn(Message message) => HandleTable(nameof(SetTurn), message, r =>
+    {
+        string id = r.ReadUTF();
+        long need = r.ReadLong();
+        if (TableScreen is { TableInfo: { } table } casino)
+            casino.SetTurn(id, need, table.TurnTime);
+    });
+
+    /// <inheritdoc />
+    public void UpdateMoneyPlayers(Message message) => HandleTable(nameof(UpdateMoneyPlayers), message, r =>
+    {
+        for (int i = 0, n = TableCount(r.ReadByte(), "balances"); i < n; i++)
+        {
+            string id = r.ReadUTF();
+            long money = r.ReadLong();
+            long follow = r.ReadLong();
+            if (id == GameInfo.MyProfile.ID)
+                GameInfo.MyProfile.Money = money;
+            if (TableScreen is { TableInfo: not null } casino)
+                casino.UpdateMoneyPlayer(id, money, follow);
+        }
+    });
+
+    /// <inheritdoc />
+    public void UserFold(Message message) => HandleTable(nameof(UserFold), message, r =>
+    {
+        string id = r.ReadUTF();
+        OnTable(casino => casino.OnUserFold(id));
+    });
+
+    /// <inheritdoc />
+    public void UserCall(Message message) => HandleTable(nameof(UserCall), message, r =>
+    {
+        string id = r.ReadUTF();
+        long amount = r.ReadLong();
+        OnTable(casino => casino.OnUserCall(id, amount));
+    });
+
+    /// <inheritdoc />
+    public void UserRaise(Message message) => HandleTable(nameof(UserRaise), message, r =>
+    {
+        string id = r.ReadUTF();
+        if (id.Length == 0)
+        {
+            string reason = r.ReadUTF();
+            GameController.DialogManager.DialogAlert.OnShow(Kit.T("Error"), reason);
+            return;
+        }
+        long amount = r.ReadLong();
+        OnTable(casino => casino.OnUserRaise(id, amount));
+    });
+
+    /// <inheritdoc />
+    public void AddCardTable(Message message) => HandleTable(nameof(AddCardTable), message, r =>
+    {
+        var cards = ReadCards(r);
+        OnTable(casino => casino.SetTableCard(cards));
+    });
+
+    /// <inheritdoc />
+    public void OnGameOver(Message message) => HandleTable(nameof(OnGameOver), message, _ => OnTable(casino => casino.OnGameOver()));
+
+    /// <inheritdoc />
+    public void AllCardFinish(Message message) => HandleTable(nameof(AllCardFinish), message, r =>
+    {
+        OnTable(casino => casino.ThrowAllChipToDealer());
+        for (int i = 0, n = TableCount(r.ReadByte(), "shown hands"); i < n; i++)
+        {
+            string id = r.ReadUTF();
+            var cards = ReadCards(r);
+            OnTable(casino => casino.SetCardFinish(id, cards));
+        }
+    });
+
+    /// <inheritdoc />
+    public void OnInfoWin(Message message) => HandleTable(nameof(OnInfoWin), message, r =>
+    {
+        int kind = r.ReadByte();
+        var wins = new List<InfoWin>();
+        for (int i = 0, n = TableCount(r.ReadByte(), "winners"); i < n; i++)
+        {
+            var win = new InfoWin { Id = r.ReadUTF(), MoneyWin = r.ReadLong(), cardHand = [] };
+            if (kind == ShownHands)
+            {
+                win.TypeCard = r.ReadByte();
+                win.cardHand = ReadCards(r);
+            }
+            wins.Add(win);
+        }
+        OnTable(casino => casino.OnInfoWin(wins, kind));
+    });
+
+    /// <inheritdoc />
+    public void OnUpdatePot(Message message) => HandleTable(nameof(OnUpdatePot), message, r =>
+    {
+        long pot = r.ReadLong();
+        OnTable(casino => casino.ChipPot.SetChip(ChipType.POT, pot));
+    });
+
+    /// <inheritdoc />
+    public void OnInfoTable(Message message) => HandleTable(nameof(OnInfoTable), message, r =>
+    {
+        var board = ReadCards(r);
+        long pot = r.ReadLong();
+        long need = r.ReadLong();
+        var casino = TableScreen is { TableInfo: not null } open ? open : null;
+        for (int i = 0, n = TableCount(r.ReadByte(), "players of the snapshot"); i < n; i++)
+        {
+            string id = r.ReadUTF();
+            int action = r.ReadByte();
+            long stack = r.ReadLong();
+            long bet = r.ReadLong();
+            bool me = id == GameInfo.MyProfile.ID;
+            int[] own = me ? ReadCards(r) : [];
+            if (casino?.GetPlayer(id) is not { } seat)
+                continue;
+            if (me)
+            {
+                if (own.Length > 0)
+                    casino.SetMyHand(own);
+            }
+            else
+                seat.SetCardUp(true);
+            seat.SetPlaying(true);
+            if (stack == 0)
+                seat.SetAllIn(true);
+            switch (action)
+            {
+                case ActionFold:
+                    seat.SetPlaying(false);
+                    seat.SetChip(ChipType.FOLD, bet);
+                    break;
+                case ActionCheck:
+                    seat.SetChip(ChipType.CHECK, bet);
+                    break;
+                case ActionCall:
+                    seat.SetChip(ChipType.CALL, bet);
+                    break;
+                case ActionRaise:
+                    seat.SetChip(ChipType.RAISE, bet);
+                    break;
+                case ActionSmallBlind:
+                    seat.SetChip(ChipType.SB, bet);
+                    break;
+                case ActionBigBlind:
+                    seat.SetChip(ChipType.BB, bet);
+                    break;
+            }
+        }
+        string turn = r.ReadUTF();
+        int seconds = r.ReadInt();
+        string dealer = r.ReadUTF();
+        long hand = r.ReadLong();
+        if (casino is null)
+            return;
+        casino.SetMatchID(hand);
+        casino.SetDealer(dealer);
+        casino.SetTableCardNonEff(board);
+        casino.ChipPot.SetChip(ChipType.POT, pot);
+        casino.SetTurn(turn, need, seconds);
+        casino.TableInfo!.IsPlaying = turn.Length != 0;
+        casino.TextStatus.Value = "";
+    });
+
+    /// <inheritdoc />
+    public void UpdateBlinds(Message message) => HandleTable(nameof(UpdateBlinds), message, r =>
+    {
+        long sb = r.ReadLong();
+        OnTable(casino =>
+        {
+            casino.TableInfo!.Stake.SB = sb;
+            casino.Notice.Show(Kit.T("BlindsChange", FormatUtil.formatMoney(sb) + "/" + FormatUtil.formatMoney(2 * sb)));
+        });
+    });
+
+    /// <inheritdoc />
+    public void OnSitNGoRank(Message message) => HandleTable(nameof(OnSitNGoRank), message, r =>
+    {
+        int place = r.ReadByte();
+        long prize = r.ReadLong();
+        Log.LogInformation("Sit&Go finished in place {Place} with {Prize}", place, prize);
+    });
+
+    /// <inheritdoc />
+    public void OnChatMessage(Message message) => HandleTable(nameof(OnChatMessage), message, r =>
+    {
+        string id = r.ReadUTF();
+        string text = r.ReadUTF();
+        OnTable(casino => casino.OnChatMessage(id, text));
+    });
+
+    /// <inheritdoc />
+    public void OnTipDealer(Message message) => HandleTable(nameof(OnTipDealer), message, r =>
+    {
+        string id = r.ReadUTF();
+        string text = r.ReadUTF();
+        long money = r.ReadLong();
+        OnTable(casino => casino.TipDealer(id, text, money));
+    });
+
+    /// <inheritdoc />
+    public void OnGiftItemInfo(Message message) => HandleTable(nameof(OnGiftItemInfo), message, r =>
+    {
+        GameInfo.GiftInfos.Clear();
+        for (int i = 0, n = TableCount(r.ReadByte(), "gifts"); i < n; i++)
+            GameInfo.GiftInfos.Add(new GiftInfo { Id = r.ReadInt(), Name = r.ReadUTF(), Price = r.ReadLong(), Type = r.ReadByte() });
+    });
+
+    /// <inheritdoc />
+    public void OnSendGift(Message message) => HandleTable(nameof(OnSendGift), message, r =>
+    {
+        int gift = r.ReadInt();
+        if (gift < 0)
+        {
+            string reason = r.ReadUTF();
+            OnTable(casino => casino.Notice.Show(reason));
+            return;
+        }
+        string from = r.ReadUTF();
+        for (int i = 0, n = TableCount(r.ReadByte(), "gift receivers"); i < n; i++)
+        {
+            string to = r.ReadUTF();
+            OnTable(casino => casino.SendGift(gift, from, to));
+        }
+    });
+
+    /// <inheritdoc />
+    public void OnUpdateTblLeagues(Message message) => HandleTable(nameof(OnUpdateTblLeagues), message, r =>
+    {
+        for (int i = 0, n = TableCount(r.ReadByte(), "league tiers"); i < n; i++)
+        {
+            string id = r.ReadUTF();
+            int tier = r.ReadByte();
+            if (TableScreen?.GetPlayer(id) is not { PlayerInfo: { } info } seat)
+                continue;
+            if (tier > info.Leagues)
+                seat.SetLeaguesLevelUp(tier);
+            Log.LogInformation("=====> Update Table League: {Id} - {Tier} - {Leagues}", id, tier, info.Leagues);
+        }
+    });
+
+    // The seated-player record of the join and sit messages.
+    private static PlayerInfo ReadPlayer(DataInputStream r) => new()
+    {
+        ID = r.ReadUTF(),
+        ServerPosition = r.ReadByte(),
+        Money = r.ReadLong(),
+        Leagues = r.ReadInt(),
+        IdGift = r.ReadInt(),
+        FollowMoney = r.ReadLong(),
+        Name = r.ReadUTF(),
+        UrlAvatar = r.ReadUTF(),
+    };
+
+    // A byte count followed by that many card identifiers; the table skips the ones that are not cards.
+    private static int[] ReadCards(DataInputStream r)
+    {
+        var cards = new int[TableCount(r.ReadByte(), "cards")];
+        for (int i = 0; i < cards.Length; i++)
+            cards[i] = r.ReadByte();
+        return cards;
+    }
+
+    // A negative count is a fault of the message: it is logged and read as an empty list.
+    private static int TableCount(int count, string what)
+    {
+        if (count >= 0)
+            return count;
+        Log.LogWarning("A count of {Count} {What} is out of range; read as none", count, what);
+        return 0;
+    }
+
+    private static void OnTable(Action<CasinoController> action)
+    {
+        if (TableScreen is { TableInfo: not null } casino)
+            action(casino);
+    }
+
+    private static void HandleTable(string name, Message message, Action<DataInputStream> read)
+    {
+        try
+        {
+            read(message.reader());
+        }
+        catch (Exception error)
+        {
+            Log.LogError(error, "{Handler} failed", name);
+        }
+    }
+}

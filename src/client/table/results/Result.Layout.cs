@@ -1,0 +1,38 @@
+using SkiaSharp;
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Table.Results;
+
+public sealed partial class Result
+{
+    /// <summary>The panel's size.</summary>
+    public const float Width = 300, Height = 96;
+
+    private const float GroupGap = 14;
+
+    /// <summary>The panel: a dark plate with a gold edge, the hand name above its groups of values.</summary>
+    public static Node Build()
+    {
+        var root = Kit.Node(out Shape plate, "Result").Sized(Width, Height);
+        plate.Radius = 16;
+        plate.Fill = Fill.Vertical(SKColor.Parse("#1d2660").WithAlpha(235), SKColor.Parse("#0c1136").WithAlpha(235));
+        plate.BorderColor = Theme.GoldEdge;
+        plate.BorderWidth = 2;
+        plate.ShadowBlur = 16;
+        plate.RaycastTarget = false;
+        root.Add(Kit.Column(6,
+            Kit.Label(out var name, null, 20, Theme.Amount, FontWeight.Bold).Sized(Width - 24, 26),
+            Kit.Row(GroupGap).Named("Groups")).At(0, 0));
+        root.AddComponent<CanvasGroup>();
+        root.SetActive(false);
+        return root.With(new Result
+        {
+            Background = plate,
+            Text = name,
+            Groups = root.Find("Column/Groups")!,
+        });
+    }
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using SkiaSharp;
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+using Tessaro.Table.Cards;
+using Tessaro.Table.Chips;
+
+namespace Tessaro.Table.Seats;
+
+public sealed partial class Player
+{
+    /// <summary>The avatar's diameter at body scale 1.</summary>
+    public const float AvatarSize = 84;
+
+    private const float RingSize = 104;
+    private const float BackWidth = 30, BackHeight = 40;
+    private const float ShownWidth = 50, ShownHeight = 70;
+    private const float OwnWidth = 86, OwnHeight = 120;
+    private static readonly SKColor StackPlate = SKColor.Parse("#0b1030").WithAlpha(225);
+    private static readonly SKColor EmptySeat = new(255, 255, 255, 110);
+
+    /// <summary>A seat at <paramref name="index"/>: its cards on the side towards the table's middle (left when
+    /// <paramref name="mirrored"/>), its bet marker at <paramref name="bet"/> and the dealer's spot beside it, both from the seat's centre; <paramref name="cardsRight"/> keeps the cards on the right anyway.</summary>
+    public static Node Build(int index, bool mirrored, Vector2 bet, bool own, bool cardsRight = false)
+    {
+        float side = mirrored ? -1 : 1;
+        float cardSide = cardsRight ? 1 : side;
+
+        var sit = EmptySeatButton(out var sitButton, "plus", "ButtonSit");
+        var invite = EmptySeatButton(out var inviteButton, "person-add", "ButtonInvite");
+
+        var behind = new Node("BehindOfAvatar").Sized(AvatarSize, AvatarSize).At(0, 0);
+        var front = new Node("FrontOfAvatar").Sized(AvatarSize, AvatarSize).At(0, 0);
+
+        var ring = Kit.Picture(out var roundEff, SpritePath.GAMEPLAY + "ring", RingSize - 8, RingSize - 8).At(0, 0);
+        ring.Name = "RoundEff";
+        roundEff.Color = Theme.Amount;
+
+        var frame = Kit.Node(out Shape frameShape, "R_Avatar").Sized(AvatarSize + 8, AvatarSize + 8).At(0, 0);
+        frameShape.Kind = ShapeKind.Ellipse;
+        frameShape.Fill = Fill.Vertical(SKColor.Parse("#3a4aa8"), SKColor.Parse("#141a4a"));
+        frameShape.BorderColor = new SKColor(255, 255, 255, 70);
+        frameShape.BorderWidth = 2;
+        frameShape.ShadowBlur = 10;
+        frameShape.RaycastTarget = false;
+
+        var avatar = Kit.Node(out Image avatarImage, "Avatar").Sized(AvatarSize, AvatarSize).At(0, 0);
+        avatarImage.PreserveAspect = true;
+        var avatarButton = avatar.AddComponent<Button>();
+        avatarButton.TargetGraphic = avatarImage;
+
+        var turn = TurnRing(out var turnTime);
+
+        var stack = Kit.Node(out Shape stackShape, "Stack").Sized(118, 30).At(0, -AvatarSize / 2 - 10);
+        stackShape.Kind = ShapeKind.Pill;
+        stackShape.Fill = Fill.Solid(StackPlate);
+        stackShape.BorderColor = Theme.Hairline;
+        stackShape.BorderWidth = 1.5f;
+        stackShape.RaycastTarget = false;
+        stack.Add(Kit.Label(out var money, null, 17, Theme.Text, FontWeight.Bold).Inset(8, 0, 8, 0));
+
+        var league = Kit.Picture(out var leagueImage, SpritePath.LEAGUES + "1", 28, 31)
+            .At(-side * (AvatarSize / 2 - 10), AvatarSize / 2 - 6);
+        league.Name = "League";
+        var flash = Kit.Node(out Image flashImage, "LeagueFlashEff").Stretch();
+        flashImage.Color = new SKColor(255, 255, 255, 150);
+        flashImage.RaycastTarget = false;
+        var sweep = Kit.Picture(out var sweepImage, SpritePath.GAMEPLAY + "star", 10, 40).At(0, 0);
+        sweep.Name = "LeagueFlash";
+        sweepImage.PreserveAspect = false;
+        sweep.Rotation = -20;
+        flash.Add(sweep);
+        flash.SetActive(false);
+        league.Add(flash);
+
+        var gift = Kit.Node(out Shape giftFace, "Gift").Sized(34, 34).At(-side * (AvatarSize / 2 + 20), -4);
+        giftFace.Kind = ShapeKind.Ellipse;
+        giftFace.Fill = Fill.Solid(StackPlate);
+        giftFace.BorderColor = new SKColor(255, 255, 255, 60);
+        giftFace.BorderWidth = 1.5f;
+        var giftButton = gift.AddComponent<Button>();
+        giftButton.TargetGraphic = giftFace;
+        var giftPicture = Kit.Node(out Image giftImage, "GiftImage").Sized(32, 32).At(0, 0);
+        giftImage.PreserveAspect = true;
+        giftImage.RaycastTarget = false;
+        var giftEmpty = Kit.Icon("gift", 20, Theme.Muted).At(0, 0);
+        gift.Add(giftEmpty, giftPicture);
+
+        var backs = new Image[2];
+        var backNodes = new Node[2];
+        for (int i = 0; i < 2; i++)
+        {
+            backNodes[i] = Kit.Picture(out backs[i], SpritePath.CARD_ALL + "/52", BackWidth, BackHeight)
+                .At(cardSide * (AvatarSize / 2 + 4 + i * 13), 6 - i * 3);
+            backNodes[i].Name = "CardUp" + i;
+            backs[i].PreserveAspect = false;
+            backNodes[i].Rotation = -cardSide * (6 + i * 10);
+            backNodes[i].SetActive(false);
+        }
+
+        var shown = new Card[2];
+        var shownNodes = new Node[2];
+        for (int i = 0; i < 2; i++)
+        {
+            shownNodes[i] = Card.Build(ShownWidth, ShownHeight).At(cardSide * (AvatarSize / 2 + 24 + i * 34), 2);
+            shownNodes[i].Name = "CardHand" + i;
+            shownNodes[i].Rotation = -cardSide * (i * 6 - 3);
+            shown[i] = shownNodes[i].GetComponent<Card>()!;
+            shownNodes[i].SetActive(false);
+        }
+
+        var bubble = Chat.Build();
+        bubble.Position = new Vector2(0, AvatarSize / 2 + 8);
+
+        var body = new Node("Body").Sized(AvatarSize, AvatarSize).At(0, 0)
+            .Add(behind, frame, avatar, ring, turn, league, gift, front, stack);
+
+        var blur = Kit.Node(out Shape shade, "Blur").Sized(OwnWidth * 2 + 20, 40).At(OwnWidth + 40, -OwnHeight / 2 + 6);
+        shade.Kind = ShapeKind.Ellipse;
+        shade.Fill = Fill.Radial(new SKColor(0, 0, 0, 110), new SKColor(0, 0, 0, 0));
+        shade.RaycastTarget = false;
+        blur.SetActive(false);
+
+        var mine = new Card[2];
+        var mineNodes = new Node[2];
+        for (int i = 0; i < 2; i++)
+        {
+            mineNodes[i] = Card.Build(OwnWidth, OwnHeight).At(AvatarSize / 2 + 60 + i * 62, 4 - i * 8);
+            mineNodes[i].Name = "MyHand" + i;
+            mineNodes[i].Rotation = i == 0 ? 6 : -6;
+            mine[i] = mineNodes[i].GetComponent<Card>()!;
+        }
+        if (!own)
+            foreach (var node in mineNodes)
+                node.SetActive(false);
+
+        var chipNode = Chip.BuildMarker().At(bet.X, bet.Y);
+        var dealerSpot = new Node("DealerSpot").Sized(26, 26).At(bet.X - Chip.IconSize - 4, bet.Y);
+
+        var common = new Node("CommonPlayer").Sized(AvatarSize, AvatarSize).At(0, 0)
+            .Add(sit, invite, backNodes[0], backNodes[1], body, shownNodes[0], shownNodes[1], bubble);
+        common.AddComponent(new CommonPlayer
+        {
+            CardHand = shown,
+            ButtonInvite = inviteButton,
+            ButtonSit = sitButton,
+            Body = body,
+            Money = money,
+            Avatar = avatarImage,
+            R_Avatar = frameShape,
+            Gift = giftButton,
+            GiftImage = giftImage,
+            GiftEmpty = giftEmpty,
+            BehindOfAvatar = behind,
+            FrontOfAvatar = front,
+            TurnTime = turnTime,
+            RoundEff = roundEff,
+            Chat = bubble.GetComponent<Chat>()!,
+            ButtonAvatar = avatarButton,
+            League = leagueImage,
+            LeagueFlashEff = flashImage,
+            LeagueFlash = sweepImage,
+        });
+
+        var seat = new Node("Player" + index).Sized(AvatarSize, AvatarSize)
+            .Add(chipNode, dealerSpot, blur, mineNodes[0], mineNodes[1], common);
+        return seat.With(new Player
+        {
+            CommonPlayer = common.GetComponent<CommonPlayer>()!,
+            CardUp = backs,
+            MyHand = mine,
+            Blur = blur,
+            Chip = chipNode.GetComponent<Chip>()!,
+            DealerSpot = dealerSpot,
+            Postion = index,
+        });
+    }
+
+    private static Node EmptySeatButton(out Button button, string icon, string name)
+    {
+        var node = Kit.Node(out Shape face, name).Sized(AvatarSize - 8, AvatarSize - 8).At(0, 0);
+        face.Kind = ShapeKind.Ellipse;
+        face.Fill = Fill.Solid(new SKColor(8, 11, 31, 120));
+        face.BorderColor = EmptySeat;
+        face.BorderWidth = 2;
+        button = node.AddComponent<Button>();
+        button.TargetGraphic = face;
+        node.Add(Kit.Icon(icon, 34, EmptySeat).At(0, 0));
+        node.SetActive(false);
+        return node;
+    }
+
+    private static Node TurnRing(out TurnTime turnTime)
+    {
+        var ring = Kit.Picture(out var fill, SpritePath.GAMEPLAY + "ring", RingSize, RingSize).At(0, 0);
+        ring.Name = "ImageFill";
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial;
+        fill.Color = TurnTime.Green;
+        var starParent = new Node("StarParent").Sized(RingSize, RingSize).At(0, 0);
+        var star = Kit.Picture(out var starImage, SpritePath.GAMEPLAY + "star", 22, 22).At(0, RingSize / 2 - 3);
+        starImage.Color = SKColors.White;
+        starParent.Add(star);
+        ring.Add(starParent);
+        var holder = new Node("TurnTime").Sized(RingSize, RingSize).At(0, 0);
+        holder.Add(ring);
+        turnTime = holder.AddComponent(new TurnTime { Star = starImage, ImageFill = fill });
+        return holder;
+    }
+}

@@ -1,0 +1,103 @@
+using Tessaro.Core.Model;
+using Tessaro.Shell.App;
+using Tessaro.Table;
+
+namespace Tessaro.Desktop.Harness;
+
+public static partial class GameShots
+{
+    /// <summary>The table: nine seats in a hand on the turn, the own turn, and a showdown with the result panel.</summary>
+    private static IBenchScene[] Table =>
+    [
+        new GameShot("table", () => OpenTable(PlayTurn)),
+        new GameShot("table-showdown", () => OpenTable(Showdown)),
+        new GameShot("table-sitngo", () => OpenTable(_ => { }, sitAndGo: true, seated: false)),
+    ];
+
+    private static readonly (string Id, string Name, long Stack, int League, int Gift)[] Guests =
+    [
+        ("10482", "Marisol", 18_400, 3, 7),
+        ("20011", "Bruno", 9_150, 5, -1),
+        ("20012", "Aiko", 21_000, 7, -1),
+        ("20013", "Dev", 7_725, 9, 2),
+        ("20014", "Lena", 32_900, 11, -1),
+        ("20015", "Omar", 12_050, 13, 9),
+        ("20016", "Zoe", 5_600, 15, -1),
+        ("20017", "Yusuf", 44_300, 17, 4),
+        ("20018", "Ines", 14_300, 19, -1),
+    ];
+
+    private static void OpenTable(Action<CasinoController> play, bool sitAndGo = false, bool seated = true)
+    {
+        var table = new TableInfo
+        {
+            ModeGameID = sitAndGo ? (int)ModeGameInfo.MODE_GAME.SITNGO : (int)ModeGameInfo.MODE_GAME.HOLDEM,
+            MaxPlayer = 9,
+            TurnTime = 15,
+            Id = 12,
+            IsPlaying = false,
+        };
+        table.Stake.SB = 300;
+        table.Stake.MinBuyin = 6_000;
+        table.Stake.MaxBuyin = 60_000;
+        int count = seated ? Guests.Length : 4;
+        for (int i = 0; i < count; i++)
+        {
+            var (id, name, stack, league, gift) = Guests[seated ? i : i + 1];
+            table.InfoPlayers[id] = new PlayerInfo
+            {
+                ID = id,
+                Name = name,
+                ServerPosition = (i + 3) % 9,
+                FollowMoney = stack,
+                Money = stack * 4,
+                Leagues = league,
+                IdGift = gift,
+                UrlAvatar = (i * 2 + 3).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            };
+        }
+        GameController.ScreenManager.OpenStage(ScreenManager.StateGame.CASINO, () =>
+        {
+            var casino = GameController.ScreenManager.casino!;
+            casino.JoinTableSuccess(table);
+            play(casino);
+        });
+    }
+
+    // A hand on the turn: the own cards, everyone's backs, bets around, two folds, and the turn ring on the own seat.
+    private static void PlayTurn(CasinoController casino)
+    {
+        string[] ids = [.. Guests.Select(g => g.Id)];
+        casino.SetMatchID(10482);
+        foreach (var id in ids.Skip(1))
+            casino.GetPlayer(id)!.SetCardUp(true);
+        foreach (var id in ids)
+            casino.GetPlayer(id)!.SetPlaying(true);
+        casino.TableInfo!.IsPlaying = true;
+        casino.SetMyHand([11, 7]);
+        casino.GetPlayer("20013")!.SetChip(ChipType.CALL, 600);
+        casino.GetPlayer("20014")!.SetChip(ChipType.CALL, 600);
+        casino.GetPlayer("20011")!.SetChip(ChipType.RAISE, 600);
+        casino.GetPlayer("20016")!.SetChip(ChipType.CHECK, 0);
+        casino.GetPlayer("20018")!.SetChip(ChipType.CALL, 600);
+        casino.GetPlayer("20012")!.SetPlaying(false);
+        casino.GetPlayer("20012")!.SetChip(ChipType.FOLD, 300);
+        casino.GetPlayer("20017")!.SetAllIn(true);
+        casino.GetPlayer("20017")!.SetChip(ChipType.RAISE, 44_300);
+        casino.SetDealer("20015");
+        casino.SetTableCardNonEff([10, 35, 5, 22]);
+        casino.ChipPot.SetChip(ChipType.POT, 4_200);
+        casino.OnChatMessage("20014", "nice hand <b>earlier</b>!");
+        casino.SetTurn("10482", 600, 9);
+    }
+
+    // The river is out and the hands are shown: the own seat wins with a straight.
+    private static void Showdown(CasinoController casino)
+    {
+        PlayTurn(casino);
+        casino.SetTableCard([10, 35, 5, 22, 47]);
+        foreach (var (id, i) in new[] { ("20011", 0), ("20013", 1), ("20014", 2), ("20018", 3) })
+            casino.SetCardFinish(id, [(i * 7 + 2) % 52, (i * 11 + 27) % 52]);
+        casino.OnInfoWin([new InfoWin { Id = "10482", MoneyWin = 52_800, TypeCard = 4, cardHand = [11, 7, 10, 35, 47] }], 1);
+    }
+}

@@ -1,0 +1,159 @@
+using Tessaro.Core.Model;
+using Tessaro.Journeys.Harness;
+using Tessaro.Shell.Res;
+using Tessaro.Table;
+using Tessaro.Wire;
+using Seat = Tessaro.Journeys.Table.TablePeer.Seat;
+
+namespace Tessaro.Journeys.Table;
+
+/// <summary>The table played against a scripted server through the game's real connection and message routing.</summary>
+public sealed class TableJourney
+{
+    private const string Me = "me", Ana = "ana", Bo = "bo";
+
+    private static async Task<(GameHarness Game, ScriptedPeer Peer, TablePeer Table)> ConnectAsync()
+    {
+        var peer = new ScriptedPeer();
+        var game = GameHarness.StartWithPeer(peer);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_INFOGAME), "the game's first request");
+        // The login's reply is another screen's: the journey stands in for it with the profile it would bring.
+        GameInfo.MyProfile.ID = Me;
+        GameInfo.MyProfile.Name = "Me";
+        GameInfo.MyProfile.Money = 100_000;
+        await Task.CompletedTask;
+        return (game, peer, new TablePeer(peer));
+    }
+
+    private static CasinoController Open(GameHarness game)
+    {
+        game.RunUntil(() => game.Table?.TableInfo is not null, "the table");
+        return game.Table!;
+    }
+
+    [Fact]
+    public async Task A_hand_plays_from_the_deal_to_the_showdown()
+    {
+        var (game, peer, table) = await ConnectAsync();
+        await using var _ = game;
+        await using var __ = peer;
+
+        table.Join(9, 50, false, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"), new Seat(Bo, 1, 3_000, "Bo <b>"));
+        var casino = Open(game);
+        Assert.Equal(0, casino.GetPlayer(Me)!.Postion);
+        Assert.Equal(2, casino.GetPlayer(Ana)!.Postion);
+        Assert.Equal(7, casino.GetPlayer(Bo)!.Postion);
+
+        table.Start([11, 7], [Me, Ana, Bo], Ana, 50, Bo, 100, Me, 4_242);
+        table.Turn(Me, 100);
+        game.RunUntil(() => casino.PokerButtons.ActionCall.Node.ActiveInHierarchy, "the own turn");
+        Assert.Equal("#4242", casino.MatchID.Value);
+        Assert.Equal(ChipType.SB, casino.GetPlayer(Ana)!.Chip.Type);
+        Assert.Equal(100, casino.GetPlayer(Bo)!.Chip.Money);
+        Assert.Equal(200, casino.MinMoneyRaise);
+        Assert.Equal(["Call 100"], [casino.PokerButtons.CallValue.Value]);
+
+        game.Press(casino.PokerButtons.ActionCall.Node);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_CALL), "the own call");
+        Assert.False(casino.PokerButtons.ActionCall.Node.ActiveInHierarchy);
+
+        table.Call(Me, 100);
+        table.Money((Me, 95_000, 4_900), (Ana, 92_000, 7_900), (Bo, 97_000, 2_900));
+        table.Call(Ana, 100);
+        table.Board(10, 35, 5);
+        table.Pot(300);
+        game.RunUntil(() => casino.TableCardsValue.Count == 3, "the flop");
+        game.Run(3);
+        Assert.Equal([10, 35, 5], casino.TableCards.Take(3).Select(c => c.CardId));
+        Assert.All(casino.TableCards.Take(3), c => Assert.False(c.IsBack));
+        Assert.False(casino.TableCards[3].Node.ActiveSelf);
+        Assert.Equal(300, casino.ChipPot.Money);
+        Assert.All(casino.Players, p => Assert.Equal(0, p.Chip.Money));
+        Assert.Equal("$4,900", casino.GetPlayer(Me)!.CommonPlayer.Money.Value);
+        Assert.Equal("$2,900", casino.GetPlayer(Bo)!.CommonPlayer.Money.Value);
+
+        table.Raise(Bo, 400);
+        table.Fold(Ana);
+        table.Board(10, 35, 5, 22, 47);
+        table.Showdown((Bo, [0, 1]), (Me, [11, 7]));
+        table.Winners((Me, 1_100, 4, [11, 7, 10, 35, 47]));
+        table.Money((Me, 96_100, 5_600), (Bo, 96_600, 2_500));
+        game.RunUntil(() => casino.Result.Node.ActiveSelf, "the result");
+        game.Run(1.5);
+        Assert.Equal([10, 35, 5, 22, 47], casino.TableCards.Select(c => c.CardId));
+        Assert.Equal("Straight", casino.Result.Text.Value);
+        Assert.Equal([0, 1], casino.GetPlayer(Bo)!.CommonPlayer.CardHand.Select(c => c.CardId));
+        Assert.All(casino.GetPlayer(Bo)!.CardUp, b => Assert.False(b.Node.ActiveSelf));
+        Assert.False(casino.GetPlayer(Ana)!.CardUp[0].Node.ActiveSelf);
+        Assert.True(casino.TableCards[4].IsFocus);
+        Assert.True(casino.TableCards[3].IsBlur);
+        Assert.True(casino.GetPlayer(Me)!.CommonPlayer.IsWinEffect);
+        Assert.Equal("$5,600", casino.GetPlayer(Me)!.CommonPlayer.Money.Value);
+        Assert.Contains(casino.TableLog.Actions, a => a == ("Me", "wins $1.1K with Straight"));
+        Assert.Contains(casino.TableLog.Actions, a => a == ("Bo <b>", "raises to $400"));
+
+        table.GameOver();
+        game.RunUntil(() => casino.TableInfo is { IsPlaying: false }, "the end of the hand");
+        game.Run(CasinoController.ClearDelay + 0.8);
+        Assert.All(casino.TableCards, c => Assert.False(c.Node.ActiveSelf));
+        Assert.False(casino.Result.Node.ActiveSelf);
+        Assert.Equal(3, casino.TableInfo!.InfoPlayers.Count);
+    }
+
+    [Fact]
+    public async Task Joining_mid_hand_shows_the_hand_and_standing_up_and_sitting_down_keep_it()
+    {
+        var (game, peer, table) = await ConnectAsync();
+        await using var _ = game;
+        await using var __ = peer;
+
+        table.Join(9, 50, true, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"), new Seat(Bo, 1, 3_000, "Bo"));
+        var casino = Open(game);
+        table.Snapshot([10, 35, 5], 600, 200,
+            [(Me, 1, 4_800, 0, [11, 7]), (Ana, 3, 7_600, 200, null), (Bo, 0, 2_900, 0, null), ("ghost", 2, 1, 1, null)],
+            Ana, 6, Bo, 77);
+        game.RunUntil(() => casino.TableCardsValue.Count == 3, "the snapshot");
+        game.Run(1);
+
+        var ana = casino.GetPlayer(Ana)!;
+        Assert.Equal([10, 35, 5], casino.TableCards.Take(3).Select(c => c.CardId));
+        Assert.Equal(600, casino.ChipPot.Money);
+        Assert.Equal((ChipType.RAISE, 200L), (ana.Chip.Type, ana.Chip.Money));
+        Assert.Equal(ChipType.FOLD, casino.GetPlayer(Bo)!.Chip.Type);
+        Assert.True(ana.CardUp[0].Node.ActiveSelf);
+        Assert.False(casino.GetPlayer(Bo)!.CardUp[0].Node.ActiveSelf);
+        Assert.Equal([11, 7], casino.GetPlayer(Me)!.MyHand.Select(c => c.CardId));
+        Assert.InRange(ana.CommonPlayer.TurnTime.CurrentTime, 4.5f, 5.1f);
+        Assert.True(casino.TableInfo!.IsPlaying);
+        var dealerAt = casino.DealerIcon.WorldPosition;
+        Assert.Equal(casino.GetPlayer(Bo)!.DealerSpot.WorldPosition, dealerAt);
+
+        table.StandUp(Me);
+        game.RunUntil(() => casino.MyPlayer is null, "the own stand-up");
+        game.Run(0.6);
+        ana = casino.GetPlayer(Ana)!;
+        Assert.Equal(5, ana.Postion);
+        Assert.Equal((ChipType.RAISE, 200L), (ana.Chip.Type, ana.Chip.Money));
+        Assert.True(ana.CardUp[0].Node.ActiveSelf);
+        Assert.InRange(ana.CommonPlayer.TurnTime.CurrentTime, 3.5f, 4.6f);
+        Assert.Equal(casino.GetPlayer(Bo)!.DealerSpot.WorldPosition, casino.DealerIcon.WorldPosition);
+        Assert.True(casino.Players[3].CommonPlayer.ButtonSit.Node.ActiveSelf);
+
+        table.Sit(new Seat(Me, 3, 5_000, "Me"));
+        game.RunUntil(() => casino.MyPlayer is not null, "the own seat");
+        game.Run(0.6);
+        ana = casino.GetPlayer(Ana)!;
+        Assert.Equal(2, ana.Postion);
+        Assert.Equal((ChipType.RAISE, 200L), (ana.Chip.Type, ana.Chip.Money));
+        Assert.True(ana.CardUp[1].Node.ActiveSelf);
+        Assert.True(ana.CommonPlayer.TurnTime.IsRunning);
+        Assert.False(casino.GetPlayer(Me)!.IsPlaying);
+        Assert.True(casino.Players[4].CommonPlayer.ButtonInvite.Node.ActiveSelf);
+        Assert.Equal([10, 35, 5], casino.TableCards.Take(3).Select(c => c.CardId));
+
+        table.Chat(Bo, "<color=red>hi</color>");
+        game.RunUntil(() => casino.TableLog.Chats.Count == 1, "the chat line");
+        Assert.Equal("<color=red>hi</color>", casino.GetPlayer(Bo)!.CommonPlayer.Chat.Text.Value);
+        Assert.False(casino.GetPlayer(Bo)!.CommonPlayer.Chat.Text.Markup);
+    }
+}
