@@ -76,6 +76,7 @@ public sealed class Sprite : ISpriteSource
     internal static Sprite LoadSvg(string path, string file, SpriteAtlas? atlas = null)
     {
         var svg = new SKSvg();
+        svg.Settings.TypefaceProviders?.Insert(0, InterTypefaces.Instance);
         var picture = svg.Load(file);
         if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
         {
