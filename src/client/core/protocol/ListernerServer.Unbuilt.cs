@@ -8,18 +8,6 @@ namespace Tessaro.Core.Protocol;
 public sealed partial class ListernerServer
 {
     /// <inheritdoc />
-    public void OnDisConnect() => Unhandled(nameof(OnDisConnect));
-
-    /// <inheritdoc />
-    public void OnGameInfo(Message message) => Unhandled(nameof(OnGameInfo));
-
-    /// <inheritdoc />
-    public void OnLogin(Message message) => Unhandled(nameof(OnLogin));
-
-    /// <inheritdoc />
-    public void OnRegister(Message message) => Unhandled(nameof(OnRegister));
-
-    /// <inheritdoc />
     public void OnListModeGame(Message message) => Unhandled(nameof(OnListModeGame));
 
     /// <inheritdoc />
@@ -72,9 +60,6 @@ public sealed partial class ListernerServer
 
     /// <inheritdoc />
     public void OnInfoTable(Message message) => Unhandled(nameof(OnInfoTable));
-
-    /// <inheritdoc />
-    public void OnConnectionFail(Message? message) => Unhandled(nameof(OnConnectionFail));
 
     /// <inheritdoc />
     public void UpdateBlinds(Message message) => Unhandled(nameof(UpdateBlinds));
