@@ -18,9 +18,10 @@ internal static class SandboxSheet
     {
         var sheet = Kit.Backdrop("SandboxSheet");
         sheet.AddComponent(new SortingOrder { Value = SheetSortingOrder });
+        var badge = Kit.Pill(320, 32).Pin(Placement.Edge.Top, 0, 24);
+        badge.Add(Kit.Label("SandboxBadge", Theme.SmallSize, Theme.Amount, FontWeight.Bold).Stretch());
         sheet.Add(Kit.Panel(Width, Height, goldEdge: true).At(0, 0).Add(
-            Kit.Pill(300, 32).Pin(Placement.Edge.Top, 0, 24).Add(
-                Kit.Label("SandboxBadge", Theme.SmallSize, Theme.Amount, FontWeight.Bold).Stretch()),
+            badge,
             Kit.Heading(out _, titleKey).Pin(Placement.Edge.Top, 0, 72),
             Kit.Label(out var text, null, Theme.BodySize, Theme.Muted, FontWeight.Regular).Sized(440, 96).At(0, -4),
             Kit.Row(

@@ -74,7 +74,7 @@ public sealed class SandboxSocialNetwork : ISocialNetwork
 
     /// <inheritdoc />
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult?> onResult) =>
-        SandboxSheet.Ask("SandboxLoginTitle", Sentence("SandboxLoginBody", permissions), "SandboxAllow", "SandboxRefuse", allowed =>
+        SandboxSheet.Ask("SandboxLoginTitle", Shell.Ui.Kit.T("SandboxLoginBody"), "SandboxAllow", "SandboxRefuse", allowed =>
         {
             if (!allowed)
             {
@@ -147,7 +147,4 @@ public sealed class SandboxSocialNetwork : ISocialNetwork
             // The login then lasts for this run only, as without a file.
         }
     }
-
-    private static string Sentence(string key, IReadOnlyList<string> permissions) =>
-        Shell.Ui.Kit.T(key, string.Join(", ", permissions));
 }

@@ -36,12 +36,12 @@ public sealed partial class LoginController
     private static Node WayIn(out Button button, string key, string icon, Tone tone)
     {
         var node = Kit.Button(out button, key, tone, WayInWidth, WayInHeight);
-        node.Add(Kit.Icon(icon, 28, tone == Tone.Gold ? Theme.OnGold : Theme.Text).Pin(Edge.Left, 28));
+        node.Add(Kit.Icon(icon, 52, tone == Tone.Gold ? Theme.OnGold : Theme.Text).Pin(Edge.Left, 16));
         return node;
     }
 
     private static Node FreeChips(out Text money) =>
         Kit.Pill(420, 44).Add(
-            Kit.Icon("chip", 26, Theme.Amount).Pin(Edge.Left, 18),
+            Kit.Icon("chip", 44, Theme.Amount).Pin(Edge.Left, 8),
             Kit.Label(out money, null, Theme.BodySize, Theme.Amount).Inset(52, 0, 24, 0));
 }

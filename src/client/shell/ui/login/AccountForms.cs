@@ -22,9 +22,12 @@ internal static class AccountForms
     public static void KeepPassword(string password) => Preference.Instance.DataGame.PassWord = password;
 
     /// <summary>A text in the amount colour that can be pressed, as wide as a field.</summary>
-    public static Node Link(out Button button, string key) =>
-        Kit.HitArea(out button, Kit.FieldWidth, Theme.MinTarget)
-            .Add(Kit.Label(key, Theme.BodySize, Theme.Amount).Stretch());
+    public static Node Link(out Button button, string key)
+    {
+        var area = Kit.HitArea(out button, Kit.FieldWidth, Theme.MinTarget);
+        area.Add(Kit.Label(key, Theme.BodySize, Theme.Amount).Stretch());
+        return area;
+    }
 
     private static bool Refuse(string contentKey)
     {

@@ -12,8 +12,8 @@ public sealed class DialogFacebookHelp : BaseDialog
     internal static Node Build()
     {
         var root = Kit.Dialog(DialogSize.Medium, "SocialHelpTitle", out var panel, close: true,
-            Kit.Column(20,
-                Kit.Icon("social", 64, Theme.Amount),
+            Kit.Column(4,
+                Kit.Icon("social", 112, Theme.Amount),
                 Point("SocialHelpKeep"),
                 Point("SocialHelpFriends"),
                 Point("SocialHelpPrivate")).At(0, 0));
@@ -22,7 +22,7 @@ public sealed class DialogFacebookHelp : BaseDialog
 
     private static Node Point(string key)
     {
-        var node = Kit.Label(out var text, key, Theme.BodySize, Theme.Text, FontWeight.Regular).Sized(560, 52);
+        var node = Kit.Label(out var text, key, Theme.BodySize, Theme.Text, FontWeight.Regular).Sized(560, 44);
         text.Wrap = true;
         return node;
     }

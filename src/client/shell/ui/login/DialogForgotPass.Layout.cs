@@ -11,8 +11,8 @@ public sealed partial class DialogForgotPass
     internal static Node Build()
     {
         var root = Kit.Dialog(DialogSize.Medium, "ForgotPassTitle", out var panel, close: true,
-            Kit.Column(24,
-                Kit.Icon("key", 56, Theme.Amount),
+            Kit.Column(16,
+                Kit.Icon("key", 104, Theme.Amount),
                 Kit.Label(out var note, "ForgotPassNote", Theme.BodySize, Theme.Muted, FontWeight.Regular).Sized(480, 56),
                 Kit.Field(out var email, "Email"),
                 Kit.Button(out var submit, "Submit", Tone.Go)).At(0, 0));
