@@ -13,14 +13,14 @@ public sealed partial class LoginController
     {
         var room = Kit.Room("Login").Add(
             Kit.Picture("ImagesNew/Loading/backdrop").Stretch(),
-            Kit.Picture("ImagesNew/Loading/logo", 460, 180).At(0, 200),
-            FreeChips(out var money).At(0, 78),
+            Kit.Picture("ImagesNew/Loading/logo", 460, 180).At(0, 196),
+            FreeChips(out var money).At(0, 64),
             Kit.Column(16,
                 WayIn(out var guest, "PlayAsGuest", "person", Tone.Gold),
                 WayIn(out var social, "LoginSocial", "social", Tone.Neutral),
-                WayIn(out var account, "LoginAccount", "mail", Tone.Go)).At(0, -96),
-            Kit.RoundButton(out var help, "help", 48).At(WayInWidth / 2 + 44, -96),
-            AccountForms.Link(out var create, "NewHere").At(0, -262));
+                WayIn(out var account, "LoginAccount", "mail", Tone.Go)).At(0, -128),
+            Kit.RoundButton(out var help, "help", 48).At(WayInWidth / 2 + 44, -128),
+            AccountForms.Link(out var create, "NewHere").At(0, -286));
         return room.With(new LoginController
         {
             MoneyFirstLogin = money,
