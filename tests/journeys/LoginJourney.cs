@@ -198,6 +198,18 @@ public sealed class LoginJourney
         Assert.Contains("share https://tessaro.example/ | Tessaro Poker | Free Online Tessaro Poker!", social.Requests);
     }
 
+    [Fact]
+    public async Task An_analytics_event_carries_a_parameter_only_when_both_its_name_and_value_are_given()
+    {
+        await using var game = GameHarness.StartWithoutServer();
+        game.Step();
+        var analytics = GameController.AnalyticController;
+        analytics.FBLogEvent("no_value", "stake", null);
+        analytics.FBLogEvent("no_name", null, 5);
+        analytics.LogEvent("both", "stake", 2.5);
+        Assert.Equal(["no_value", "no_name", "both stake=2.5"], game.Platform.AppEvents.Skip(game.Platform.AppEvents.Count - 3));
+    }
+
     private static void AssertNeverLogged(GameHarness game, string secret) =>
         Assert.DoesNotContain(game.Log.Lines, line => line.Line.Contains(secret, StringComparison.Ordinal));
 }
