@@ -40,8 +40,9 @@ public static class GameHost
         world.Audio.Output = platform.Sound;
         var store = new FileKeyValueStore(platform.Data.File("store"), platform.Logs.CreateLogger("Store"));
         var secrets = new DeferredProtectedStorage(platform.Data.Path, platform.Logs.CreateLogger("Secrets"));
-        GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, platform.Pictures,
-            new SandboxSocialNetwork(), platform.Logs));
+        var social = new SandboxSocialNetwork(platform.Device.DeviceId, platform.Data.File("sandbox-social"));
+        GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, new SandboxPictures(platform.Pictures),
+            social, platform.Logs));
         return new Session(server);
     }
 

@@ -102,5 +102,40 @@ public sealed class ShellWorld : IDisposable
         public void LogAppEvent(string name, float valueToSum, string? parameter, object? value)
         {
         }
+
+        // No social network answers in these tests.
+        public bool IsInitialized => false;
+
+        public bool IsLoggedIn => false;
+
+        public SocialAccessToken? CurrentAccessToken => null;
+
+        public string AppId => "tests";
+
+        public void Init(Action onComplete)
+        {
+        }
+
+        public void ActivateApp()
+        {
+        }
+
+        public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult?> onResult)
+        {
+        }
+
+        public void LogOut()
+        {
+        }
+
+        public void ShareLink(string contentUrl, string title, string description, Action<SocialResult> onResult)
+        {
+        }
+
+        public void GraphGet(string path, Action<SocialResult> onResult)
+        {
+        }
+
+        public bool OpenAppLink(string link) => false;
     }
 }

@@ -8,6 +8,7 @@ using Tessaro.Server;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 using Tessaro.Table;
 
 namespace Tessaro.Journeys.Harness;
@@ -27,8 +28,11 @@ public sealed class GameHarness : IAsyncDisposable
 
     private readonly List<string> _expectedErrors = [];
 
+    private readonly List<string> _missingBefore = [];
+    private readonly int _seed;
+
     private GameHarness(World world, LocalServer? server, string data, TestPlatform platform, LogCapture log,
-        FakeTimeProvider clock)
+        FakeTimeProvider clock, int seed)
     {
         World = world;
         Server = server;
@@ -36,10 +40,11 @@ public sealed class GameHarness : IAsyncDisposable
         Platform = platform;
         Log = log;
         Clock = clock;
+        _seed = seed;
     }
 
-    /// <summary>The game's world.</summary>
-    public World World { get; }
+    /// <summary>The game's world; a new one after <see cref="Restart"/>.</summary>
+    public World World { get; private set; }
 
     /// <summary>The built-in server the game plays on, when the journey started one.</summary>
     public LocalServer? Server { get; private set; }
@@ -54,7 +59,7 @@ public sealed class GameHarness : IAsyncDisposable
     public LogCapture Log { get; }
 
     /// <summary>The game's wall clock.</summary>
-    public FakeTimeProvider Clock { get; }
+    public FakeTimeProvider Clock { get; private set; }
 
     /// <summary>The key-value store the game keeps its settings in; it outlives a restart of the game.</summary>
     public InMemoryKeyValueStore Store { get; } = new();
@@ -63,25 +68,62 @@ public sealed class GameHarness : IAsyncDisposable
     public InMemoryProtectedStorage Secrets { get; } = new();
 
     /// <summary>The lobby, while it is the open stage.</summary>
-    public LobbyController? Lobby => ScreenManager.lobby.Exists() ? ScreenManager.lobby : null;
+    public LobbyController? Lobby => Screens?.lobby is { } lobby && lobby.Exists() ? lobby : null;
 
     /// <summary>The table, while one is open.</summary>
-    public CasinoController? Table => ScreenManager.casino.Exists() ? ScreenManager.casino : null;
+    public CasinoController? Table => Screens?.casino is { } table && table.Exists() ? table : null;
 
     /// <summary>The stage switcher.</summary>
     public ScreenManager ScreenManager => GameController.ScreenManager;
+
+    /// <summary>The stage switcher of this run, once the game has started; before, and for a run replaced by a restart, null.</summary>
+    private ScreenManager? Screens =>
+        Game.IsStarted && GameController.ScreenManager is { } screens && screens.Exists() && ReferenceEquals(screens.World, World)
+            ? screens
+            : null;
+
+    /// <summary>The dialog registry.</summary>
+    public DialogManager Dialogs => GameController.DialogManager;
+
+    /// <summary>The login stage, while it is open and its switch has ended.</summary>
+    public LoginController? Login =>
+        Screens is { stateGame: ScreenManager.StateGame.LOGIN, login: { } login } && !ScreenManager.isLoadScreen && login.Exists()
+            ? login
+            : null;
+
+    /// <summary>The alert, while it shows.</summary>
+    public DialogAlert? Alert =>
+        Screens is not null && Dialogs._dialogAlert is { isShowing: true } alert && alert.Exists() ? alert : null;
+
+    /// <summary>Steps until the login stage is open.</summary>
+    public LoginController RunUntilLogin()
+    {
+        RunUntil(() => Login is not null, "the login stage");
+        return Login!;
+    }
+
+    /// <summary>Steps until the lobby is open.</summary>
+    public LobbyController RunUntilLobby()
+    {
+        RunUntil(() => Screens?.stateGame == ScreenManager.StateGame.LOBBY && Lobby is not null && !ScreenManager.isLoadScreen,
+            "the lobby");
+        return Lobby!;
+    }
 
     /// <summary>Starts the built-in server and the game on it.</summary>
     public static async Task<GameHarness> StartAsync(int seed = 1)
     {
         var log = new LogCapture();
         string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
-        var server = await LocalServer.StartAsync(
-            new ServerOptions { DataFolder = Path.Combine(data, "server"), Seed = seed, Pace = 0 }, log, default);
+        var server = await StartServer(data, seed, 0, log);
         Res.IP_PRODUCT = ["127.0.0.1"];
         Res.PORT = server.Port;
-        return Boot(server, data, log);
+        return Boot(server, data, log, seed);
     }
+
+    private static Task<LocalServer> StartServer(string data, int seed, int port, LogCapture log) =>
+        LocalServer.StartAsync(new ServerOptions { DataFolder = Path.Combine(data, "server"), Seed = seed, Pace = 0, Port = port },
+            log, default);
 
     /// <summary>Starts the game against a port where nothing listens, for journeys without a server.</summary>
     public static GameHarness StartWithoutServer()
@@ -90,7 +132,7 @@ public sealed class GameHarness : IAsyncDisposable
         string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
         Res.IP_PRODUCT = ["127.0.0.1"];
         Res.PORT = FreePort();
-        return Boot(null, data, log);
+        return Boot(null, data, log, 1);
     }
 
     /// <summary>Starts the game against a scripted peer that the journey plays the server with.</summary>
@@ -100,20 +142,49 @@ public sealed class GameHarness : IAsyncDisposable
         string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
         Res.IP_PRODUCT = ["127.0.0.1"];
         Res.PORT = peer.Port;
-        return Boot(null, data, log);
+        return Boot(null, data, log, 1);
     }
 
-    private static GameHarness Boot(LocalServer? server, string data, LogCapture log)
+    private static GameHarness Boot(LocalServer? server, string data, LogCapture log, int seed)
+    {
+        var (world, clock) = NewWorld(log);
+        var harness = new GameHarness(world, server, data, new TestPlatform(), log, clock, seed);
+        harness.StartGame();
+        return harness;
+    }
+
+    private static (World, FakeTimeProvider) NewWorld(LogCapture log)
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
         var world = new World(clock, new Random(7), log);
         world.UseAssets(AssetsFolder);
         world.Resize((int)World.ReferenceWidth, (int)World.ReferenceHeight);
-        var platform = new TestPlatform();
-        var harness = new GameHarness(world, server, data, platform, log, clock);
+        return (world, clock);
+    }
+
+    private void StartGame()
+    {
         NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
-        GameBoot.Start(world, new GamePlatform(harness.Store, harness.Secrets, platform, platform, platform, log));
-        return harness;
+        GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform.Social, Log));
+    }
+
+    /// <summary>Closes the game as its window would and starts it again on the same device: the stores, the
+    /// social network and the server stay.</summary>
+    public void Restart()
+    {
+        World.Quit();
+        GameBoot.Reset();
+        _missingBefore.AddRange(World.Resources.Missing.Entries);
+        (World, Clock) = NewWorld(Log);
+        StartGame();
+    }
+
+    /// <summary>Starts the built-in server again, on the game's port and with the data it had.</summary>
+    public async Task StartServerAsync()
+    {
+        if (Server is not null)
+            return;
+        Server = await StartServer(DataFolder, _seed, Res.PORT, Log);
     }
 
     /// <summary>Steps one frame of game time.</summary>
@@ -173,7 +244,7 @@ public sealed class GameHarness : IAsyncDisposable
         if (Server is not null)
             await Server.DisposeAsync();
         var unexpected = Log.Errors.Where(e => !_expectedErrors.Any(e.Contains)).ToList();
-        var missing = World.Resources.Missing.Entries;
+        var missing = _missingBefore.Concat(World.Resources.Missing.Entries).ToList();
         try
         {
             Directory.Delete(DataFolder, recursive: true);

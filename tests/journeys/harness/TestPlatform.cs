@@ -3,8 +3,8 @@ using Tessaro.Platform;
 
 namespace Tessaro.Journeys.Harness;
 
-/// <summary>Outside services for a game without a window: stores in memory, links and pictures recorded.</summary>
-public sealed class TestPlatform : IDeviceServices, IPictureLoader, ISocialNetwork
+/// <summary>Outside services for a game without a window: links and pictures recorded, a scripted social network.</summary>
+public sealed class TestPlatform : IDeviceServices, IPictureLoader
 {
     /// <inheritdoc />
     public string DeviceId => "journey-device";
@@ -15,8 +15,11 @@ public sealed class TestPlatform : IDeviceServices, IPictureLoader, ISocialNetwo
     /// <summary>Links the game asked to open.</summary>
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>The social network, scripted by the journey.</summary>
+    public ScriptedSocialNetwork Social { get; } = new();
+
     /// <summary>App events the game sent.</summary>
-    public List<string> AppEvents { get; } = [];
+    public List<string> AppEvents => Social.AppEvents;
 
     /// <summary>Whether the game allows the screen to sleep.</summary>
     public bool ScreenMaySleep { get; private set; } = true;
@@ -34,7 +37,4 @@ public sealed class TestPlatform : IDeviceServices, IPictureLoader, ISocialNetwo
     /// <inheritdoc />
     public Task<SKImage> LoadAsync(string url, CancellationToken cancel = default) =>
         Task.FromException<SKImage>(new PictureLoadException(PictureFailure.Unavailable, "no network in tests"));
-
-    /// <inheritdoc />
-    public void LogAppEvent(string name, float valueToSum, string? parameter, object? value) => AppEvents.Add(name);
 }

@@ -8,21 +8,6 @@ namespace Tessaro.Core.Protocol;
 public sealed partial class ListernerServer
 {
     /// <inheritdoc />
-    public void OnDisConnect() => Unhandled(nameof(OnDisConnect));
-
-    /// <inheritdoc />
-    public void OnGameInfo(Message message) => Unhandled(nameof(OnGameInfo));
-
-    /// <inheritdoc />
-    public void OnLogin(Message message) => Unhandled(nameof(OnLogin));
-
-    /// <inheritdoc />
-    public void OnRegister(Message message) => Unhandled(nameof(OnRegister));
-
-    /// <inheritdoc />
-    public void OnConnectionFail(Message? message) => Unhandled(nameof(OnConnectionFail));
-
-    /// <inheritdoc />
     public void OnSpinResult(Message message) => Unhandled(nameof(OnSpinResult));
 
     /// <inheritdoc />

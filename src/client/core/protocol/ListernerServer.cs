@@ -27,4 +27,17 @@ public sealed partial class ListernerServer : IChatListener
         ProcessHandler.setListenner(listener);
         return listener;
     }
+
+    // Every handler runs under this: an error ends the handler and is logged, and what it already stored stays.
+    private static void Handle(string handler, Action body)
+    {
+        try
+        {
+            body();
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "{Handler} failed", handler);
+        }
+    }
 }

@@ -23,6 +23,7 @@ public static partial class GameBoot
             Service<AudioController>(),
             Service<FacebookHelper>(),
             Service<AnalyticController>(),
+            Service<FirebaseHelper>(),
             Service<DialogManager>().Stretch(),
             // Last among the services, so that flying tickets pass over every dialog.
             Service<EffectController>().Stretch());

@@ -48,6 +48,9 @@ public sealed partial class GameController : BaseController
     /// <summary>The effect service.</summary>
     public static EffectController EffectController { get; private set; } = null!;
 
+    /// <summary>The second analytics service, which sends nothing.</summary>
+    public static FirebaseHelper FirebaseHelper { get; private set; } = null!;
+
     /// <summary>The root object, the same as <see cref="BaseController.GameController"/>.</summary>
     public static GameController Instance => BaseController.GameController;
 
@@ -65,6 +68,7 @@ public sealed partial class GameController : BaseController
         FacebookHelper = Find<FacebookHelper>();
         AnalyticController = Find<AnalyticController>();
         EffectController = Find<EffectController>();
+        FirebaseHelper = Find<FirebaseHelper>();
     }
 
     private T Find<T>() where T : class =>

@@ -1,10 +1,74 @@
-using Tessaro.Engine.Scene;
+using Tessaro.Core.Model;
+using Tessaro.Core.Protocol;
+using Tessaro.Core.Settings;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Shell.App;
 
-/// <summary>The login stage: guest, social network and account login.</summary>
+/// <summary>The login stage: the three ways in (guest, social network, account) and the way to a new account.</summary>
 public sealed partial class LoginController : StageController
 {
-    internal static Node BuildScene() => Kit.Room("Login").With(new LoginController());
+    /// <summary>The chips offered at the first login.</summary>
+    public required Text MoneyFirstLogin { get; init; }
+
+    /// <summary>Plays as a guest, known by this device.</summary>
+    public required Button ButtonPlayAsGuest { get; init; }
+
+    /// <summary>Explains the social-network login.</summary>
+    public required Button FacebookHelp { get; init; }
+
+    /// <summary>Logs in through the social network.</summary>
+    public required Button ButtonLoginFB { get; init; }
+
+    /// <summary>Logs in with an account, or offers to make one when this device has never used one.</summary>
+    public required Button ButtonLoginAccount { get; init; }
+
+    /// <summary>Makes a new account.</summary>
+    public required Button ButtonCreateAccount { get; init; }
+
+    private static DataGame Data => Preference.Instance.DataGame;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        var dialogs = GameController.DialogManager;
+        var analytics = GameController.AnalyticController;
+        FacebookHelp.Clicked.Add(() => dialogs.DialogFacebookHelp.OnShow());
+        ButtonLoginAccount.Clicked.Add(() =>
+        {
+            if (Data.UserName.Length == 0)
+                dialogs.DialogCreateAccount.OnShow();
+            else
+                dialogs.DialogLoginAccount.OnShow();
+            analytics.LogEvent("sc_login_button_login_normal");
+        });
+        ButtonLoginFB.Clicked.Add(() =>
+        {
+            GameController.FacebookHelper.LoginToServer();
+            Data.TypeLogin = DataGame.LOGIN_SOCIAL;
+            analytics.LogEvent("sc_login_button_facebook");
+        });
+        ButtonPlayAsGuest.Clicked.Add(() =>
+        {
+            DoPlayAsGuest();
+            analytics.LogEvent("sc_login_button_guest");
+        });
+        ButtonCreateAccount.Clicked.Add(() => dialogs.DialogCreateAccount.OnShow());
+
+        SetMoneyFirstLogin(GameInfo.MoneyFirstLogin);
+        analytics.LogEvent("scene_login");
+    }
+
+    /// <summary>Shows the chips that the first login brings.</summary>
+    public void SetMoneyFirstLogin(long money) => MoneyFirstLogin.Value = Kit.T("FreeChip", FormatUtil.formatMoney(money));
+
+    /// <summary>Logs in as a guest, known by this device's identifier, and remembers that choice for the next start.</summary>
+    public void DoPlayAsGuest()
+    {
+        Data.TypeLogin = DataGame.LOGIN_GUEST;
+        SendData.DoPlayAsGuest(GameBoot.Platform.Device.DeviceId);
+        GameController.DialogManager.DialogAlert.OnShowLoad(Kit.T("LoggingIn"), Kit.T("PleaseWait"));
+    }
 }

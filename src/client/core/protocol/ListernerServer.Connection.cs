@@ -1,0 +1,73 @@
+using Tessaro.Core.Model;
+using Tessaro.Core.Net;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Ui;
+using Tessaro.Wire;
+using static Tessaro.Shell.App.ScreenManager;
+
+namespace Tessaro.Core.Protocol;
+
+// The connection and the login: failure and loss of the connection, the game info, login and registration replies.
+public sealed partial class ListernerServer
+{
+    private const int Accepted = 1;
+
+    /// <inheritdoc />
+    public void OnConnectionFail(Message? message) => Handle(nameof(OnConnectionFail), () =>
+        GameController.DialogManager.DialogAlert.OnShow(Kit.T("Error"), Kit.T("ConnectFail"),
+            () => NetworkUtil.GI().connect(message)));
+
+    /// <inheritdoc />
+    public void OnDisConnect() => Handle(nameof(OnDisConnect), () =>
+    {
+        GameController.ScreenManager.OpenStage(StateGame.LOGIN);
+        GameController.DialogManager.DialogReconnect.OnShow();
+    });
+
+    /// <inheritdoc />
+    public void OnGameInfo(Message message) => Handle(nameof(OnGameInfo), () =>
+    {
+        var r = message.reader();
+        GameInfo.LinkPolicy = r.ReadUTF();
+        GameInfo.MoneyFirstLogin = r.ReadLong();
+        GameInfo.LinkDownload = r.ReadUTF();
+        GameInfo.TextInvite = r.ReadUTF();
+        GameInfo.LinkShare = r.ReadUTF();
+        GameInfo.WatchAdsCooldownTime = r.ReadLong();
+        if (!LoadController.AutoLogin())
+            GameController.ScreenManager.OpenStage(StateGame.LOGIN);
+    });
+
+    /// <inheritdoc />
+    public void OnLogin(Message message) => Handle(nameof(OnLogin), () =>
+    {
+        // The lobby shows the event as coming soon until an event message arrives.
+        GameInfo.EventInfo = null;
+        var r = message.reader();
+        if (r.ReadByte() != Accepted)
+        {
+            GameController.DialogManager.DialogAlert.OnShow(Kit.T("LoginFailed"), r.ReadUTF());
+            if (GameController.ScreenManager.stateGame != StateGame.LOGIN)
+                GameController.ScreenManager.OpenStage(StateGame.LOGIN);
+            return;
+        }
+        var me = GameInfo.MyProfile;
+        me.TypeLogin = r.ReadByte();
+        GameInfo.PlayersOnline = r.ReadInt();
+        me.IsFirstLogin = r.ReadBoolean();
+        me.DailyLogin = r.ReadByte();
+        me.DailyMoney = r.ReadLong();
+        me.DailyVipLevel = r.ReadByte();
+        me.IsReceiveDaily = r.ReadByte() > 0;
+        // Nothing opens yet: the lucky bonus's state, which follows, opens the lobby.
+        GameInfo.IsLogined = true;
+    });
+
+    /// <inheritdoc />
+    public void OnRegister(Message message) => Handle(nameof(OnRegister), () =>
+    {
+        var r = message.reader();
+        if (r.ReadByte() != Accepted)
+            GameController.DialogManager.DialogAlert.OnShow(Kit.T("RegFailed"), r.ReadUTF());
+    });
+}

@@ -1,0 +1,14 @@
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+
+namespace Tessaro.Shell.App;
+
+/// <summary>The loading screen's spinner, which turns the opposite way to the chip.</summary>
+public sealed class Load : Component
+{
+    /// <summary>The image that spins.</summary>
+    public required Image Image { get; init; }
+
+    /// <inheritdoc />
+    protected override void Start() => LoadController.Spin(Image.Node, -360);
+}

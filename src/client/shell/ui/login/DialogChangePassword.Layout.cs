@@ -1,0 +1,27 @@
+using Tessaro.Engine.Scene;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+
+namespace Tessaro.Shell.Ui;
+
+public sealed partial class DialogChangePassword
+{
+    [Template(DATA_RESOURCES.PREFAB.DIALOG_CHANGE_PASSWORD)]
+    internal static Node Build()
+    {
+        var root = Kit.Dialog(DialogSize.Medium, "ChangePasswordTitle", out var panel, close: true,
+            Kit.Column(16,
+                Kit.Field(out var old, "OldPassword", password: true),
+                Kit.Field(out var fresh, "NewPassword", password: true),
+                Kit.Field(out var confirm, "ConfirmPassword", password: true),
+                Kit.Button(out var update, "Update", Tone.Go)).At(0, 0));
+        return root.With(new DialogChangePassword
+        {
+            ContentDialog = panel,
+            IFOldPassword = old,
+            IFNewPassword = fresh,
+            IFConfirmPassword = confirm,
+            ButtonUpdate = update,
+        });
+    }
+}
