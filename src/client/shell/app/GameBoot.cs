@@ -71,10 +71,17 @@ public static partial class GameBoot
 
     private static void RegisterTemplates(World world)
     {
+        var seen = new Dictionary<string, MethodInfo>(StringComparer.Ordinal);
         foreach (var type in typeof(GameBoot).Assembly.GetTypes())
             foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
                 if (method.GetCustomAttribute<TemplateAttribute>() is { } template)
+                {
+                    // Two builders for one path would leave it to chance which one a caller gets.
+                    if (!seen.TryAdd(template.Path, method))
+                        throw new InvalidOperationException(
+                            $"{template.Path} is built by both {seen[template.Path].DeclaringType}.{seen[template.Path].Name} and {type}.{method.Name}");
                     world.Templates.Register(template.Path, method.CreateDelegate<Func<Node>>());
+                }
     }
 
     private static void RegisterScenes(World world)

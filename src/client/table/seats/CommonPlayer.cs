@@ -184,12 +184,12 @@ public sealed class CommonPlayer : BaseController
     }
 
     // Particles are made while the count made is below a bound drawn anew before each one.
-    private void Burst(int low, int highExclusive, Action<WinSpark> start, Node? parent = null)
+    private void Burst(int low, int highExclusive, Action<StarInWinEff> start, Node? parent = null)
     {
         int made = 0;
         while (made < World.Random.Next(low, highExclusive))
         {
-            var spark = InstantiatePrefab<WinSpark>(WinSpark.Path)!;
+            var spark = InstantiatePrefab<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER)!;
             spark.Node.SetParent(parent ?? BehindOfAvatar);
             start(spark);
             made++;

@@ -15,7 +15,7 @@ public sealed class StarInWinEff : Component
     /// <summary>Seconds a thrown particle lives, wherever it has fallen to.</summary>
     public const float FallSeconds = 3;
 
-    private const float StarSize = 44, TimerStarSize = 28;
+    private const float StarSize = 44;
     private const float SpinSeconds = 2, TwinkleScale = 0.5f, BurstScale = 2;
     private const float TwinkleHold = 0.3f, TwinkleFadeOut = 0.5f, TwinkleFadeInShorter = 0.8f;
     private const int TypeCardCount = 3;
@@ -115,14 +115,5 @@ public sealed class StarInWinEff : Component
         var node = Kit.Picture(SpritePath.TYPE_CARD + 2, StarSize, StarSize);
         node.Name = nameof(StarInWinEff);
         return node.With(new StarInWinEff());
-    }
-
-    /// <summary>The star that rides the turn timer's ring.</summary>
-    [Template(DATA_RESOURCES.PREFAB.STAR_IN_TIMER)]
-    internal static Node BuildTimerStar()
-    {
-        var node = Kit.Picture(SpritePath.TYPE_CARD + 2, TimerStarSize, TimerStarSize);
-        node.Name = "StarTimer";
-        return node;
     }
 }
