@@ -41,7 +41,7 @@ public static class GameHost
         var store = new FileKeyValueStore(platform.Data.File("store"), platform.Logs.CreateLogger("Store"));
         var secrets = new DeferredProtectedStorage(platform.Data.Path, platform.Logs.CreateLogger("Secrets"));
         GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, platform.Pictures,
-            new SandboxSocialNetwork(), platform.Logs));
+            new SandboxSocialNetwork(), new SandboxStore(), platform.Logs));
         return new Session(server);
     }
 

@@ -102,7 +102,7 @@ public sealed class GameHarness : IAsyncDisposable
         var platform = new TestPlatform();
         var harness = new GameHarness(world, server, data, platform, log, clock);
         NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
-        GameBoot.Start(world, new GamePlatform(harness.Store, harness.Secrets, platform, platform, platform, log));
+        GameBoot.Start(world, new GamePlatform(harness.Store, harness.Secrets, platform, platform, platform, platform.Purchases, log));
         return harness;
     }
 

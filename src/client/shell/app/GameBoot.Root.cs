@@ -23,6 +23,7 @@ public static partial class GameBoot
             Service<AudioController>(),
             Service<FacebookHelper>(),
             Service<AnalyticController>(),
+            Service<Economy.Store.PurchaseController>(),
             Service<DialogManager>().Stretch());
         AddFeatureServices(root);
         root.AddComponent<GameController>();

@@ -45,6 +45,9 @@ public sealed partial class GameController : BaseController
     /// <summary>The analytics events.</summary>
     public static AnalyticController AnalyticController { get; private set; } = null!;
 
+    /// <summary>The in-app purchase flow.</summary>
+    public static Economy.Store.PurchaseController PurchaseController { get; private set; } = null!;
+
     /// <summary>The root object, the same as <see cref="BaseController.GameController"/>.</summary>
     public static GameController Instance => BaseController.GameController;
 
@@ -61,6 +64,7 @@ public sealed partial class GameController : BaseController
         AudioController = Find<AudioController>();
         FacebookHelper = Find<FacebookHelper>();
         AnalyticController = Find<AnalyticController>();
+        PurchaseController = Find<Economy.Store.PurchaseController>();
         FindFeatureServices();
     }
 
