@@ -36,6 +36,9 @@ public sealed class LocalServer : IAsyncDisposable
         Router = new RequestRouter(logs.CreateLogger<RequestRouter>());
         Login = new LoginFlow(Peers, Store, Clock, logs.CreateLogger<LoginFlow>());
         GameInfoHandler.Register(Router);
+        var storeFeature = new StoreFeature(Store, Clock, logs.CreateLogger<StoreFeature>());
+        storeFeature.Register(Router);
+        Login.Features.Add(storeFeature);
         new AccountHandlers(Loop, Peers, Store, NewAccount, Login.Accept, logs.CreateLogger<AccountHandlers>()).Register(Router);
         listener = new TcpListener(options.Listen, options.Port);
     }
