@@ -38,8 +38,8 @@ public sealed class GameHarness : IAsyncDisposable
         Clock = clock;
     }
 
-    /// <summary>The game's world.</summary>
-    public World World { get; }
+    /// <summary>The game's world; a new one after <see cref="Restart"/>.</summary>
+    public World World { get; private set; }
 
     /// <summary>The built-in server the game plays on, when the journey started one.</summary>
     public LocalServer? Server { get; private set; }
@@ -96,14 +96,32 @@ public sealed class GameHarness : IAsyncDisposable
     private static GameHarness Boot(LocalServer? server, string data, LogCapture log)
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
+        var harness = new GameHarness(NewWorld(clock, log), server, data, new TestPlatform(), log, clock);
+        harness.StartGame();
+        return harness;
+    }
+
+    private static World NewWorld(FakeTimeProvider clock, LogCapture log)
+    {
         var world = new World(clock, new Random(7), log);
         world.UseAssets(AssetsFolder);
         world.Resize((int)World.ReferenceWidth, (int)World.ReferenceHeight);
-        var platform = new TestPlatform();
-        var harness = new GameHarness(world, server, data, platform, log, clock);
+        return world;
+    }
+
+    private void StartGame()
+    {
         NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
-        GameBoot.Start(world, new GamePlatform(harness.Store, harness.Secrets, platform, platform, platform, platform.Purchases, log));
-        return harness;
+        GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform, Platform.Purchases, Log));
+    }
+
+    /// <summary>Ends the game as a killed process would, with whatever it had not handled yet, and starts it again;
+    /// the stores, the outside services and the server are kept.</summary>
+    public void Restart()
+    {
+        GameBoot.Reset();
+        World = NewWorld(Clock, Log);
+        StartGame();
     }
 
     /// <summary>Steps one frame of game time.</summary>

@@ -31,13 +31,13 @@ public sealed partial class DialogVip
             Kit.Picture(out var currentTier, SpritePath.VIP_TIER + 1, 92, 92).Pin(Placement.Edge.Left, 24),
             Kit.Label(out var currentText, null, Theme.ButtonSize, Theme.Text, FontWeight.Bold, TextAlign.Left)
                 .Sized(230, 34).Pin(Placement.Edge.TopLeft, 132, 22),
-            Kit.Label(out var nextText2, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left)
+            Kit.Label(out var nextText2, "VipTopTier", Theme.SmallSize, Theme.Muted, align: TextAlign.Left)
                 .Sized(230, 24).Pin(Placement.Edge.TopLeft, 132, 58),
-            Kit.Label(out var currentVp, null, Theme.BodySize, Theme.Amount, FontWeight.Bold).Sized(300, 28).At(90, 30),
+            Kit.Label(out var currentVp, "VipAllBonuses", Theme.BodySize, Theme.Amount, FontWeight.Bold).Sized(300, 28).At(90, 30),
             Progress(out var slider, 300, 14).At(90, 2),
             Kit.Label(out var nextVp, null, Theme.SmallSize, Theme.Muted).Sized(300, 24).At(90, -26),
-            Kit.Picture(out var nextTier, SpritePath.VIP_TIER + 2, 60, 60).At(320, 10),
-            Kit.Label(out var nextText, null, Theme.SmallSize, Theme.Muted).Sized(150, 22).At(320, -40));
+            Kit.Picture(out var nextTier, SpritePath.VIP_TIER + TableTiers, 60, 60).At(320, 10),
+            Kit.Label(out var nextText, "VipTop", Theme.SmallSize, Theme.Muted).Sized(150, 22).At(320, -40));
 
         // The player's own four bonuses.
         var mine = Kit.Row(12,
@@ -62,6 +62,8 @@ public sealed partial class DialogVip
             bars.Add(Bar(table, titles[i], -20 - i * (BarHeight + BarGap), i % 2 == 0));
         table.AddComponent(new TiersBar { VipTiers = icons, ImageArrow = arrow, Slider = overall });
 
+        // Until a next tier replaces them, the next-tier pieces read as the top tier's.
+        slider.Value = FullProgress;
         var root = Kit.Dialog(DialogSize.Large, "VipTitle", out var panel, close: true, summary, mine, table);
         return root.With(new DialogVip
         {

@@ -13,8 +13,8 @@ public sealed partial class ItemStore
     /// <summary>The size of a row.</summary>
     public const float Width = 420, Height = 68;
 
-    private const float IconWidth = 64, IconHeight = 46;
-    private const float Inset = 20;
+    private const float IconWidth = 84, IconHeight = 60;
+    private const float Inset = 14;
 
     /// <summary>The row's face: a dark slab a shade lighter than the well.</summary>
     private static readonly SKColor Face = SKColor.Parse("#141b46");
@@ -39,7 +39,7 @@ public sealed partial class ItemStore
         var icon = Kit.Picture(out var iconImage, SpritePath.ITEM_STORE + SpritePath.STORE_ICON_CHIPS[0], IconWidth, IconHeight)
             .Pin(Placement.Edge.Left, Inset);
         var value = Kit.Label(out var valueText, null, Theme.ButtonSize, Theme.Text, FontWeight.Bold, TextAlign.Left)
-            .Sized(200, 36).Pin(Placement.Edge.Left, Inset + IconWidth + 24);
+            .Sized(200, 36).Pin(Placement.Edge.Left, Inset + IconWidth + 16);
         var price = Kit.Label(out var priceText, null, Theme.BodySize + 2, Theme.Amount, FontWeight.Bold, TextAlign.Right)
             .Sized(110, 32).Pin(Placement.Edge.Right, Inset);
         root.Add(face, highlight, icon, value, price);
