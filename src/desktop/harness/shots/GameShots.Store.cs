@@ -57,7 +57,7 @@ public static partial class GameShots
         GameInfo.SProductID = "sale_chips_10";
         (string Name, int Points, int Chip, int Gold, int Friend, int Spin)[] tiers =
         [
-            ("Bronze", 0, 0, 0, 0, 0), ("Silver", 100, 5, 5, 5, 5), ("Gold", 500, 10, 10, 10, 10),
+            ("Bronze", 0, 0, 0, 0, 0), ("Silver", 100, 5, 8, 5, 5), ("Gold", 500, 10, 10, 10, 10),
             ("Platinum", 2_000, 15, 15, 15, 20), ("Diamond", 10_000, 20, 20, 20, 30), ("Black", 50_000, 30, 30, 25, 50),
         ];
         GameInfo.VipTierInfos.Clear();
