@@ -49,13 +49,13 @@ public sealed class SandboxStoreSheet : Component
             ProductLine(product, price),
             Kit.Row(
                 Kit.Button(out var cancelButton, "Cancel", Tone.Quiet, 200),
-                Kit.Button(out var buyButton, "SandboxBuy", Tone.Go, 200))).At(0, -24);
+                Kit.Button(out var buyButton, "SandboxBuy", Tone.Go, 200))).At(0, -10);
         sheet._receipt = Kit.Column(12,
             Kit.Heading(out _, "SandboxReceipt"),
             ProductLine(product, price),
             Kit.Label(out sheet._order, null, Theme.SmallSize, Theme.Muted).Sized(Width - 64, 24),
             Kit.Label("SandboxNoCharge", Theme.SmallSize, Theme.Muted).Sized(Width - 64, 24),
-            Kit.Button(out var doneButton, "SandboxDone", Tone.Go, 200)).At(0, -24);
+            Kit.Button(out var doneButton, "SandboxDone", Tone.Go, 200)).At(0, -20);
         sheet._receipt.SetActive(false);
         panel.Add(sheet._ask, sheet._receipt);
 
