@@ -42,7 +42,7 @@ public static class GameHost
         var secrets = new DeferredProtectedStorage(platform.Data.Path, platform.Logs.CreateLogger("Secrets"));
         var social = new SandboxSocialNetwork(platform.Device.DeviceId, platform.Data.File("sandbox-social"));
         GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, new SandboxPictures(platform.Pictures),
-            social, platform.Logs));
+            social, new SandboxStore(), platform.Logs));
         return new Session(server);
     }
 

@@ -39,6 +39,9 @@ public sealed class LocalServer : IAsyncDisposable
         Router = new RequestRouter(logs.CreateLogger<RequestRouter>());
         Login = new LoginFlow(Peers, Store, Clock, logs.CreateLogger<LoginFlow>());
         GameInfoHandler.Register(Router);
+        var storeFeature = new StoreFeature(Store, Clock, logs.CreateLogger<StoreFeature>());
+        storeFeature.Register(Router);
+        Login.Features.Add(storeFeature);
         new AccountHandlers(Loop, Peers, Store, NewAccount, Login.Accept, logs.CreateLogger<AccountHandlers>()).Register(Router);
         Tables = new TableDirectory(new TableServices(Loop, Clock, Random, Store, logs.CreateLogger<TableDirectory>()));
         new TableHandlers(Tables, Peers).Register(Router);

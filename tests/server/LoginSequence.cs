@@ -60,10 +60,11 @@ internal sealed record LoginSequence(
 
         var modes = ModeSeen.ReadList(await client.ExpectAsync(CMDClient.CMD_LIST_MODE));
 
+        // The features' state before the lobby (store, tiers) comes here; a caller that does not look at it skips it.
+        between ??= [];
         var next = await client.NextAsync();
         while (next.command != CMDClient.CMD_INFO_SPIN)
         {
-            Assert.NotNull(between);
             between.Add(next);
             next = await client.NextAsync();
         }

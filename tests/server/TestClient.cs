@@ -54,9 +54,16 @@ internal sealed class TestClient : IAsyncDisposable
         }
     }
 
+    /// <summary>What features send on their own after the lobby opens; a test that expects something else skips them.</summary>
+    public static readonly HashSet<sbyte> LobbyNotices = [CMDClient.CMD_SPUCHASE_INFO];
+
     public async Task<DataInputStream> ExpectAsync(sbyte command)
     {
         var message = await NextAsync();
+        while (message.command != command && LobbyNotices.Contains(message.command))
+        {
+            message = await NextAsync();
+        }
         Assert.Equal(command, message.command);
         return message.reader();
     }

@@ -8,6 +8,7 @@ namespace Tessaro.Platform;
 /// <param name="Device">The device identifier, links and screen sleep.</param>
 /// <param name="Pictures">Downloads of players' pictures.</param>
 /// <param name="Social">The social network.</param>
+/// <param name="Purchases">The in-app purchase service.</param>
 /// <param name="Logs">Where log lines go.</param>
 public sealed record GamePlatform(
     IKeyValueStore Store,
@@ -15,4 +16,5 @@ public sealed record GamePlatform(
     IDeviceServices Device,
     IPictureLoader Pictures,
     ISocialNetwork Social,
+    IStore Purchases,
     ILoggerFactory Logs);

@@ -214,6 +214,16 @@ internal sealed class AccountStore : IDisposable
         return command.ExecuteScalar() is long held ? held : 0;
     }
 
+    /// <summary>Runs work in one transaction on the accounts' database, for a feature that keeps a table beside the
+    /// accounts and must change both at once.</summary>
+    public T InTransaction<T>(Func<SqliteConnection, SqliteTransaction, T> work)
+    {
+        using var transaction = db.BeginTransaction();
+        var result = work(db, transaction);
+        transaction.Commit();
+        return result;
+    }
+
     public void Dispose() => db.Dispose();
 
     private Account? FindBy(string column, object value)

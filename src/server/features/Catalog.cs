@@ -77,13 +77,37 @@ internal static class Catalog
 
     public static readonly IReadOnlyList<VipTier> VipTiers =
     [
-        new(0, 0, 1, 0),
-        new(1, 100, 2, 5),
-        new(2, 500, 3, 10),
-        new(3, 2_000, 4, 20),
-        new(4, 10_000, 5, 30),
-        new(5, 50_000, 6, 50),
+        new(1, "Bronze", 0, 1, 0, 0, 0, 0),
+        new(2, "Silver", 100, 2, 5, 5, 5, 5),
+        new(3, "Gold", 500, 3, 10, 10, 10, 10),
+        new(4, "Platinum", 2_000, 4, 20, 15, 15, 15),
+        new(5, "Diamond", 10_000, 5, 30, 20, 20, 20),
+        new(6, "Black", 50_000, 6, 50, 30, 30, 25),
     ];
+
+    /// <summary>The store's products; their identifiers are those of the purchase service's listing.</summary>
+    public static readonly IReadOnlyList<StoreProduct> Products =
+    [
+        new("chips_1", ProductKind.Chips, 1, 1, 150_000, 0, 10),
+        new("chips_2", ProductKind.Chips, 2, 2, 320_000, 7, 20),
+        new("chips_5", ProductKind.Chips, 5, 5, 900_000, 20, 50),
+        new("chips_10", ProductKind.Chips, 10, 10, 2_000_000, 33, 100),
+        new("chips_20", ProductKind.Chips, 20, 20, 4_500_000, 50, 200),
+        new("chips_50", ProductKind.Chips, 50, 50, 12_500_000, 67, 500),
+        new("chips_100", ProductKind.Chips, 100, 100, 30_000_000, 100, 1_000),
+        new("gold_1", ProductKind.Gold, 1, 1, 10, 0, 10),
+        new("gold_3", ProductKind.Gold, 3, 3, 33, 10, 30),
+        new("gold_5", ProductKind.Gold, 5, 5, 60, 20, 50),
+        new("gold_10", ProductKind.Gold, 10, 10, 130, 30, 100),
+        new("gold_20", ProductKind.Gold, 20, 20, 300, 50, 200),
+        new("sale_chips_10", ProductKind.Chips, 10, 5, 3_000_000, 100, 100),
+    ];
+
+    /// <summary>The product on sale, offered after each login; the store's list holds it too.</summary>
+    public const string SaleProductId = "sale_chips_10";
+
+    /// <summary>The store product of an identifier, or null.</summary>
+    public static StoreProduct? ProductOf(string id) => Products.FirstOrDefault(p => p.Id == id);
 
     /// <summary>The lucky bonus's base payouts, the table that its help shows.</summary>
     public static readonly IReadOnlyList<long> SpinPayouts =

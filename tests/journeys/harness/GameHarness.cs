@@ -165,7 +165,7 @@ public sealed class GameHarness : IAsyncDisposable
     private void StartGame()
     {
         NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
-        GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform.Social, Log));
+        GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform.Social, Platform.Purchases, Log));
     }
 
     /// <summary>Closes the game as its window would and starts it again on the same device: the stores, the

@@ -21,6 +21,9 @@ public sealed class TestPlatform : IDeviceServices, IPictureLoader
     /// <summary>App events the game sent.</summary>
     public List<string> AppEvents => Social.AppEvents;
 
+    /// <summary>The purchase service, which the journey drives.</summary>
+    public TestStore Purchases { get; } = new();
+
     /// <summary>Whether the game allows the screen to sleep.</summary>
     public bool ScreenMaySleep { get; private set; } = true;
 

@@ -17,10 +17,11 @@ public static partial class GameInfo
     public static string PurchaseKey(string? profileId) => (profileId ?? "") + PurchaseKeySuffix;
 
     /// <summary>Writes the pending purchases to the entry of the current profile, replacing what was there.</summary>
-    public static void SavePurchaseInfoToClient()
+    /// <returns>False when the entry could not be written and keeps its earlier value.</returns>
+    public static bool SavePurchaseInfoToClient()
     {
         BindPurchasesToCurrentProfile();
-        Write(PurchaseKey(MyProfile.ID), PurchaseInfos);
+        return Write(PurchaseKey(MyProfile.ID), PurchaseInfos);
     }
 
     /// <summary>Loads the pending purchases of the current profile; an absent, empty or unreadable entry keeps the list.</summary>
@@ -86,18 +87,20 @@ public static partial class GameInfo
         purchaseOwner = current;
     }
 
-    private static void Write(string key, List<PurchaseInfo> items) => TrySet(key, PurchaseJson.ToJson(items));
+    private static bool Write(string key, List<PurchaseInfo> items) => TrySet(key, PurchaseJson.ToJson(items));
 
-    private static void TrySet(string key, string text)
+    private static bool TrySet(string key, string text)
     {
         try
         {
             store.Set(key, text);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The entry keeps its earlier value; the list in memory is saved again on the next change.
             log.LogError(e, "Pending purchases could not be stored");
+            return false;
         }
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Tessaro.Economy.Store;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
@@ -73,34 +74,13 @@ public sealed partial class ListernerServer
             lobby.InitProfile();
             lobby.InitSpinInfo();
             lobby.SetNotifyButtonReward();
-            SendPendingPurchases();
+            PurchaseController.ResendPendingPurchases();
+            GameController.FacebookHelper.ListFriends();
             GameInfo.IsGameLoadDone = true;
         }
         catch (Exception e)
         {
             Log.LogError(e, "OpenLobby");
         }
-    }
-
-    // A purchase the server never confirmed (the game quit, the connection dropped) is reported again at every login.
-    private static void SendPendingPurchases()
-    {
-        GameInfo.IntitPurchaseInfoFromClient();
-        if (GameInfo.PurchaseInfos.Count == 0)
-        {
-            Log.LogInformation("IAP IS NULL OR EMPTY");
-            return;
-        }
-        Log.LogInformation("HAS IAP NEED VERIFY");
-        foreach (var purchase in GameInfo.PurchaseInfos.ToArray())
-        {
-            if (purchase.isVerify)
-                GameInfo.PurchaseInfos.Remove(purchase);
-            else if (purchase.os != 0)
-                SendData.PurchaseIOS(purchase.SignedData ?? "", purchase.TransID);
-            else
-                SendData.PurchaseAndroid(purchase.SignedData ?? "", purchase.DataSignature ?? "", purchase.TransID);
-        }
-        GameInfo.SavePurchaseInfoToClient();
     }
 }

@@ -32,18 +32,6 @@ public sealed partial class ListernerServer
     public void OnServerMess(Message message) => Unhandled(nameof(OnServerMess));
 
     /// <inheritdoc />
-    public void OnVipcenterInfo(Message message) => Unhandled(nameof(OnVipcenterInfo));
-
-    /// <inheritdoc />
-    public void OnPurchaseInfo(Message message) => Unhandled(nameof(OnPurchaseInfo));
-
-    /// <inheritdoc />
-    public void OnSPurchaseInfo(Message message) => Unhandled(nameof(OnSPurchaseInfo));
-
-    /// <inheritdoc />
-    public void OnPurchase(Message message) => Unhandled(nameof(OnPurchase));
-
-    /// <inheritdoc />
     public void OnWatchVideo(Message message) => Unhandled(nameof(OnWatchVideo));
 
     /// <inheritdoc />

@@ -24,6 +24,7 @@ public static partial class GameBoot
             Service<FacebookHelper>(),
             Service<AnalyticController>(),
             Service<FirebaseHelper>(),
+            Service<Economy.Store.PurchaseController>(),
             Service<DialogManager>().Stretch(),
             // Last among the services, so that flying tickets pass over every dialog.
             Service<EffectController>().Stretch());

@@ -51,6 +51,9 @@ public sealed partial class GameController : BaseController
     /// <summary>The second analytics service, which sends nothing.</summary>
     public static FirebaseHelper FirebaseHelper { get; private set; } = null!;
 
+    /// <summary>The in-app purchase flow.</summary>
+    public static Economy.Store.PurchaseController PurchaseController { get; private set; } = null!;
+
     /// <summary>The root object, the same as <see cref="BaseController.GameController"/>.</summary>
     public static GameController Instance => BaseController.GameController;
 
@@ -69,6 +72,7 @@ public sealed partial class GameController : BaseController
         AnalyticController = Find<AnalyticController>();
         EffectController = Find<EffectController>();
         FirebaseHelper = Find<FirebaseHelper>();
+        PurchaseController = Find<Economy.Store.PurchaseController>();
     }
 
     private T Find<T>() where T : class =>

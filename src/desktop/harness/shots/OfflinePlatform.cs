@@ -32,6 +32,6 @@ public sealed class OfflinePlatform : IDeviceServices, IPictureLoader
     {
         var services = new OfflinePlatform();
         return new GamePlatform(new InMemoryKeyValueStore(), new InMemoryProtectedStorage(), services, services,
-            new SandboxSocialNetwork(services.DeviceId), logs ?? NullLoggerFactory.Instance);
+            new SandboxSocialNetwork(services.DeviceId), new SandboxStore(), logs ?? NullLoggerFactory.Instance);
     }
 }

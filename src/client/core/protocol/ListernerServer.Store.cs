@@ -1,0 +1,135 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Core.Model;
+using Tessaro.Engine.Scene;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Ui;
+using Tessaro.Wire;
+
+namespace Tessaro.Core.Protocol;
+
+// The store: VIP tiers, products, the sale product and the server's verdict on each purchase.
+public sealed partial class ListernerServer
+{
+    // The smallest wire size of one tier (an empty name, five ints, two flags) and of one product.
+    private const int MinTierBytes = 2 + 5 * 4 + 2;
+    private const int MinProductBytes = 2 + 1 + 4 + 4 + 8 + 4 + 4;
+
+    /// <summary>The verdicts that refuse a purchase.</summary>
+    public const int PurchaseRefused = -1, PurchaseTooFast = -2;
+
+    /// <summary>The verdicts that credit a purchase, by the kind of goods.</summary>
+    public const int PurchaseCreditedFirst = 1, PurchaseCreditedLast = 3;
+
+    /// <inheritdoc />
+    public void OnVipcenterInfo(Message message)
+    {
+        try
+        {
+            var r = message.reader();
+            GameInfo.VipTierInfos.Clear();
+            var count = r.ReadByteCount(MinTierBytes);
+            for (var id = 1; id <= count; id++)
+            {
+                GameInfo.VipTierInfos[id] = new VipTierInfo
+                {
+                    Id = id,
+                    Name = r.ReadUTF(),
+                    RequirePoint = r.ReadInt(),
+                    PercentChipPurchaseBonus = r.ReadInt(),
+                    PercentGoldPurchaseBonus = r.ReadInt(),
+                    PercentFriendBonus = r.ReadInt(),
+                    PercentSpinBonus = r.ReadInt(),
+                    VipAccountManagement = r.ReadBoolean(),
+                    VipOnlyFeature = r.ReadBoolean(),
+                };
+            }
+        }
+        catch (IOException e)
+        {
+            Log.LogError(e, "The VIP tiers could not be read");
+        }
+    }
+
+    /// <inheritdoc />
+    public void OnPurchaseInfo(Message message)
+    {
+        try
+        {
+            var r = message.reader();
+            GameInfo.ProductInfos.Clear();
+            var count = r.ReadByteCount(MinProductBytes);
+            for (var i = 0; i < count; i++)
+            {
+                GameInfo.ProductInfos.Add(new ProductInfo
+                {
+                    ProductId = r.ReadUTF(),
+                    Type = r.ReadByte(),
+                    Price = r.ReadInt(),
+                    SalePrice = r.ReadInt(),
+                    Value = r.ReadLong(),
+                    PercentBonus = r.ReadInt(),
+                    Vippoints = r.ReadInt(),
+                });
+            }
+        }
+        catch (IOException e)
+        {
+            Log.LogError(e, "The store's products could not be read");
+        }
+        GameController.PurchaseController.InitializePurchasing(GameInfo.ProductInfos);
+    }
+
+    /// <inheritdoc />
+    public void OnSPurchaseInfo(Message message)
+    {
+        try
+        {
+            var r = message.reader();
+            // The lobby shows its sale button from this identifier when it opens.
+            GameInfo.SProductID = r.ReadByte() >= 1 ? r.ReadUTF() : "";
+        }
+        catch (IOException e)
+        {
+            Log.LogError(e, "The sale product could not be read");
+        }
+    }
+
+    /// <inheritdoc />
+    public void OnPurchase(Message message)
+    {
+        int result;
+        long value;
+        int vippoint;
+        string transId;
+        try
+        {
+            var r = message.reader();
+            result = r.ReadByte();
+            value = r.ReadLong();
+            vippoint = r.ReadInt();
+            transId = r.ReadUTF();
+        }
+        catch (IOException e)
+        {
+            // Without its transaction the purchase stays pending and goes again after the next login.
+            Log.LogError(e, "A purchase verdict could not be read");
+            return;
+        }
+
+        foreach (var entry in GameInfo.PurchaseInfos.Where(p => p.TransID == transId))
+            entry.isVerify = true;
+        GameInfo.PurchaseInfos.RemoveAll(p => p.TransID == transId);
+
+        var dialogs = GameController.DialogManager;
+        if (result is >= PurchaseCreditedFirst and <= PurchaseCreditedLast)
+            dialogs.DialogPurchaseResult.OnShow(true, result, value, vippoint);
+        else if (result == PurchaseTooFast)
+            dialogs.DialogAlert.OnShow(Kit.T("IAPFailTooFast"));
+        else if (result == PurchaseRefused)
+            dialogs.DialogAlert.OnShow(Kit.T("IAPFail"));
+
+        GameInfo.SavePurchaseInfoToClient();
+        if (dialogs._dialogBestDeal.Exists())
+            dialogs._dialogBestDeal.OnHide();
+    }
+}

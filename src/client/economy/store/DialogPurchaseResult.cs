@@ -1,0 +1,101 @@
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Economy.Store;
+
+/// <summary>The thank-you after a confirmed purchase or a received reward: what was credited and the VIP points earned.</summary>
+public sealed partial class DialogPurchaseResult : BaseDialog
+{
+    /// <summary>The goods type of gold; every other type reads as chips.</summary>
+    public const int TypeGold = 2;
+
+    /// <summary>The title.</summary>
+    public required Text Title { get; init; }
+
+    /// <summary>The line under the title.</summary>
+    public required Text SubtitleText { get; init; }
+
+    /// <summary>The amount credited.</summary>
+    public required Text ValueText { get; init; }
+
+    /// <summary>The VIP points earned; empty when none.</summary>
+    public required Text VippointText { get; init; }
+
+    /// <summary>Closes the dialog.</summary>
+    public required Button ButtonOK { get; init; }
+
+    private CanvasGroup? _canvasGroup;
+    private bool _wired;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        base.Awake();
+        _canvasGroup = GetComponent<CanvasGroup>();
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (_wired)
+            return;
+        _wired = true;
+        ButtonOK.Clicked.Add(OnHide);
+    }
+
+    /// <summary>The thanks of a confirmed purchase.</summary>
+    public void OnShow(bool isDefault, int type, long value, int vippoint)
+    {
+        if (isDefault)
+        {
+            Title.Value = Kit.T("Thanks");
+            SubtitleText.Value = Kit.T("YouHavePurchased");
+        }
+        OnShow(type, value, vippoint);
+    }
+
+    /// <summary>A reward with its own title and subtitle.</summary>
+    public void OnShow(string title, string subtitle, int type, long value, int vippoint)
+    {
+        Title.Value = title;
+        SubtitleText.Value = subtitle;
+        OnShow(type, value, vippoint);
+    }
+
+    /// <summary>Fills the amount and the VIP points, then shows the dialog.</summary>
+    public void OnShow(int type, long value, int vippoint)
+    {
+        ValueText.Value = FormatUtil.formatMoney(value) + " " + (type == TypeGold ? "GOLDS" : "CHIPS") + "!";
+        VippointText.Value = vippoint > 0 ? Kit.T("YouEarnedVipPoints", vippoint) : "";
+        OnShow();
+    }
+
+    /// <inheritdoc />
+    public override void OnShow()
+    {
+        base.OnShow();
+        GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
+        foreach (var label in ButtonOK.Node.GetComponentsInChildren<Text>(includeInactive: true))
+            label.Value = Kit.T("Continue");
+    }
+
+    /// <inheritdoc />
+    protected override void StopAllTweens()
+    {
+        backgroundBlurTweener?.Kill();
+        if (_canvasGroup is not null)
+            _canvasGroup.Alpha = 0;
+    }
+
+    /// <inheritdoc />
+    protected override void ShowEffect()
+    {
+        if (_canvasGroup is null)
+            return;
+        backgroundBlurTweener = _canvasGroup.FadeTo(1, ShowSeconds).OnComplete(OnShowComplete);
+    }
+}

@@ -1,0 +1,189 @@
+using Tessaro.Core.Model;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Economy.Store;
+
+/// <summary>The store: a tab of chips and one of gold, the products of the tab, and the chosen product's detail with
+/// its buy button.</summary>
+public sealed partial class DialogStore : BaseDialog
+{
+    /// <summary>The tab of chips, the default.</summary>
+    public const int TypeChips = 1;
+
+    /// <summary>The tab of gold.</summary>
+    public const int TypeGold = 2;
+
+    /// <summary>The policy page, which only sets the title.</summary>
+    public const int TypePolicy = 4;
+
+    /// <summary>The tab shown.</summary>
+    public int TypeStore { get; private set; } = TypeChips;
+
+    /// <summary>The product on the detail panel; the buy button buys it.</summary>
+    public string? ProductId { get; private set; }
+
+    private readonly List<ItemStore> _listProducts = [];
+
+    /// <summary>The rows now shown.</summary>
+    public IReadOnlyList<ItemStore> Rows => _listProducts;
+
+    /// <summary>The chips and gold tabs.</summary>
+    public required StoreTabs Tab { get; init; }
+
+    /// <summary>The parent of the rows.</summary>
+    public required Node ListItem { get; init; }
+
+    /// <summary>The title.</summary>
+    public required Text TextTitle { get; init; }
+
+    /// <summary>The sentence of the player's VIP bonus on this tab.</summary>
+    public required Text TextVipBonus { get; init; }
+
+    /// <summary>The percent of the player's VIP bonus on this tab.</summary>
+    public required Text PercentVipBonus { get; init; }
+
+    /// <summary>The chosen product's picture.</summary>
+    public required Image ItemIcon { get; init; }
+
+    /// <summary>The chosen product's amount.</summary>
+    public required Text ItemInfoName { get; init; }
+
+    /// <summary>The VIP points that the chosen product earns.</summary>
+    public required Text ItemInfoVipPtsBonus { get; init; }
+
+    /// <summary>The chosen product's bonus.</summary>
+    public required Text ItemInfoOverFree { get; init; }
+
+    /// <summary>Buys the chosen product; its label is the price.</summary>
+    public required Button BuyItem { get; init; }
+
+    /// <summary>The label of <see cref="BuyItem"/>.</summary>
+    public required Text BuyItemText { get; init; }
+
+    /// <summary>The banner of the chosen product's bonus.</summary>
+    public required Node BannerOverFree { get; init; }
+
+    private bool _wired;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        base.Awake();
+        Tab.SetOnFocus(() =>
+        {
+            TypeStore = Tab.Value + 1;
+            SetTabMarks();
+            SetType(TypeStore);
+            InitInfo();
+        });
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (_wired)
+            return;
+        _wired = true;
+        BuyItem.Clicked.Add(() =>
+        {
+            var analytics = GameController.AnalyticController;
+            analytics.LogEvent("dialog_store_buy_item");
+            analytics.LogEvent("dialog_store_buy_item_" + ProductId);
+            GameController.PurchaseController.BuyProductID(ProductId);
+        });
+    }
+
+    /// <summary>Shows the store on the tab of <paramref name="type"/>.</summary>
+    public void OnShowWithType(int type)
+    {
+        TypeStore = type;
+        OnShow();
+    }
+
+    /// <summary>Shows the store on the tab of <see cref="TypeStore"/>; every opening rebuilds the list.</summary>
+    public override void OnShow()
+    {
+        base.OnShow();
+        Tab.OnFocus(TypeStore - 1);
+    }
+
+    private void SetTabMarks()
+    {
+        for (int i = 0; i < Tab.Buttons.Count; i++)
+        {
+            bool selected = i == TypeStore - 1;
+            Tab.Buttons[i].Node.Find(StoreTabs.CoverName)?.SetActive(!selected);
+            Tab.Labels[i].Color = selected ? Theme.Text : Theme.Muted;
+        }
+    }
+
+    /// <summary>Writes the title and the VIP bonus of a tab.</summary>
+    public void SetType(int type)
+    {
+        if (type == TypePolicy)
+        {
+            TextTitle.Value = "POLICY";
+            return;
+        }
+        if (type is not (TypeChips or TypeGold))
+            return;
+
+        TextTitle.Value = Kit.T(type == TypeChips ? "ChipStore" : "GoldStore");
+        // Before the VIP tiers arrive the labels keep what they show.
+        if (!GameInfo.VipTierInfos.TryGetValue(GameInfo.MyProfile.VipTier, out var tier))
+            return;
+        int percent = type == TypeChips ? tier.PercentChipPurchaseBonus : tier.PercentGoldPurchaseBonus;
+        TextVipBonus.Value = Kit.T(type == TypeChips ? "ChipBonus" : "GoldBonus", percent + "%");
+        // The percent beside the sentence is the same bonus as the sentence's.
+        PercentVipBonus.Value = percent + "%";
+    }
+
+    /// <summary>Rebuilds the rows of the tab, cheapest first, and opens the cheapest.</summary>
+    public void InitInfo()
+    {
+        if (TypeStore > TypeGold)
+            return;
+        foreach (var row in _listProducts)
+            row.Node.Destroy();
+        _listProducts.Clear();
+
+        // OrderBy is stable: products of one price keep the server's order.
+        foreach (var product in GameInfo.ProductInfos.OrderBy(p => p.Price).Where(p => p.Type == TypeStore))
+        {
+            var node = Game.World.Templates.Instantiate(DATA_RESOURCES.PREFAB.PRODUCT_ITEM);
+            ListItem.Add(node);
+            var row = node.GetComponent<ItemStore>()!;
+            row.SetInfo(product);
+            _listProducts.Add(row);
+            row.Button.Clicked.Clear();
+            row.Button.Clicked.Add(() => OpenDetailItem(product, row));
+        }
+
+        if (_listProducts.Count > 0)
+            OpenDetailItem(_listProducts[0].ProductInfo!, _listProducts[0]);
+    }
+
+    /// <summary>Shows a product on the detail panel and highlights its row.</summary>
+    public void OpenDetailItem(ProductInfo product, ItemStore item)
+    {
+        foreach (var row in _listProducts)
+            row.SetUnSelect();
+        item.SetOnSelected();
+        ItemIcon.Sprite = Game.Resources.Sprite(ProductIcon.PathOf(product));
+        ItemInfoName.Value = product.Type == TypeGold
+            ? FormatUtil.formatMoneyDetailNoUnit(product.Value) + " Gold"
+            : FormatUtil.formatMoneyDetail(product.Value);
+        BannerOverFree.SetActive(product.PercentBonus > 0);
+        if (product.PercentBonus > 0)
+            ItemInfoOverFree.Value = Kit.T("OverBonusFree", product.PercentBonus);
+        ItemInfoVipPtsBonus.Value = "+" + FormatUtil.formatMoneyNoUnit(product.Vippoints) + " VIP PTS";
+        BuyItemText.ShowLiteral(string.IsNullOrEmpty(product.LocalizedPriceString)
+            ? FormatUtil.formatMoneyDetailNoUnit(product.Price) + " USD"
+            : product.LocalizedPriceString);
+        ProductId = product.ProductId;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Tessaro.Engine.Scene;
+using Tessaro.Platform;
+using Tessaro.Shell.App;
+
+namespace Tessaro.Desktop.Sandbox;
+
+/// <summary>The sandbox purchase service: it lists the game's products at fixed prices in US dollars, asks the player
+/// on a sheet over the game, and hands back a sandbox receipt. No money is ever taken.</summary>
+/// <remarks>A sale that the game leaves pending stays open and is delivered again when the service next opens.</remarks>
+public sealed class SandboxStore : IStore, IStoreController
+{
+    /// <summary>The currency of every sandbox price.</summary>
+    public const string Currency = "USD";
+
+    /// <summary>The sandbox's listing: each product's identifier and price.</summary>
+    public static readonly IReadOnlyDictionary<string, decimal> Listing = new Dictionary<string, decimal>
+    {
+        ["chips_1"] = 0.99m,
+        ["chips_2"] = 1.99m,
+        ["chips_5"] = 4.99m,
+        ["chips_10"] = 9.99m,
+        ["chips_20"] = 19.99m,
+        ["chips_50"] = 49.99m,
+        ["chips_100"] = 99.99m,
+        ["gold_1"] = 0.99m,
+        ["gold_3"] = 2.99m,
+        ["gold_5"] = 4.99m,
+        ["gold_10"] = 9.99m,
+        ["gold_20"] = 19.99m,
+        ["sale_chips_10"] = 4.99m,
+    };
+
+    private readonly List<StoreProduct> _products = [];
+    private readonly List<StoreProduct> _open = [];
+    private IStoreListener? _listener;
+    private SandboxStoreSheet? _sheet;
+
+    /// <inheritdoc />
+    public IReadOnlyList<StoreProduct> Products => _products;
+
+    /// <inheritdoc />
+    public void Initialize(IReadOnlyList<string> productIds, IStoreListener listener)
+    {
+        _listener = listener;
+        _products.Clear();
+        foreach (var id in productIds.Distinct())
+        {
+            if (Listing.TryGetValue(id, out var price))
+                _products.Add(Product(id, price));
+        }
+        if (_products.Count == 0)
+        {
+            listener.OnInitializeFailed(StoreInitFailure.NoProductsAvailable);
+            return;
+        }
+        listener.OnInitialized(this);
+        foreach (var open in _open.ToList())
+            Deliver(open);
+    }
+
+    /// <inheritdoc />
+    public StoreProduct? WithID(string productId) => _products.FirstOrDefault(p => p.Id == productId);
+
+    /// <inheritdoc />
+    public void InitiatePurchase(StoreProduct product)
+    {
+        if (_listener is not { } listener)
+            return;
+        if (_sheet.Exists())
+        {
+            listener.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending);
+            return;
+        }
+        _sheet = SandboxStoreSheet.Open(Game.World, product, buy: () => Buy(product),
+            cancel: () => listener.OnPurchaseFailed(product, PurchaseFailureReason.UserCancelled));
+    }
+
+    // The sale goes through at once; the sheet then shows its order number.
+    private string Buy(StoreProduct product)
+    {
+        var transaction = SandboxReceipt.NewTransactionId();
+        product.TransactionId = transaction;
+        product.Receipt = SandboxReceipt.Write(transaction, product.Id);
+        var sold = Product(product.Id, product.Metadata.LocalizedPrice);
+        sold.TransactionId = product.TransactionId;
+        sold.Receipt = product.Receipt;
+        _open.Add(sold);
+        Deliver(sold);
+        return transaction;
+    }
+
+    private void Deliver(StoreProduct sold)
+    {
+        if (_listener?.ProcessPurchase(sold) == PurchaseProcessingResult.Complete)
+            _open.Remove(sold);
+    }
+
+    private static StoreProduct Product(string id, decimal price) => new()
+    {
+        Id = id,
+        StoreSpecificId = "sandbox." + id,
+        Metadata = new StoreProductMetadata(Title(id), "Sandbox product", "$" + price.ToString("0.00", CultureInfo.InvariantCulture),
+            price, Currency),
+    };
+
+    private static string Title(string id) => id.StartsWith("gold", StringComparison.Ordinal) ? "Gold" : "Chips";
+}
