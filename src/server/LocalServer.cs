@@ -37,6 +37,9 @@ public sealed class LocalServer : IAsyncDisposable
         Login = new LoginFlow(Peers, Store, Clock, logs.CreateLogger<LoginFlow>());
         GameInfoHandler.Register(Router);
         new AccountHandlers(Loop, Peers, Store, NewAccount, Login.Accept, logs.CreateLogger<AccountHandlers>()).Register(Router);
+        League = new WeeklyLeague(Peers, LeagueStore.Open(options.DataFolder), Clock, Loop, Random, logs.CreateLogger<WeeklyLeague>());
+        League.Register(Router);
+        Login.Features.Add(League);
         listener = new TcpListener(options.Listen, options.Port);
     }
 
@@ -57,6 +60,20 @@ public sealed class LocalServer : IAsyncDisposable
     internal AccountStore Store { get; }
 
     internal LoginFlow Login { get; }
+
+    internal WeeklyLeague League { get; }
+
+    /// <summary>Credits chips won at a table to a logged-in player's weekly league, as a settled hand does.</summary>
+    /// <returns>False when the player is not logged in.</returns>
+    public Task<bool> CreditChipsWonAsync(long accountId, long chips) => Loop.InvokeAsync(() =>
+    {
+        if (Peers.Live(accountId) is not { } account)
+        {
+            return false;
+        }
+        League.HandSettled(account, chips);
+        return true;
+    });
 
     /// <summary>Opens the data, starts the game loop and listens; returns once connections are accepted.</summary>
     public static Task<LocalServer> StartAsync(ServerOptions options, ILoggerFactory? logs, CancellationToken cancellationToken)
@@ -97,6 +114,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
         await Task.WhenAny(Task.WhenAll(open.Select(c => c.Finished)), Task.Delay(StopGrace)).ConfigureAwait(false);
         await Loop.StopAsync().ConfigureAwait(false);
+        League.Dispose();
         Store.Dispose();
         log.LogInformation("Server stopped");
     }
@@ -106,6 +124,7 @@ public sealed class LocalServer : IAsyncDisposable
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         Loop.Start();
+        Loop.Post(League.Start);
         accepting = Task.Run(AcceptAsync);
         log.LogInformation("Listening on {Address}:{Port}", options.Listen, Port);
     }
