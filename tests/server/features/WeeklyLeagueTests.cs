@@ -15,9 +15,11 @@ public sealed class WeeklyLeagueTests
         var time = new FakeTimeProvider(Wednesday);
         await using var server = await TestServer.StartAsync(time);
         await using var client = await server.ConnectAsync();
-        var id = await LogInAsync(client);
+        await client.SendAsync(Requests.Guest("device-new"));
+        var login = await LoginSequence.ReadAsync(client);
+        var id = login.NumericId;
 
-        var info = LeagueSeen.Read(await client.ExpectAsync(CMDClient.CMD_INFO_LEAGUE));
+        var info = login.League;
         Assert.Equal(0, info.MyRank);
         Assert.Equal(100, info.Board.Count);
         Assert.Equal(Enumerable.Range(1, 100), info.Board.Select(b => b.Rank));
@@ -58,7 +60,6 @@ public sealed class WeeklyLeagueTests
         }
         await using var client = await server.ConnectAsync();
         var top = await LogInAsync(client);
-        await client.ExpectAsync(CMDClient.CMD_INFO_LEAGUE);
         await server.Server.CreditChipsWonAsync(top, 150_000);
         await client.ExpectAsync(CMDClient.CMD_UPDATE_INFO_LEAGUE);
 
@@ -81,7 +82,6 @@ public sealed class WeeklyLeagueTests
         // The player who was away gets the result with the next login, once; the bottom stays at the lowest tier.
         await using var back = await server.ConnectAsync();
         Assert.Equal(bottom, await LogInAsync(back, "away"));
-        await back.ExpectAsync(CMDClient.CMD_INFO_LEAGUE);
         var away = await back.ExpectAsync(CMDClient.CMD_FINISH_LEAGUES);
         Assert.Equal(1, away.ReadByte());
         Assert.Equal(0, away.ReadLong());
@@ -98,7 +98,6 @@ public sealed class WeeklyLeagueTests
         await using var server = await TestServer.StartAsync(new FakeTimeProvider(Wednesday));
         await using var client = await server.ConnectAsync();
         var id = await LogInAsync(client);
-        await client.ExpectAsync(CMDClient.CMD_INFO_LEAGUE);
         var kind = ChestKind.Of(chest)!;
         await server.OnLoopAsync(s => s.Peers.Live(id)!.Ticket = kind.Price);
 
@@ -134,7 +133,6 @@ public sealed class WeeklyLeagueTests
         await using var server = await TestServer.StartAsync(new FakeTimeProvider(Wednesday));
         await using var client = await server.ConnectAsync();
         await LogInAsync(client);
-        await client.ExpectAsync(CMDClient.CMD_INFO_LEAGUE);
 
         await client.SendAsync(Open(4, doubled: false));
         var unknown = await client.ExpectAsync(CMDClient.CMD_REWARD);
