@@ -71,13 +71,13 @@ public sealed class GameHarness : IAsyncDisposable
     /// <summary>The stage switcher.</summary>
     public ScreenManager ScreenManager => GameController.ScreenManager;
 
-    /// <summary>Starts the built-in server and the game on it.</summary>
-    public static async Task<GameHarness> StartAsync(int seed = 1)
+    /// <summary>Starts the built-in server and the game on it; <paramref name="serverTime"/> is the server's clock, which a journey may step.</summary>
+    public static async Task<GameHarness> StartAsync(int seed = 1, TimeProvider? serverTime = null)
     {
         var log = new LogCapture();
         string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
         var server = await LocalServer.StartAsync(
-            new ServerOptions { DataFolder = Path.Combine(data, "server"), Seed = seed, Pace = 0 }, log, default);
+            new ServerOptions { DataFolder = Path.Combine(data, "server"), Seed = seed, Pace = 0, Time = serverTime ?? TimeProvider.System }, log, default);
         Res.IP_PRODUCT = ["127.0.0.1"];
         Res.PORT = server.Port;
         return Boot(server, data, log);

@@ -29,12 +29,13 @@ public sealed partial class LeaderBoardItem
 
     private static Node Build(float width)
     {
-        var row = Kit.Node(out Shape background, "LeaderBoardItem").Sized(width, Pitch);
+        var row = new Node("LeaderBoardItem").Sized(width, Pitch);
+        // The face leaves a thin gap to the next row; it is hidden with the content outside the view.
+        var content = Kit.Node(out Shape background, "Content").Inset(0, Gap / 2, 0, Gap / 2);
         background.Radius = Theme.ButtonRadius;
         background.Fill = Fill.Solid(OtherRow);
-        var button = row.AddComponent<Button>();
+        var button = content.AddComponent<Button>();
         button.TargetGraphic = background;
-        var content = new Node("Content").Inset(0, Gap / 2, 0, Gap / 2);
         row.Add(content);
 
         var rank = Kit.Node(out Shape rankBadge, "Rank").Sized(RankSize, RankSize).Pin(Placement.Edge.Left, 12, 0);

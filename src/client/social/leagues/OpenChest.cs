@@ -60,8 +60,9 @@ public sealed partial class OpenChest : BaseDialog
         foreach (var reward in new[] { Chips, Gold, XP })
             reward.Scale = Vector2.Zero;
         TextChips.Value = FormatUtil.formatMoneyDetail(chips);
-        TextGold.Value = FormatUtil.formatMoneyDetail(gold);
-        TextXP.Value = FormatUtil.formatMoneyDetail(xp);
+        // Gold and experience are no chips: they show without the chip unit.
+        TextGold.Value = FormatUtil.formatMoneyDetailNoUnit(gold);
+        TextXP.Value = FormatUtil.formatMoneyDetailNoUnit(xp);
         ChestParent.Position = _beginPost;
         ButtonCollect.Node.SetActive(false);
         base.OnShow();
