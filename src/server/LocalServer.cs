@@ -49,6 +49,9 @@ public sealed class LocalServer : IAsyncDisposable
         var socialFeature = new SocialFeature(Peers, social, Tables, Clock, Tables.Services.NewGenerator(), logs.CreateLogger<SocialFeature>());
         socialFeature.Register(Router);
         Login.Features.Add(socialFeature);
+        League = new WeeklyLeague(Peers, LeagueStore.Open(options.DataFolder), Clock, Loop, Random, logs.CreateLogger<WeeklyLeague>());
+        League.Register(Router);
+        Login.Features.Add(League);
         listener = new TcpListener(options.Listen, options.Port);
     }
 
@@ -71,6 +74,20 @@ public sealed class LocalServer : IAsyncDisposable
     internal LoginFlow Login { get; }
 
     internal TableDirectory Tables { get; }
+
+    internal WeeklyLeague League { get; }
+
+    /// <summary>Credits chips won at a table to a logged-in player's weekly league, as a settled hand does.</summary>
+    /// <returns>False when the player is not logged in.</returns>
+    public Task<bool> CreditChipsWonAsync(long accountId, long chips) => Loop.InvokeAsync(() =>
+    {
+        if (Peers.Live(accountId) is not { } account)
+        {
+            return false;
+        }
+        League.HandSettled(account, chips);
+        return true;
+    });
 
     /// <summary>Opens the data, starts the game loop and listens; returns once connections are accepted.</summary>
     public static Task<LocalServer> StartAsync(ServerOptions options, ILoggerFactory? logs, CancellationToken cancellationToken)
@@ -114,6 +131,7 @@ public sealed class LocalServer : IAsyncDisposable
         await Task.WhenAny(Task.WhenAll(open.Select(c => c.Finished)), Task.Delay(StopGrace)).ConfigureAwait(false);
         await Loop.StopAsync().ConfigureAwait(false);
         social.Dispose();
+        League.Dispose();
         Store.Dispose();
         log.LogInformation("Server stopped");
     }
@@ -123,6 +141,7 @@ public sealed class LocalServer : IAsyncDisposable
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         Loop.Start();
+        Loop.Post(League.Start);
         accepting = Task.Run(AcceptAsync);
         log.LogInformation("Listening on {Address}:{Port}", options.Listen, Port);
     }

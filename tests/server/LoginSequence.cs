@@ -2,11 +2,12 @@ using Tessaro.Wire;
 
 namespace Tessaro.Server.Tests;
 
-/// <summary>An accepted login as the client reads it: the reply, then the profile, modes and lucky bonus up to kind 1.</summary>
+/// <summary>An accepted login as the client reads it: the reply, then the profile, modes, lucky bonus up to kind 1 and the league.</summary>
 /// <remarks>Every message is read field by field to its last byte, so a field too many or too few fails here.</remarks>
 internal sealed record LoginSequence(
     int Kind, int PlayersOnline, bool FirstLogin, int DailyDay, long DailyChips, bool DailyReceived,
-    string Id, long Money, string Name, string Avatar, IReadOnlyList<ModeSeen> Modes, int SpinSeriesDay, int SecondsToFreeSpin)
+    string Id, long Money, string Name, string Avatar, IReadOnlyList<ModeSeen> Modes, int SpinSeriesDay, int SecondsToFreeSpin,
+    Features.LeagueSeen League)
 {
     /// <summary>Reads the whole sequence; <paramref name="between"/> sees messages that come between the modes and kind 0.</summary>
     public static async Task<LoginSequence> ReadAsync(TestClient client, List<Message>? between = null)
@@ -99,7 +100,10 @@ internal sealed record LoginSequence(
         k1.ReadByte();
         Assert.Equal(0, k1.Remaining);
 
-        return new LoginSequence(kind, online, first, day, chips, received, id, money, name, avatar, modes, seriesDay, seconds);
+        // The league is the first of what calls the lobby.
+        var league = Features.LeagueSeen.Read(await client.ExpectAsync(CMDClient.CMD_INFO_LEAGUE));
+
+        return new LoginSequence(kind, online, first, day, chips, received, id, money, name, avatar, modes, seriesDay, seconds, league);
     }
 
     public long NumericId => long.Parse(Id, System.Globalization.CultureInfo.InvariantCulture);

@@ -14,6 +14,7 @@ public static class Sprites
         Felts.Write(output);
         Particles.Write(output);
         Gifts.Write(output);
+        Chests.Write(output);
         VipTiers.Write(output);
         ChallengeIcons.Write(output);
         LuckyBonus.Write(output);

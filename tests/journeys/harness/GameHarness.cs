@@ -111,19 +111,30 @@ public sealed class GameHarness : IAsyncDisposable
     }
 
     /// <summary>Starts the built-in server and the game on it.</summary>
-    public static async Task<GameHarness> StartAsync(int seed = 1)
+    /// <remarks><paramref name="serverTime"/> is the server's clock, which a journey may step.</remarks>
+    public static async Task<GameHarness> StartAsync(int seed = 1, TimeProvider? serverTime = null)
     {
         var log = new LogCapture();
         string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
+        serverTimes[data] = serverTime ?? TimeProvider.System;
         var server = await StartServer(data, seed, 0, log);
         Res.IP_PRODUCT = ["127.0.0.1"];
         Res.PORT = server.Port;
         return Boot(server, data, log, seed);
     }
 
+    // The server's clock of each journey, by its data folder, so that a restarted server keeps it.
+    private static readonly Dictionary<string, TimeProvider> serverTimes = [];
+
     private static Task<LocalServer> StartServer(string data, int seed, int port, LogCapture log) =>
-        LocalServer.StartAsync(new ServerOptions { DataFolder = Path.Combine(data, "server"), Seed = seed, Pace = 0, Port = port },
-            log, default);
+        LocalServer.StartAsync(new ServerOptions
+        {
+            DataFolder = Path.Combine(data, "server"),
+            Seed = seed,
+            Pace = 0,
+            Port = port,
+            Time = serverTimes.GetValueOrDefault(data, TimeProvider.System),
+        }, log, default);
 
     /// <summary>Starts the game against a port where nothing listens, for journeys without a server.</summary>
     public static GameHarness StartWithoutServer()

@@ -14,21 +14,6 @@ public sealed partial class ListernerServer
     public void OnPlayerProfile(Message message) => Unhandled(nameof(OnPlayerProfile));
 
     /// <inheritdoc />
-    public void OnLeaguesInfo(Message message) => Unhandled(nameof(OnLeaguesInfo));
-
-    /// <inheritdoc />
-    public void OnUpdateLeaguesInfo(Message message) => Unhandled(nameof(OnUpdateLeaguesInfo));
-
-    /// <inheritdoc />
-    public void OnUpdateTicket(Message message) => Unhandled(nameof(OnUpdateTicket));
-
-    /// <inheritdoc />
-    public void OnFinishLeagues(Message message) => Unhandled(nameof(OnFinishLeagues));
-
-    /// <inheritdoc />
-    public void OnOpenChest(Message message) => Unhandled(nameof(OnOpenChest));
-
-    /// <inheritdoc />
     public void OnServerMess(Message message) => Unhandled(nameof(OnServerMess));
 
     /// <inheritdoc />

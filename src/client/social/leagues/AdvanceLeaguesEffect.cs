@@ -1,0 +1,74 @@
+using Tessaro.Core.Model;
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Social.Leagues;
+
+/// <summary>The panel of a direct promotion, opened from the table: the new tier, the chips won and the tickets gained.</summary>
+public sealed class AdvanceLeaguesEffect : SlideDialog
+{
+    /// <summary>The badge swap and texts.</summary>
+    public required LeagueCeremony Ceremony { get; init; }
+
+    /// <summary>The dim backdrop, which closes the panel.</summary>
+    public required Button RootButton { get; init; }
+
+    private bool _wired;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (_wired)
+            return;
+        _wired = true;
+        RootButton.Clicked.Add(OnHide);
+        Ceremony.ButtonContinue.Clicked.Add(Continue);
+        Ceremony.TurnRays();
+    }
+
+    /// <summary>Prepares the panel for a promotion.</summary>
+    public void SetInfo(int leaguesFrom, int leaguesTo, long moneyWon) => Ceremony.SetInfo(leaguesFrom, leaguesTo, moneyWon);
+
+    /// <summary>Shows the tickets gained with the promotion.</summary>
+    public void SetTicket(long ticket) => Ceremony.SetTicket(ticket);
+
+    /// <summary>Slides the panel in with the old badge, which then swaps for the new one.</summary>
+    public override void OnShow()
+    {
+        base.OnShow();
+        Ceremony.ShowFrom();
+    }
+
+    /// <inheritdoc />
+    protected override void OnShowComplete() => Ceremony.Swap(this);
+
+    private void Continue()
+    {
+        TicketBurst.Start(Ceremony.ImageTicket);
+        LeagueScreens.Table?.ClearLeaguesIcon();
+        GameInfo.LeaguesInfo.FinishLeaguesInfo = null;
+        StartRoutine(HideSoon());
+    }
+
+    private IEnumerator<Wait?> HideSoon()
+    {
+        yield return Wait.Seconds(DialogLeaguesResult.ContinueSeconds);
+        OnHide();
+    }
+
+    [Template(DATA_RESOURCES.PREFAB.ADVANCE_LEAGUES_EFFECT)]
+    internal static Node Build()
+    {
+        var root = Kit.Backdrop("AdvanceLeaguesEffect");
+        var rootButton = root.AddComponent<Button>();
+        rootButton.TargetGraphic = root.GetComponent<Image>();
+        var panel = LeagueCeremony.Build(out var ceremony, "PromotedTitle", 520, 600).At(0, 0);
+        panel.GetComponent<Engine.Ui.Shape>()!.RaycastTarget = true;
+        root.Add(panel);
+        return root.With(new AdvanceLeaguesEffect { ContentDialog = panel, Ceremony = ceremony, RootButton = rootButton });
+    }
+}

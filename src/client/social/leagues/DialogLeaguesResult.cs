@@ -1,0 +1,81 @@
+using Tessaro.Core.Model;
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Social.Leagues;
+
+/// <summary>The week's result: the tier left and the tier entered, the chips won last week and the tickets won.</summary>
+public sealed class DialogLeaguesResult : BaseDialog
+{
+    /// <summary>Seconds between Continue and the dialog's hiding, while the tickets fly.</summary>
+    public const float ContinueSeconds = 0.5f;
+
+    /// <summary>The badge swap and texts.</summary>
+    public required LeagueCeremony Ceremony { get; init; }
+
+    /// <summary>The dim backdrop, which closes the dialog and keeps the result waiting.</summary>
+    public required Button RootButton { get; init; }
+
+    private bool _wired;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (_wired)
+            return;
+        _wired = true;
+        RootButton.Clicked.Add(OnHide);
+        Ceremony.ButtonContinue.Clicked.Add(Continue);
+        Ceremony.TurnRays();
+    }
+
+    /// <summary>Shows the result of a finished week.</summary>
+    public void OnShow(FinishLeaguesInfo finishLeaguesInfo)
+    {
+        base.OnShow();
+        SetTicket(finishLeaguesInfo.Ticket);
+        SetInfo(finishLeaguesInfo.LastLeague, finishLeaguesInfo.CurrentLeague, finishLeaguesInfo.ChipWonLastWeek);
+        Ceremony.ShowFrom();
+    }
+
+    /// <summary>Shows the tickets won.</summary>
+    public void SetTicket(long ticket) => Ceremony.SetTicket(ticket);
+
+    /// <summary>Writes the texts and puts the old badge in place.</summary>
+    public void SetInfo(int leaguesFrom, int leaguesTo, long moneyWon) => Ceremony.SetInfo(leaguesFrom, leaguesTo, moneyWon);
+
+    /// <inheritdoc />
+    protected override void OnShowComplete() => Ceremony.Swap(this);
+
+    private void Continue()
+    {
+        if (Ceremony.Ticket > 0)
+            TicketBurst.Start(Ceremony.ImageTicket);
+        GameInfo.LeaguesInfo.FinishLeaguesInfo = null;
+        LeagueScreens.Lobby?.InitLeaguesInfo();
+        StartRoutine(HideSoon());
+    }
+
+    private IEnumerator<Wait?> HideSoon()
+    {
+        yield return Wait.Seconds(ContinueSeconds);
+        OnHide();
+    }
+
+    [Template(DATA_RESOURCES.PREFAB.DIALOG_LEAGUES_RESULT)]
+    internal static Node Build()
+    {
+        var root = Kit.Backdrop("DialogLeaguesResult");
+        var rootButton = root.AddComponent<Button>();
+        rootButton.TargetGraphic = root.GetComponent<Image>();
+        var panel = LeagueCeremony.Build(out var ceremony, "WeekResultTitle", 560, 600).At(0, 0);
+        root.Add(panel);
+        // The panel takes its own presses, so that only the dim area around it closes the dialog.
+        panel.GetComponent<Engine.Ui.Shape>()!.RaycastTarget = true;
+        return root.With(new DialogLeaguesResult { ContentDialog = panel, Ceremony = ceremony, RootButton = rootButton });
+    }
+}

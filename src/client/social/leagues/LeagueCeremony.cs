@@ -1,0 +1,112 @@
+using System.Numerics;
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Social.Leagues;
+
+/// <summary>What the week's result and the promotion panel share: their texts, the badge swap and their layout.</summary>
+public sealed class LeagueCeremony
+{
+    private const float SwapDistance = 140, Hold = 0.5f, Slide = 0.5f, Pause = 0.1f, RaySeconds = 10;
+
+    public required Image ImageRotate { get; init; }
+    public required Image LeaguesIcon { get; init; }
+    public required Text TextLeagues { get; init; }
+    public required Text KeepWinning { get; init; }
+    public required Text TextTicket { get; init; }
+    public required Image ImageTicket { get; init; }
+    public required Button ButtonContinue { get; init; }
+
+    /// <summary>The tier left, the tier entered and the tickets shown.</summary>
+    public int LeaguesFrom { get; private set; }
+
+    /// <summary>The tier entered.</summary>
+    public int LeaguesTo { get; private set; }
+
+    /// <summary>The tickets shown.</summary>
+    public long Ticket { get; private set; }
+
+    private Sequence? _sequence;
+
+    /// <summary>The welcome line, the chips won, and the old badge in the middle.</summary>
+    public void SetInfo(int leaguesFrom, int leaguesTo, long moneyWon)
+    {
+        TextLeagues.Value = Kit.T("WelcomeLeagues") + " " + LeagueLook.Plain(leaguesTo) + "!";
+        KeepWinning.Value = Kit.T("KeepWinningAdv", FormatUtil.formatMoneyDetail(moneyWon), leaguesTo);
+        LeagueLook.ShowBadge(LeaguesIcon, leaguesFrom);
+        LeaguesIcon.Node.Position = Vector2.Zero;
+        LeaguesFrom = leaguesFrom;
+        LeaguesTo = leaguesTo;
+    }
+
+    /// <summary>Shows and keeps the tickets.</summary>
+    public void SetTicket(long ticket)
+    {
+        Ticket = ticket;
+        TextTicket.Value = LeagueLook.Plain(ticket);
+    }
+
+    /// <summary>Puts the old badge back in the middle, before the swap.</summary>
+    public void ShowFrom()
+    {
+        _sequence?.Kill();
+        LeagueLook.ShowBadge(LeaguesIcon, LeaguesFrom);
+        LeaguesIcon.Node.Position = Vector2.Zero;
+    }
+
+    /// <summary>The old badge leaves to the left and the new one comes in from the right.</summary>
+    public void Swap(EngineObject owner)
+    {
+        _sequence?.Kill();
+        var icon = LeaguesIcon.Node;
+        _sequence = Tween.Sequence()
+            .Wait(Hold)
+            .Then(icon.MoveXTo(-SwapDistance, Slide).SetEase(Ease.Linear))
+            .Call(() =>
+            {
+                icon.Position = new Vector2(SwapDistance, 0);
+                LeagueLook.ShowBadge(LeaguesIcon, LeaguesTo);
+            })
+            .Wait(Pause)
+            .Then(icon.MoveXTo(0, Slide).SetEase(Ease.Linear));
+        _sequence.BindTo(owner);
+    }
+
+    /// <summary>Starts the endless turn of the rays.</summary>
+    public void TurnRays() => ImageRotate.Node.RotateBy(-360, RaySeconds).SetEase(Ease.Linear).SetLoops(-1).BindTo(ImageRotate.Node);
+
+    /// <summary>The ceremony's panel: rays behind the badge, the welcome line, the chips, the tickets and Continue.</summary>
+    public static Node Build(out LeagueCeremony ceremony, string titleKey, float width, float height)
+    {
+        var panel = Kit.Panel(width, height, goldEdge: true);
+        panel.Add(Kit.Label(titleKey, Theme.TitleSize, weight: FontWeight.Bold).Sized(width - 80, 44).Pin(Placement.Edge.Top, 0, 22));
+        var stage = new Node("Badge").Sized(width - 40, 200).Pin(Placement.Edge.Top, 0, 70);
+        stage.AddComponent<Mask>();
+        stage.Add(Kit.Picture(out var rays, OpenChest.RaysPath, 240, 240).At(0, 0));
+        stage.Add(Kit.Picture(out var icon, SpritePath.LEAGUES + "1", 130, 142).At(0, 0));
+        panel.Add(stage);
+        panel.Add(Kit.Label(out var welcome, null, Theme.ButtonSize + 2, Theme.Amount, FontWeight.Bold).Sized(width - 60, 36).Pin(Placement.Edge.Top, 0, 280));
+        var keep = Kit.Label(out var keepWinning, null, Theme.BodySize, Theme.Muted).Sized(width - 80, 52).Pin(Placement.Edge.Top, 0, 320);
+        keepWinning.Wrap = true;
+        panel.Add(keep);
+        var tickets = Kit.Row(10, Kit.Picture(out var ticketImage, SpritePath.TICKET, 60, 36), Kit.Label(out var ticketText, null, Theme.TitleSize, Theme.Amount, FontWeight.Bold).Sized(90, 40));
+        ticketText.Align = TextAlign.Left;
+        panel.Add(tickets.Pin(Placement.Edge.Bottom, 0, 96));
+        panel.Add(Kit.Button(out var go, "Continue", Tone.Gold, 240, 56).Pin(Placement.Edge.Bottom, 0, 24));
+        ceremony = new LeagueCeremony
+        {
+            ImageRotate = rays,
+            LeaguesIcon = icon,
+            TextLeagues = welcome,
+            KeepWinning = keepWinning,
+            TextTicket = ticketText,
+            ImageTicket = ticketImage,
+            ButtonContinue = go,
+        };
+        return panel;
+    }
+}
