@@ -18,7 +18,7 @@ public sealed partial class LobbyController
     /// <summary>The player's name, shown as written.</summary>
     public required Text TextName { get; init; }
     /// <summary>The player's level and experience.</summary>
-    public required LobbyLevelBar LevelBar { get; init; }
+    public required LevelBar LevelBar { get; init; }
     /// <summary>The chips, in full.</summary>
     public required Text MyMoney { get; init; }
     /// <summary>The tickets.</summary>
@@ -121,7 +121,7 @@ public sealed partial class LobbyController
         top.Add(
             avatarButton,
             Kit.Label(out var name, null, Theme.BodySize, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(230, 26).Pin(Placement.Edge.TopLeft, 104, 16),
-            LobbyLevelBar.Build(out var level, 150).Pin(Placement.Edge.TopLeft, 104, 48),
+            Kit.LevelBar(out var level, 150).Pin(Placement.Edge.TopLeft, 104, 44),
             Balance(out var chips, out var chipsText, "chip", ChipRed, 220, out var addChips).Pin(Placement.Edge.TopLeft, 380, 23),
             Balance(out var gold, out _, "gold", Theme.Amount, 150, out _).Pin(Placement.Edge.TopLeft, 616, 23),
             Balance(out var tickets, out var ticketText, "ticket", TicketViolet, 150, out _).Pin(Placement.Edge.TopLeft, 782, 23),

@@ -23,10 +23,10 @@ public sealed partial class SelectStakes : BaseController
     public required Toggle BuyInAtMax { get; init; }
 
     /// <summary>Checked: a slow table.</summary>
-    public required LobbyToggle TimeMode { get; init; }
+    public required PokerToggle TimeMode { get; init; }
 
     /// <summary>Checked: 9 players, else 5.</summary>
-    public required LobbyToggle PlayerMode { get; init; }
+    public required PokerToggle PlayerMode { get; init; }
 
     /// <summary>The blinds of the stake under the slider.</summary>
     public required Text TextStake { get; init; }
@@ -44,7 +44,7 @@ public sealed partial class SelectStakes : BaseController
     public required Button ButtonBuyChip { get; init; }
 
     /// <summary>One step per stake of the mode.</summary>
-    public required LobbySliderBar MySliderBar { get; init; }
+    public required MySliderBar MySliderBar { get; init; }
 
     private ModeGameInfo? _modeGameInfo;
 

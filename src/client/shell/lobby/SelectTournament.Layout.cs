@@ -21,8 +21,8 @@ public sealed partial class SelectTournament
                 Prize("First", out _, out var first),
                 Prize("Second", out _, out var second),
                 Prize("Third", out var thirdLabel, out var third)).At(0, 40),
-            LobbySliderBar.Build(out var slider, 640).At(0, -50),
-            LobbyToggle.Build(out var seats, "FivePlayers", "NinePlayers").At(0, -116),
+            Kit.SliderBar(out var slider, 640).At(0, -50),
+            Kit.Switch(out var seats, "FivePlayers", "NinePlayers").At(0, -116),
             Kit.Button(out var play, "Play", Tone.Go, 280, 60).At(0, -184),
             Kit.Button(out var buyChips, "BuyChips", Tone.Gold, 280, 60).At(0, -184));
         buyChips.Node.SetActive(false);

@@ -6,6 +6,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Shell.Lobby;
 
@@ -42,10 +43,10 @@ public sealed partial class SelectTournament : BaseController
     public required Button ButtonBuyChip { get; init; }
 
     /// <summary>One step per buy-in level.</summary>
-    public required LobbySliderBar MySliderBar { get; init; }
+    public required MySliderBar MySliderBar { get; init; }
 
     /// <summary>Checked: 9 players, else 5.</summary>
-    public required LobbyToggle PlayerMode { get; init; }
+    public required PokerToggle PlayerMode { get; init; }
 
     /// <summary>The picker's own copy of the 9-player choice, which picks the stake of the pair.</summary>
     public bool PlayerModeChecked { get; private set; } = true;

@@ -42,6 +42,23 @@ public sealed class WidgetsTests : IDisposable
     }
 
     [Fact]
+    public void A_switch_lights_the_right_hand_choice_when_checked_and_keeps_both_labels_readable()
+    {
+        var node = _game.Spawn(Kit.Switch(out var seats, "FivePlayers", "NinePlayers", isChecked: true));
+        Assert.True(seats.GOChecked.ActiveSelf && !seats.GONonCheck.ActiveSelf);
+        Assert.True(seats.GOChecked.WorldPosition.X > node.WorldPosition.X);
+        Assert.True(seats.GONonCheck.WorldPosition.X < node.WorldPosition.X);
+
+        var seen = new List<bool>();
+        seats.SetListerner(() => seen.Add(seats.Checked));
+        Click(node.GetComponent<Button>()!);
+        Assert.Equal([true], seen);
+        Assert.True(!seats.Checked && seats.GONonCheck.ActiveSelf && !seats.GOChecked.ActiveSelf);
+        // The labels are not part of either light, so switching never hides a choice.
+        Assert.Equal(2, node.GetComponentsInChildren<Text>().Count(t => t.Node.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void A_toggle_wired_before_it_wakes_keeps_its_objects_until_a_state_is_set()
     {
         var node = Kit.Toggle(out var toggle, "ToggleSound", isChecked: false);

@@ -3,16 +3,20 @@ using SkiaSharp;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
-using Tessaro.Shell.Res;
 
 namespace Tessaro.Shell.Ui;
 
 public static partial class Kit
 {
     private const float ToggleHeight = 44, ToggleBox = 30, ToggleBoxRadius = 8, ToggleGap = 12;
-    private const float SliderHeight = 44, SliderBarHeight = 12, SliderKnob = 30, SliderEnd = 6;
+    private const float SwitchHeight = 44, SwitchInset = 3;
+    private const float SliderHeight = 44, SliderBarHeight = 12, SliderKnob = 32, SliderGap = 20;
     private const float TabInset = 4, TabRadius = 12;
-    private const float BadgeWidth = 36, BadgeHeight = 40, LevelBarHeight = 12, LevelBadgeLeague = 11;
+    private const float ShieldWidth = 30, ShieldHeight = 35, ShieldFace = 0.86f, LevelBarHeight = 12, LevelBarGap = 8, LevelSize = 15;
+
+    // The shield's outline in its own units: a flat top with sloping shoulders, sides curving to a point below.
+    private const string ShieldOutline = "M0-16L14-11V2C14 10 6 15 0 17C-6 15-14 10-14 2V-11Z";
+    private static readonly SKColor GoldDeep = SKColor.Parse("#a8650f");
 
     /// <summary>A check box with a label: a sunk box while unchecked, a green box with a tick while checked.</summary>
     /// <example><c>Kit.Toggle(out var autoFold, "AutoFold", isChecked: true)</c></example>
@@ -42,39 +46,77 @@ public static partial class Kit
     private static Node ToggleLabel(string? key) =>
         Label(out _, key, Theme.BodySize, Theme.Text, FontWeight.Medium, TextAlign.Left).Inset(ToggleBox + ToggleGap, 0, 0, 0);
 
-    /// <summary>A stepping slider: − and + round buttons either side of a track whose gold bar runs to a round knob.</summary>
+    /// <summary>A two-choice switch: a sunk pill with both labels, the chosen one lit blue; checked is the right-hand choice.</summary>
+    /// <example><c>Kit.Switch(out var seats, "FivePlayers", "NinePlayers")</c>, then <c>seats.SetCheck(nine)</c>.</example>
+    public static Node Switch(out PokerToggle toggle, string offKey, string onKey, float width = 260, bool isChecked = false)
+    {
+        var node = Well(width, SwitchHeight, SwitchHeight / 2);
+        node.Name = "Switch" + onKey;
+        var face = node.GetComponent<Shape>()!;
+        face.RaycastTarget = true;
+        var button = node.AddComponent<Button>();
+        button.TargetGraphic = face;
+        node.AddComponent(new AdditionButton { EffectType = AdditionButton.EFFECT_TYPE.NOEFF });
+
+        float half = width / 2;
+        var off = SwitchLight("NonCheck", half).Pin(Placement.Edge.Left, SwitchInset, 0);
+        var on = SwitchLight("Checked", half).Pin(Placement.Edge.Right, SwitchInset, 0);
+        off.SetActive(!isChecked);
+        on.SetActive(isChecked);
+        // The labels lie above both lights, so each choice stays readable whichever is lit.
+        node.Add(off, on,
+            Label(out _, offKey, Theme.BodySize, Theme.Text, FontWeight.Bold).Sized(half - 4 * SwitchInset, 30).Pin(Placement.Edge.Left, 2 * SwitchInset, 0),
+            Label(out _, onKey, Theme.BodySize, Theme.Text, FontWeight.Bold).Sized(half - 4 * SwitchInset, 30).Pin(Placement.Edge.Right, 2 * SwitchInset, 0));
+        toggle = new PokerToggle { GONonCheck = off, GOChecked = on, Checked = isChecked };
+        return node.With(toggle);
+    }
+
+    private static Node SwitchLight(string name, float width)
+    {
+        var light = Node(out Shape face, name).Sized(width - 2 * SwitchInset, SwitchHeight - 2 * SwitchInset);
+        face.Kind = ShapeKind.Pill;
+        face.Fill = Fill.Vertical(Theme.Neutral.Top, Theme.Neutral.Bottom);
+        face.RaycastTarget = false;
+        return light;
+    }
+
+    /// <summary>A stepping slider: − and + round buttons either side of a slim groove whose gold bar runs to a round gold knob.</summary>
     /// <example><c>Kit.SliderBar(out var stakes, 480)</c>, then set <c>stakes.maxValue</c> and <c>stakes.value</c>.</example>
     public static Node SliderBar(out MySliderBar bar, float width = 440, float min = 0, float max = 10)
     {
-        float trackWidth = width - 2 * (RoundButtonSize + 2 * Theme.Grid);
-        var track = Well(trackWidth, SliderHeight, SliderHeight / 2);
-        track.Name = "Track";
-        track.GetComponent<Shape>()!.RaycastTarget = true;
+        float trackWidth = width - 2 * (RoundButtonSize + SliderGap);
+        // The track is a clear strip as tall as a touch target; the groove drawn on it is slim.
+        var track = Node(out Image hit, "Track").Sized(trackWidth, SliderHeight);
+        hit.Color = SKColors.Transparent;
         var slider = track.AddComponent<Slider>();
+        slider.TargetGraphic = hit;
 
         var left = Bar(Fill.Horizontal(Theme.Gold.Bottom, Theme.Gold.Top), "ArrowLeft")
-            .Place(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), new(SliderEnd, 0), new(0, SliderBarHeight));
-        var right = Bar(Fill.Solid(Theme.Hairline), "ArrowRight")
-            .Place(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), new(-SliderEnd, 0), new(0, SliderBarHeight));
+            .Place(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), Vector2.Zero, new(0, SliderBarHeight));
+        var right = Bar(Fill.Solid(Theme.Well.WithAlpha((byte)(255 * Theme.WellAlpha))), "ArrowRight")
+            .Place(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), Vector2.Zero, new(0, SliderBarHeight));
+        var groove = right.GetComponent<Shape>()!;
+        groove.BorderColor = Theme.Hairline;
+        groove.BorderWidth = 1.5f;
         // The handle runs over the track less the knob's half at each end, so that the knob never leaves the track.
-        var handleArea = new Node("HandleArea").Inset(SliderEnd + SliderKnob / 2, 0, SliderEnd + SliderKnob / 2, 0);
+        var handleArea = new Node("HandleArea").Inset(SliderKnob / 2, 0, SliderKnob / 2, 0);
         var handle = new Node("Handle");
         handleArea.Add(handle);
         var knob = Node(out Shape face, "Arrow").Sized(SliderKnob, SliderKnob).At(0, 0);
         face.Kind = ShapeKind.Ellipse;
         face.Fill = Fill.Vertical(Theme.Gold.Top, Theme.Gold.Bottom);
-        face.BorderColor = SKColors.White;
+        face.BorderColor = SKColors.White.WithAlpha(220);
         face.BorderWidth = 2;
         face.ShadowBlur = 6;
         face.RaycastTarget = false;
-        track.Add(handleArea, left, right, knob);
+        track.Add(handleArea, right, left, knob);
 
         slider.Handle = handle;
         slider.WholeNumbers = true;
         slider.Max = max;
         slider.Min = min;
 
-        var node = Row(2 * Theme.Grid,
+        var node = Row(SliderGap,
             RoundButton(out var sub, "minus"),
             track,
             RoundButton(out var add, "plus"));
@@ -127,18 +169,21 @@ public static partial class Kit
         return well.With(tab);
     }
 
-    /// <summary>The level readout: the number on a gold shield, the experience bar beside it, the gain popping up over it.</summary>
+    /// <summary>The level readout: the number on a gold shield, the gold experience bar beside it, the gain popping up over it.</summary>
     /// <example><c>Kit.LevelBar(out var level)</c>, then <c>level.UpdateLevelNoff(profile)</c>.</example>
     public static Node LevelBar(out LevelBar bar, float barWidth = 130)
     {
-        var shield = Picture(out var badge, SpritePath.LEAGUES + LevelBadgeLeague, BadgeWidth, BadgeHeight);
-        shield.Add(Label(out var level, null, Theme.SmallSize, Theme.OnGold, FontWeight.Bold).Sized(BadgeWidth, 20).At(0, 1));
+        var shield = Node(out Image badge, "Shield").Sized(ShieldWidth, ShieldHeight);
+        badge.Sprite = new DrawnSprite(new(ShieldWidth, ShieldHeight), DrawShield);
+        badge.RaycastTarget = false;
+        // The number sits a little above the middle, on the wide part of the shield.
+        shield.Add(Label(out var level, null, LevelSize, Theme.OnGold, FontWeight.Bold).Sized(ShieldWidth, 20).At(0, 2));
 
         var track = Well(barWidth, LevelBarHeight, LevelBarHeight / 2);
         track.Name = "Exp";
         track.AddComponent(new Mask { Shape = MaskShape.RoundedRectangle, Radius = LevelBarHeight / 2 });
         var fill = Node(out Image exp, "Fill").Stretch();
-        exp.Color = Theme.Amount;
+        exp.Sprite = new DrawnSprite(new(LevelBarHeight, LevelBarHeight), DrawGoldBar);
         exp.Type = ImageType.Filled;
         exp.FillMethod = FillMethod.Horizontal;
         exp.FillAmount = 0;
@@ -149,10 +194,49 @@ public static partial class Kit
         gain.SetActive(false);
 
         // A plain box rather than a row: the pop-up comes and goes without moving the others.
-        var node = new Node("LevelBar").Sized(BadgeWidth + Theme.Grid + barWidth, BadgeHeight);
+        var node = new Node("LevelBar").Sized(ShieldWidth + LevelBarGap + barWidth, ShieldHeight);
         node.Add(shield.Pin(Placement.Edge.Left), track.Pin(Placement.Edge.Right),
-            gain.At((BadgeWidth + Theme.Grid) / 2, LevelBarHeight + gain.Size.Y / 2));
+            gain.At((ShieldWidth + LevelBarGap) / 2, LevelBarHeight + gain.Size.Y / 2));
         bar = new LevelBar { Star = badge, Image = exp, Text = level, TextExpUp = popUp };
         return node.With(bar);
+    }
+
+    // A shield in gold: a rim lit from above around a face that runs from pale to deep gold, a sheen on its top.
+    private static void DrawShield(SKCanvas canvas)
+    {
+        using var outline = SKPath.ParseSvgPathData(ShieldOutline);
+        var bounds = outline.Bounds;
+        float scale = MathF.Min((ShieldWidth - 2) / bounds.Width, (ShieldHeight - 2) / bounds.Height);
+        canvas.Translate(ShieldWidth / 2, ShieldHeight / 2);
+        canvas.Scale(scale);
+        canvas.Translate(-bounds.MidX, -bounds.MidY);
+        using var rim = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom),
+                [SKColors.White.WithAlpha(230), GoldDeep], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawPath(outline, rim);
+        canvas.Translate(bounds.MidX, bounds.MidY);
+        canvas.Scale(ShieldFace);
+        canvas.Translate(-bounds.MidX, -bounds.MidY);
+        using var face = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom),
+                [Theme.Gold.Top, Theme.Gold.Bottom], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawPath(outline, face);
+    }
+
+    // The bar's gold: pale on top, deep below, as the gold buttons are.
+    private static void DrawGoldBar(SKCanvas canvas)
+    {
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, LevelBarHeight),
+                [Theme.Gold.Top, Theme.Gold.Bottom], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawRect(0, 0, LevelBarHeight, LevelBarHeight, paint);
     }
 }

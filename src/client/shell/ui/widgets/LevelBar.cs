@@ -66,6 +66,9 @@ public sealed class LevelBar : Component
         TweenBar(profile);
     }
 
+    /// <summary>As <see cref="UpdateLevel(Profile, Vector3)"/>, from a position on the canvas.</summary>
+    public void UpdateLevel(Profile profile, Vector2 position) => UpdateLevel(profile, new Vector3(position, 0));
+
     /// <summary>Moves the bar to the profile's fill and remembers its experience.</summary>
     public void TweenBar(Profile profile)
     {
