@@ -8,6 +8,9 @@ namespace Tessaro.Platform;
 /// <param name="Device">The device identifier, links and screen sleep.</param>
 /// <param name="Pictures">Downloads of players' pictures.</param>
 /// <param name="Social">The social network.</param>
+/// <param name="Videos">The rewarded-video service that every feature uses.</param>
+/// <param name="MobileVideos">The second rewarded-video service, which preloads its videos.</param>
+/// <param name="Notifications">The system's local notifications.</param>
 /// <param name="Logs">Where log lines go.</param>
 public sealed record GamePlatform(
     IKeyValueStore Store,
@@ -15,4 +18,7 @@ public sealed record GamePlatform(
     IDeviceServices Device,
     IPictureLoader Pictures,
     ISocialNetwork Social,
+    IRewardedVideos Videos,
+    IRewardedVideos MobileVideos,
+    INotifications Notifications,
     ILoggerFactory Logs);

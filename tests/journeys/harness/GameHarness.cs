@@ -59,6 +59,15 @@ public sealed class GameHarness : IAsyncDisposable
     /// <summary>The key-value store the game keeps its settings in; it outlives a restart of the game.</summary>
     public InMemoryKeyValueStore Store { get; } = new();
 
+    /// <summary>The rewarded-video service every feature uses.</summary>
+    public ScriptedVideos Videos { get; } = new();
+
+    /// <summary>The second rewarded-video service.</summary>
+    public ScriptedVideos MobileVideos { get; } = new();
+
+    /// <summary>The local notifications the game scheduled.</summary>
+    public RecordingNotifications Notifications { get; } = new();
+
     /// <summary>The protected storage of the account password.</summary>
     public InMemoryProtectedStorage Secrets { get; } = new();
 
@@ -102,7 +111,8 @@ public sealed class GameHarness : IAsyncDisposable
         var platform = new TestPlatform();
         var harness = new GameHarness(world, server, data, platform, log, clock);
         NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
-        GameBoot.Start(world, new GamePlatform(harness.Store, harness.Secrets, platform, platform, platform, log));
+        GameBoot.Start(world, new GamePlatform(harness.Store, harness.Secrets, platform, platform, platform,
+            harness.Videos, harness.MobileVideos, harness.Notifications, log));
         return harness;
     }
 
