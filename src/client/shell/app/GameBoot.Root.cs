@@ -23,6 +23,9 @@ public static partial class GameBoot
             Service<AudioController>(),
             Service<FacebookHelper>(),
             Service<AnalyticController>(),
+            Service<AdsController>(),
+            Service<AdmobController>(),
+            Service<NotificationController>(),
             Service<DialogManager>().Stretch());
         AddFeatureServices(root);
         root.AddComponent<GameController>();

@@ -45,6 +45,15 @@ public sealed partial class GameController : BaseController
     /// <summary>The analytics events.</summary>
     public static AnalyticController AnalyticController { get; private set; } = null!;
 
+    /// <summary>The rewarded-video service that every feature uses.</summary>
+    public static AdsController AdsController { get; private set; } = null!;
+
+    /// <summary>The second rewarded-video service.</summary>
+    public static AdmobController AdmobController { get; private set; } = null!;
+
+    /// <summary>The local notifications.</summary>
+    public static NotificationController NotificationController { get; private set; } = null!;
+
     /// <summary>The root object, the same as <see cref="BaseController.GameController"/>.</summary>
     public static GameController Instance => BaseController.GameController;
 
@@ -61,6 +70,9 @@ public sealed partial class GameController : BaseController
         AudioController = Find<AudioController>();
         FacebookHelper = Find<FacebookHelper>();
         AnalyticController = Find<AnalyticController>();
+        AdsController = Find<AdsController>();
+        AdmobController = Find<AdmobController>();
+        NotificationController = Find<NotificationController>();
         FindFeatureServices();
     }
 
