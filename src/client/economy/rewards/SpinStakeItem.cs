@@ -12,16 +12,13 @@ public sealed class SpinStakeItem : Component
     /// <summary>"Win up to …".</summary>
     public required Text TextMoneyWin { get; init; }
 
+    private Button? _button;
+    private Image? _image;
+
     /// <summary>The button on the item's own object.</summary>
-    public Button Button { get; private set; } = null!;
+    /// <remarks>Taken on first use, so that a hidden dialog can be filled before it is first shown.</remarks>
+    public Button Button => _button ??= Node.GetComponent<Button>() ?? throw new InvalidOperationException("A stake item needs a button.");
 
     /// <summary>The plate on the item's own object: selected or not.</summary>
-    public Image Image { get; private set; } = null!;
-
-    /// <inheritdoc />
-    protected override void Awake()
-    {
-        Button = Node.GetComponent<Button>() ?? throw new InvalidOperationException("A stake item needs a button.");
-        Image = Node.GetComponent<Image>() ?? throw new InvalidOperationException("A stake item needs a plate.");
-    }
+    public Image Image => _image ??= Node.GetComponent<Image>() ?? throw new InvalidOperationException("A stake item needs a plate.");
 }
