@@ -37,6 +37,8 @@ public sealed class LocalServer : IAsyncDisposable
         Login = new LoginFlow(Peers, Store, Clock, logs.CreateLogger<LoginFlow>());
         GameInfoHandler.Register(Router);
         new AccountHandlers(Loop, Peers, Store, NewAccount, Login.Accept, logs.CreateLogger<AccountHandlers>()).Register(Router);
+        new RewardHandlers(Store, Clock, Random, logs.CreateLogger<RewardHandlers>()).Register(Router);
+        Login.Features.Add(new RewardsFeature(Store, Clock, logs.CreateLogger<RewardsFeature>()));
         listener = new TcpListener(options.Listen, options.Port);
     }
 

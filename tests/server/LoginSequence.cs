@@ -2,16 +2,18 @@ using Tessaro.Wire;
 
 namespace Tessaro.Server.Tests;
 
-/// <summary>An accepted login as the client reads it: the reply, then the profile, modes and lucky bonus up to kind 1.</summary>
+/// <summary>An accepted login as the client reads it: the reply, then the profile, modes, lucky bonus up to kind 1 and the videos.</summary>
 /// <remarks>Every message is read field by field to its last byte, so a field too many or too few fails here.</remarks>
 internal sealed record LoginSequence(
     int Kind, int PlayersOnline, bool FirstLogin, int DailyDay, long DailyChips, bool DailyReceived,
-    string Id, long Money, string Name, string Avatar, IReadOnlyList<ModeSeen> Modes, int SpinSeriesDay, int SecondsToFreeSpin)
+    string Id, long Money, string Name, string Avatar, IReadOnlyList<ModeSeen> Modes, int SpinSeriesDay, int SecondsToFreeSpin,
+    int VideosLeft)
 {
     /// <summary>Reads the whole sequence; <paramref name="between"/> sees messages that come between the modes and kind 0.</summary>
     public static async Task<LoginSequence> ReadAsync(TestClient client, List<Message>? between = null)
     {
-        var r = await client.ExpectAsync(CMDClient.CMD_LOGIN);
+        // What an earlier login sent after its lobby opened may still be waiting: it comes before this reply.
+        var r = await client.NextOfAsync(CMDClient.CMD_LOGIN);
         Assert.Equal(1, r.ReadByte());
         var kind = r.ReadByte();
         var online = r.ReadInt();
@@ -98,7 +100,14 @@ internal sealed record LoginSequence(
         k1.ReadByte();
         Assert.Equal(0, k1.Remaining);
 
-        return new LoginSequence(kind, online, first, day, chips, received, id, money, name, avatar, modes, seriesDay, seconds);
+        // The first of what calls the lobby: the videos left today.
+        var video = await client.ExpectAsync(CMDClient.CMD_INFO_VIDEO);
+        Assert.True(video.ReadLong() > 0);
+        var videosLeft = video.ReadByte();
+        Assert.Equal(0, video.Remaining);
+
+        return new LoginSequence(kind, online, first, day, chips, received, id, money, name, avatar, modes, seriesDay, seconds,
+            videosLeft);
     }
 
     public long NumericId => long.Parse(Id, System.Globalization.CultureInfo.InvariantCulture);
