@@ -41,12 +41,12 @@ public sealed class SandboxVideoSheet : BaseController
         panel.Add(Kit.Heading(out var title).TopBand(84, 96));
         title.ShowLiteral(service);
         panel.Add(Kit.Column(20,
-            Kit.Label("SandboxVideoNote", Theme.BodySize, Theme.Muted).Sized(520, 60),
+            Kit.Label(out var note, "SandboxVideoNote", Theme.BodySize, Theme.Muted).Sized(520, 60),
             Kit.Label(out var countdown, null, 44, Theme.Amount, FontWeight.Bold).Sized(300, 64),
             Kit.Row(
                 Kit.Button(out var skip, "Skip", Tone.Quiet, 200),
                 Kit.Button(out var finish, "Finish", Tone.Go, 200))).At(0, -30));
-        panel.Find("SandboxVideoNote")!.GetComponent<Text>()!.Wrap = true;
+        note.Wrap = true;
         sheet = new SandboxVideoSheet
         {
             SecondsLeft = seconds,

@@ -101,9 +101,6 @@ public sealed partial class ListernerServer
     public void OnUpdateGold(Message message) => Unhandled(nameof(OnUpdateGold));
 
     /// <inheritdoc />
-    public void OnSpinResult(Message message) => Unhandled(nameof(OnSpinResult));
-
-    /// <inheritdoc />
     public void OnUpdateMoney(Message message) => Unhandled(nameof(OnUpdateMoney));
 
     /// <inheritdoc />
@@ -164,28 +161,13 @@ public sealed partial class ListernerServer
     public void OnPurchase(Message message) => Unhandled(nameof(OnPurchase));
 
     /// <inheritdoc />
-    public void OnWatchVideo(Message message) => Unhandled(nameof(OnWatchVideo));
-
-    /// <inheritdoc />
-    public void OnInfoVideo(Message message) => Unhandled(nameof(OnInfoVideo));
-
-    /// <inheritdoc />
-    public void OnFreeMoney(Message message) => Unhandled(nameof(OnFreeMoney));
-
-    /// <inheritdoc />
     public void OnResetPassword(Message message) => Unhandled(nameof(OnResetPassword));
-
-    /// <inheritdoc />
-    public void OnFacebookAction(Message message) => Unhandled(nameof(OnFacebookAction));
 
     /// <inheritdoc />
     public void OnFacebookFriend(Message message) => Unhandled(nameof(OnFacebookFriend));
 
     /// <inheritdoc />
     public void OnChangeName(Message message) => Unhandled(nameof(OnChangeName));
-
-    /// <inheritdoc />
-    public void OnDailyBonus(Message message) => Unhandled(nameof(OnDailyBonus));
 
     /// <inheritdoc />
     public void OnUpdateTblLeagues(Message message) => Unhandled(nameof(OnUpdateTblLeagues));

@@ -74,9 +74,6 @@ public sealed partial class LuckyBonus : BaseDialog
     /// <summary>The stake buttons' choices.</summary>
     public StakeOption[] StakeOptions { get; } = [new(), new(), new()];
 
-    /// <summary>Asked to open the store: not enough gold for the stake, or the add-gold button.</summary>
-    public static event Action? StoreRequested;
-
     /// <summary>Runs after each win has been counted up; the tutorial moves on with it.</summary>
     public static event Action? WinShown;
 
@@ -411,7 +408,7 @@ public sealed partial class LuckyBonus : BaseDialog
 
     private static void OpenStore()
     {
-        if (StoreRequested is { } open)
+        if (RewardRoutes.OpenStore is { } open)
             open();
         else
             RewardToast.ShowToast(Kit.T("NotEnoughGold"));

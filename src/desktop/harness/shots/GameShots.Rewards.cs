@@ -30,6 +30,34 @@ public static partial class GameShots
             LuckyBonusData(timeRemain: 9_000, currentDay: 2);
             GameController.DialogManager.LuckyBonusHelp.OnShow(10);
         }),
+        new GameShot("daily-reward", () =>
+        {
+            var me = GameInfo.MyProfile;
+            me.DailyLogin = 3;
+            me.DailyMoney = 1_000;
+            me.DailyVipLevel = 3;
+            me.IsReceiveDaily = false;
+            GameController.DialogManager.DialogDailyReward.OnShow();
+        }),
+        new GameShot("first-login", () =>
+        {
+            GameInfo.MoneyFirstLogin = 100_000;
+            GameInfo.MyProfile.TypeLogin = 0;
+            GameController.DialogManager.DialogFirstLogin.OnShow();
+        }),
+        new GameShot("free-chips-notice", () =>
+            GameController.DialogManager.DialogGetFreeChips.OnShow(true, 10_000, "Free chips by share facebook, you can share one time per day!")),
+        new GameShot("free-chip", () =>
+        {
+            GameController.DialogManager.DialogFreeChip.OnShow();
+            GameController.DialogManager.DialogFreeChip.ActiveWatchVideo();
+        }),
+        new GameShot("box-free-chips", () =>
+        {
+            GameController.DialogManager.DialogBoxFreeChips.OnShow();
+            GameController.DialogManager.DialogBoxFreeChips.DeactiveWatchVideo();
+        }),
+        new GameShot("sandbox-video", () => GameController.AdsController.ShowAd(() => { })),
     ];
 
     private static void LuckyBonusData(float timeRemain, int currentDay)
