@@ -41,17 +41,24 @@ public static class GameHost
         var store = new FileKeyValueStore(platform.Data.File("store"), platform.Logs.CreateLogger("Store"));
         var secrets = new DeferredProtectedStorage(platform.Data.Path, platform.Logs.CreateLogger("Secrets"));
         var social = new SandboxSocialNetwork(platform.Device.DeviceId, platform.Data.File("sandbox-social"));
+        var notifications = new DesktopNotifications(platform.Data.File(NotificationsFile), TimeProvider.System,
+            platform.Logs.CreateLogger("Notifications"));
         GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, new SandboxPictures(platform.Pictures),
-            social, new SandboxStore(), platform.Logs));
-        return new Session(server);
+            social, new SandboxStore(), new SandboxVideos(VideosName), new SandboxVideos(MobileVideosName), notifications,
+            platform.Logs));
+        return new Session(server, notifications);
     }
 
     private const string LocalServerHost = "127.0.0.1";
+    private const string NotificationsFile = "notifications.json";
+    private const string VideosName = "Sandbox video";
+    private const string MobileVideosName = "Sandbox video (second service)";
 
-    private sealed class Session(LocalServer? server) : IAsyncDisposable
+    private sealed class Session(LocalServer? server, DesktopNotifications notifications) : IAsyncDisposable
     {
         public async ValueTask DisposeAsync()
         {
+            notifications.Dispose();
             if (server is not null)
                 await server.DisposeAsync();
         }

@@ -43,6 +43,8 @@ public sealed class LocalServer : IAsyncDisposable
         storeFeature.Register(Router);
         Login.Features.Add(storeFeature);
         new AccountHandlers(Loop, Peers, Store, NewAccount, Login.Accept, logs.CreateLogger<AccountHandlers>()).Register(Router);
+        new RewardHandlers(Store, Clock, Random, logs.CreateLogger<RewardHandlers>()).Register(Router);
+        Login.Features.Add(new RewardsFeature(Store, Clock, logs.CreateLogger<RewardsFeature>()));
         Tables = new TableDirectory(new TableServices(Loop, Clock, Random, Store, logs.CreateLogger<TableDirectory>()));
         new TableHandlers(Tables, Peers).Register(Router);
         social = SocialStore.Open(options.DataFolder);

@@ -2,17 +2,19 @@ using Tessaro.Wire;
 
 namespace Tessaro.Server.Tests;
 
-/// <summary>An accepted login as the client reads it: the reply, then the profile, modes, lucky bonus up to kind 1 and the league.</summary>
+/// <summary>An accepted login as the client reads it: the reply, then the profile, modes, lucky bonus up to kind 1 the videos and the league.</summary>
 /// <remarks>Every message is read field by field to its last byte, so a field too many or too few fails here.</remarks>
 internal sealed record LoginSequence(
     int Kind, int PlayersOnline, bool FirstLogin, int DailyDay, long DailyChips, bool DailyReceived,
     string Id, long Money, string Name, string Avatar, IReadOnlyList<ModeSeen> Modes, int SpinSeriesDay, int SecondsToFreeSpin,
+    int VideosLeft,
     Features.LeagueSeen League)
 {
     /// <summary>Reads the whole sequence; <paramref name="between"/> sees messages that come between the modes and kind 0.</summary>
     public static async Task<LoginSequence> ReadAsync(TestClient client, List<Message>? between = null)
     {
-        var r = await client.ExpectAsync(CMDClient.CMD_LOGIN);
+        // What an earlier login sent after its lobby opened may still be waiting: it comes before this reply.
+        var r = await client.NextOfAsync(CMDClient.CMD_LOGIN);
         Assert.Equal(1, r.ReadByte());
         var kind = r.ReadByte();
         var online = r.ReadInt();
@@ -100,10 +102,15 @@ internal sealed record LoginSequence(
         k1.ReadByte();
         Assert.Equal(0, k1.Remaining);
 
-        // The league is the first of what calls the lobby.
+        // The first of what calls the lobby: the videos left today, then the league.
+        var video = await client.ExpectAsync(CMDClient.CMD_INFO_VIDEO);
+        Assert.True(video.ReadLong() > 0);
+        var videosLeft = video.ReadByte();
+        Assert.Equal(0, video.Remaining);
         var league = Features.LeagueSeen.Read(await client.ExpectAsync(CMDClient.CMD_INFO_LEAGUE));
 
-        return new LoginSequence(kind, online, first, day, chips, received, id, money, name, avatar, modes, seriesDay, seconds, league);
+        return new LoginSequence(kind, online, first, day, chips, received, id, money, name, avatar, modes, seriesDay, seconds,
+            videosLeft, league);
     }
 
     public long NumericId => long.Parse(Id, System.Globalization.CultureInfo.InvariantCulture);

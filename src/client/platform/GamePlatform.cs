@@ -9,6 +9,9 @@ namespace Tessaro.Platform;
 /// <param name="Pictures">Downloads of players' pictures.</param>
 /// <param name="Social">The social network.</param>
 /// <param name="Purchases">The in-app purchase service.</param>
+/// <param name="Videos">The rewarded-video service that every feature uses.</param>
+/// <param name="MobileVideos">The second rewarded-video service, which preloads its videos.</param>
+/// <param name="Notifications">The system's local notifications.</param>
 /// <param name="Logs">Where log lines go.</param>
 public sealed record GamePlatform(
     IKeyValueStore Store,
@@ -17,4 +20,7 @@ public sealed record GamePlatform(
     IPictureLoader Pictures,
     ISocialNetwork Social,
     IStore Purchases,
+    IRewardedVideos Videos,
+    IRewardedVideos MobileVideos,
+    INotifications Notifications,
     ILoggerFactory Logs);

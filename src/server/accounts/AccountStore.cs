@@ -4,7 +4,7 @@ namespace Tessaro.Server.Accounts;
 
 /// <summary>The accounts in SQLite: found by device, social user or user name, created, and written back.</summary>
 /// <remarks>Used on the game loop only, over one connection that lives as long as the server.</remarks>
-internal sealed class AccountStore : IDisposable
+internal sealed partial class AccountStore : IDisposable
 {
     private const string FileName = "tessaro.db";
 
@@ -89,6 +89,7 @@ internal sealed class AccountStore : IDisposable
                 columns.ExecuteNonQuery();
             }
         }
+        CreateRewardsTable(db);
         return new AccountStore(db);
     }
 

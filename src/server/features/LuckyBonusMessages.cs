@@ -51,7 +51,7 @@ internal static class LuckyBonusMessages
         return message;
     }
 
-    private static int SecondsUntil(long dueMilliseconds, long nowMilliseconds)
+    public static int SecondsUntil(long dueMilliseconds, long nowMilliseconds)
     {
         var left = dueMilliseconds - nowMilliseconds;
         // Rounded up, so that a spin is never announced as free before it is.

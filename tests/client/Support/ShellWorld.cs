@@ -24,7 +24,7 @@ public sealed class ShellWorld : IDisposable
         Sound.Clock = () => World.Time.Now;
         var quiet = new QuietDevice();
         GameBoot.StartOffline(World, new GamePlatform(new InMemoryKeyValueStore(), new InMemoryProtectedStorage(),
-            quiet, quiet, quiet, quiet, NullLoggerFactory.Instance));
+            quiet, quiet, quiet, quiet, quiet, quiet, quiet, NullLoggerFactory.Instance));
         Step();
     }
 
@@ -84,7 +84,7 @@ public sealed class ShellWorld : IDisposable
         }
     }
 
-    private sealed class QuietDevice : IDeviceServices, IPictureLoader, ISocialNetwork, IStore
+    private sealed class QuietDevice : IDeviceServices, IPictureLoader, ISocialNetwork, IStore, IRewardedVideos, INotifications
     {
         public string DeviceId => "tests";
 
@@ -140,6 +140,35 @@ public sealed class ShellWorld : IDisposable
 
         // No store answers either: it never reports itself ready.
         public void Initialize(IReadOnlyList<string> productIds, IStoreListener listener)
+        {
+        }
+
+        // Nor does a video service.
+        public bool IsSupported => false;
+
+        public bool IsLoaded => false;
+
+        public void Initialize(string appId)
+        {
+        }
+
+        public void Load(string unitId, Action<bool, string> loaded)
+        {
+        }
+
+        public void Show(string placement, Action<VideoResult> done)
+        {
+        }
+
+        private int _notifications;
+
+        public int NextId() => ++_notifications;
+
+        public void Schedule(LocalNotification notification)
+        {
+        }
+
+        public void CancelAll()
         {
         }
     }

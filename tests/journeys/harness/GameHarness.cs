@@ -64,6 +64,15 @@ public sealed class GameHarness : IAsyncDisposable
     /// <summary>The key-value store the game keeps its settings in; it outlives a restart of the game.</summary>
     public InMemoryKeyValueStore Store { get; } = new();
 
+    /// <summary>The rewarded-video service every feature uses.</summary>
+    public ScriptedVideos Videos { get; } = new();
+
+    /// <summary>The second rewarded-video service.</summary>
+    public ScriptedVideos MobileVideos { get; } = new();
+
+    /// <summary>The local notifications the game scheduled.</summary>
+    public RecordingNotifications Notifications { get; } = new();
+
     /// <summary>The protected storage of the account password.</summary>
     public InMemoryProtectedStorage Secrets { get; } = new();
 
@@ -176,7 +185,8 @@ public sealed class GameHarness : IAsyncDisposable
     private void StartGame()
     {
         NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
-        GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform.Social, Platform.Purchases, Log));
+        GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform.Social, Platform.Purchases,
+            Videos, MobileVideos, Notifications, Log));
     }
 
     /// <summary>Closes the game as its window would and starts it again on the same device: the stores, the

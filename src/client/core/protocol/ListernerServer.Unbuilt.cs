@@ -8,34 +8,16 @@ namespace Tessaro.Core.Protocol;
 public sealed partial class ListernerServer
 {
     /// <inheritdoc />
-    public void OnSpinResult(Message message) => Unhandled(nameof(OnSpinResult));
-
-    /// <inheritdoc />
     public void OnPlayerProfile(Message message) => Unhandled(nameof(OnPlayerProfile));
 
     /// <inheritdoc />
     public void OnServerMess(Message message) => Unhandled(nameof(OnServerMess));
 
     /// <inheritdoc />
-    public void OnWatchVideo(Message message) => Unhandled(nameof(OnWatchVideo));
-
-    /// <inheritdoc />
-    public void OnInfoVideo(Message message) => Unhandled(nameof(OnInfoVideo));
-
-    /// <inheritdoc />
-    public void OnFreeMoney(Message message) => Unhandled(nameof(OnFreeMoney));
-
-    /// <inheritdoc />
     public void OnResetPassword(Message message) => Unhandled(nameof(OnResetPassword));
 
     /// <inheritdoc />
-    public void OnFacebookAction(Message message) => Unhandled(nameof(OnFacebookAction));
-
-    /// <inheritdoc />
     public void OnChangeName(Message message) => Unhandled(nameof(OnChangeName));
-
-    /// <inheritdoc />
-    public void OnDailyBonus(Message message) => Unhandled(nameof(OnDailyBonus));
 
     private static void Unhandled(string handler) => Log.LogDebug("No screen handles {Handler} yet", handler);
 }

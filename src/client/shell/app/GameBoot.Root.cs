@@ -25,6 +25,9 @@ public static partial class GameBoot
             Service<AnalyticController>(),
             Service<FirebaseHelper>(),
             Service<Economy.Store.PurchaseController>(),
+            Service<AdsController>(),
+            Service<AdmobController>(),
+            Service<NotificationController>(),
             Service<DialogManager>().Stretch(),
             // Last among the services, so that flying tickets pass over every dialog.
             Service<EffectController>().Stretch());

@@ -54,6 +54,15 @@ public sealed partial class GameController : BaseController
     /// <summary>The in-app purchase flow.</summary>
     public static Economy.Store.PurchaseController PurchaseController { get; private set; } = null!;
 
+    /// <summary>The rewarded-video service that every feature uses.</summary>
+    public static AdsController AdsController { get; private set; } = null!;
+
+    /// <summary>The second rewarded-video service.</summary>
+    public static AdmobController AdmobController { get; private set; } = null!;
+
+    /// <summary>The local notifications.</summary>
+    public static NotificationController NotificationController { get; private set; } = null!;
+
     /// <summary>The root object, the same as <see cref="BaseController.GameController"/>.</summary>
     public static GameController Instance => BaseController.GameController;
 
@@ -73,6 +82,9 @@ public sealed partial class GameController : BaseController
         EffectController = Find<EffectController>();
         FirebaseHelper = Find<FirebaseHelper>();
         PurchaseController = Find<Economy.Store.PurchaseController>();
+        AdsController = Find<AdsController>();
+        AdmobController = Find<AdmobController>();
+        NotificationController = Find<NotificationController>();
     }
 
     private T Find<T>() where T : class =>

@@ -1,0 +1,112 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Core.Model;
+using Tessaro.Economy.Rewards;
+using Tessaro.Engine.Routines;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Ui;
+using Tessaro.Wire;
+
+namespace Tessaro.Core.Protocol;
+
+// The rewards: lucky-bonus spins, rewarded videos, the server's free chips, the share's reward and the daily reward.
+public sealed partial class ListernerServer
+{
+    private const long SpinRefused = -1;
+    private const int ShareKind = 1;
+    private const string ShareText = "Free chips by share facebook, you can share one time per day!";
+
+    private static DialogManager Dialogs => GameController.DialogManager;
+
+    /// <inheritdoc />
+    public void OnSpinResult(Message message) => Handle(nameof(OnSpinResult), () =>
+    {
+        var r = message.reader();
+        long moneyWin = r.ReadLong();
+        if (moneyWin == SpinRefused)
+        {
+            RewardToast.ShowToast(r.ReadUTF());
+            return;
+        }
+        long myMoney = r.ReadLong();
+        var result = new int[r.ReadByte()];
+        for (int i = 0; i < result.Length; i++)
+            result[i] = r.ReadByte();
+        GameInfo.LuckyBonusInfo.TimeRemain = r.ReadInt();
+        RewardScreens.SpinInfoChanged();
+        Dialogs.LuckyBonus.OnWin(moneyWin, myMoney, result);
+    });
+
+    /// <inheritdoc />
+    public void OnWatchVideo(Message message) => Handle(nameof(OnWatchVideo), () =>
+    {
+        var r = message.reader();
+        long credited = r.ReadLong();
+        GameInfo.EarnChipsVideoAds = r.ReadLong();
+        Dialogs.DialogGetFreeChips.OnShow(true, credited, "");
+        GameInfo.NumVideoAdsRemain -= 1;
+        if (GameInfo.NumVideoAdsRemain <= 0)
+            GameInfo.NumVideoAdsRemain = 0;
+        SwitchVideoOffers(GameInfo.NumVideoAdsRemain > 0);
+    });
+
+    /// <inheritdoc />
+    public void OnInfoVideo(Message message) => Handle(nameof(OnInfoVideo), () =>
+    {
+        var r = message.reader();
+        GameInfo.EarnChipsVideoAds = r.ReadLong();
+        GameInfo.NumVideoAdsRemain = r.ReadByte();
+        SwitchVideoOffers(GameInfo.NumVideoAdsRemain >= 1);
+    });
+
+    /// <inheritdoc />
+    public void OnFreeMoney(Message message) => Handle(nameof(OnFreeMoney), () =>
+    {
+        var r = message.reader();
+        string text = r.ReadUTF();
+        long chips = r.ReadLong();
+        Owner.StartRoutine(ShowDialogGetFreeMoney(chips, text));
+    });
+
+    /// <inheritdoc />
+    public void OnFacebookAction(Message message) => Handle(nameof(OnFacebookAction), () =>
+    {
+        var r = message.reader();
+        int kind = r.ReadByte();
+        long chips = r.ReadLong();
+        Dialogs.DialogGetFreeChips.OnShow(true, chips, kind == ShareKind ? ShareText : "");
+    });
+
+    /// <inheritdoc />
+    public void OnDailyBonus(Message message) => Handle(nameof(OnDailyBonus), () =>
+    {
+        var r = message.reader();
+        r.ReadLong();
+        int day = r.ReadByte();
+        var daily = Dialogs.DialogDailyReward;
+        daily.SetItemGot(day);
+        Owner.StartRoutine(daily.GetSuccess());
+        GameInfo.MyProfile.IsReceiveDaily = true;
+    });
+
+    // The free chips wait until the lobby has been built after login, so that they show over it.
+    private static IEnumerator<Wait?> ShowDialogGetFreeMoney(long chips, string text)
+    {
+        yield return Wait.Until(() => GameInfo.IsGameLoadDone);
+        Dialogs.DialogGetFreeChips.OnShow(true, chips, text);
+    }
+
+    private static void SwitchVideoOffers(bool on)
+    {
+        if (on)
+        {
+            Dialogs.DialogFreeChip.ActiveWatchVideo();
+            Dialogs.DialogBoxFreeChips.ActiveWatchVideo();
+        }
+        else
+        {
+            Dialogs.DialogFreeChip.DeactiveWatchVideo();
+            Dialogs.DialogBoxFreeChips.DeactiveWatchVideo();
+        }
+        RewardScreens.VideosChanged();
+    }
+}

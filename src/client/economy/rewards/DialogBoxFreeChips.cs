@@ -1,0 +1,76 @@
+using Tessaro.Core.Model;
+using Tessaro.Core.Protocol;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Economy.Rewards;
+
+/// <summary>The free-chips box: share the game, like its page, invite friends, watch a video, join the community.</summary>
+public sealed partial class DialogBoxFreeChips : SlideDialog
+{
+    public required Button BtnShareFacebook { get; init; }
+    public required Button BtnLikeFanpage { get; init; }
+    public required Button BtnInviteFriend { get; init; }
+    public required Button BtnWatchVideoAds { get; init; }
+    public required Button BtnJoinDiscord { get; init; }
+    public required Text TextDescVideoAds { get; init; }
+
+    private bool _wired;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (_wired)
+            return;
+        _wired = true;
+        var analytics = GameController.AnalyticController;
+        BtnShareFacebook.Clicked.Add(() =>
+        {
+            RewardRoutes.Share?.Invoke();
+            analytics.LogEvent("box_free_chip_Sharefb");
+        });
+        BtnLikeFanpage.Clicked.Add(() =>
+        {
+            if (RewardRoutes.LikePage is { } like)
+                like();
+            else
+                GameBoot.Platform.Device.OpenLink(Res.FANPAGE);
+            analytics.LogEvent("box_free_chip_LikeFanpage");
+        });
+        BtnInviteFriend.Clicked.Add(() =>
+        {
+            RewardRoutes.Invite?.Invoke();
+            analytics.LogEvent("box_free_chip_InviteFriend");
+        });
+        BtnWatchVideoAds.Clicked.Add(() =>
+        {
+            GameController.AdsController.ShowAd(() =>
+            {
+                analytics.LogEvent("watch_ads_success_box_free_chip");
+                SendData.WatchVideoAds();
+            });
+            analytics.LogEvent("watch_ads_box_free_chip");
+        });
+        BtnJoinDiscord.Clicked.Add(() =>
+        {
+            GameBoot.Platform.Device.OpenLink(Res.DISCORD);
+            analytics.LogEvent("box_free_chip_discord");
+        });
+    }
+
+    /// <summary>Offers a video for the chips one pays.</summary>
+    public void ActiveWatchVideo()
+    {
+        TextDescVideoAds.Value = Kit.T("WatchVideoEarnChips", FormatUtil.formatMoney(GameInfo.EarnChipsVideoAds));
+        BtnWatchVideoAds.Interactable = true;
+    }
+
+    /// <summary>No videos are left today.</summary>
+    public void DeactiveWatchVideo()
+    {
+        TextDescVideoAds.Value = Kit.T("NoMoreTurnsWatchVideoEarnChips");
+        BtnWatchVideoAds.Interactable = false;
+    }
+}

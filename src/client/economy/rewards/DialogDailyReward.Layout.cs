@@ -1,0 +1,31 @@
+using SkiaSharp;
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Economy.Rewards;
+
+public sealed partial class DialogDailyReward
+{
+    [Template(DATA_RESOURCES.PREFAB.DIALOG_DAILY_REWARD)]
+    internal static Node Build()
+    {
+        var list = Kit.Row(12);
+        list.Name = "ListContent";
+        var root = Kit.Dialog(new System.Numerics.Vector2(1120, 420), "DailyRewardTitle", out var panel, close: true,
+            Kit.Column(18,
+                Kit.Label("DailyRewardNote", Theme.BodySize, Theme.Muted).Sized(800, 28),
+                list.Sized(7 * DailyRewardItem.Width + 6 * 12, DailyRewardItem.Height)).At(0, -6));
+        var waiting = Kit.Node(out Shape veil, "Waiting").Stretch();
+        veil.Radius = Theme.PanelRadius;
+        veil.Fill = Fill.Solid(new SKColor(8, 11, 31, 190));
+        waiting.Add(Kit.Icon("spinner", 64, Theme.Amount).At(0, 20).Spinning());
+        waiting.Add(Kit.Label("PleaseWait", Theme.BodySize, Theme.Text).At(0, -40));
+        waiting.SetActive(false);
+        panel.Add(waiting);
+        return root.With(new DialogDailyReward { ContentDialog = panel, ListContent = list, Waiting = waiting });
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using SkiaSharp;
+using Tessaro.Core.Model;
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Tweens;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Economy.Rewards;
+
+/// <summary>The seven-day login calendar: today's cell is claimed, the server pays, and the dialog celebrates and closes.</summary>
+public sealed partial class DialogDailyReward : BaseDialog
+{
+    /// <summary>The days of the calendar.</summary>
+    public const int Days = 7;
+
+    /// <summary>Seconds the claim waits for the server before the calendar is usable again.</summary>
+    public const float WaitSeconds = 10;
+
+    private const int MinChips = 60, MaxChips = 69;
+    private const float CelebrateSeconds = 2, CloseSeconds = 0.2f, CloseScale = 0.9f;
+
+    /// <summary>The parent of the cells.</summary>
+    public required Node ListContent { get; init; }
+
+    /// <summary>Covers the calendar while a claim waits for its answer.</summary>
+    public required Node Waiting { get; init; }
+
+    private readonly List<DailyRewardItem> _listRewards = [];
+    private Routine? _waiting;
+
+    /// <summary>The cells, in day order.</summary>
+    public IReadOnlyList<DailyRewardItem> Cells => _listRewards;
+
+    /// <summary>Shows the dialog and builds the seven cells anew from the profile.</summary>
+    public override void OnShow()
+    {
+        base.OnShow();
+        foreach (var cell in _listRewards)
+            cell.Node.Destroy();
+        _listRewards.Clear();
+        var me = GameInfo.MyProfile;
+        for (int i = 1; i <= Days; i++)
+        {
+            var cell = InstantiatePrefab<DailyRewardItem>(DATA_RESOURCES.PREFAB.DAILY_REWARD_ITEM)!;
+            cell.Node.SetParent(ListContent, keepWorldPosition: true);
+            cell.Node.Scale = System.Numerics.Vector2.One;
+            var info = new DailyRewardInfo
+            {
+                Day = "Day " + i.ToString(CultureInfo.InvariantCulture),
+                DayID = i,
+                Value = i * me.DailyMoney * me.DailyVipLevel,
+                IsActive = i == me.DailyLogin && !me.IsReceiveDaily,
+            };
+            cell.Claimed = ShowWaiting;
+            cell.SetInfo(info);
+            _listRewards.Add(cell);
+        }
+    }
+
+    /// <summary>Marks the cell of <paramref name="day"/> collected; a day outside the calendar marks none.</summary>
+    public void SetItemGot(int day)
+    {
+        HideWaiting();
+        if (day >= 1 && day <= _listRewards.Count)
+            _listRewards[day - 1].SetIsGot();
+    }
+
+    /// <summary>The success: chips fly, then the dialog fades and closes.</summary>
+    public IEnumerator<Wait?> GetSuccess()
+    {
+        GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
+        ChipShower.Throw(ContentDialog, MinChips, MaxChips);
+        yield return Wait.Seconds(CelebrateSeconds);
+        BackgroundBlur?.ColorTo(new SKColor(0, 0, 0, 0), CloseSeconds).OnComplete(() => Node.SetActive(false));
+        ContentDialog.ScaleTo(CloseScale, CloseSeconds).SetEase(Ease.InBack);
+        OnHide();
+    }
+
+    private void ShowWaiting()
+    {
+        Waiting.SetActive(true);
+        StopRoutine(_waiting);
+        _waiting = StartRoutine(WaitForAnswer());
+    }
+
+    // A claim that the server never answers leaves the cell claimable again after the wait.
+    private IEnumerator<Wait?> WaitForAnswer()
+    {
+        yield return Wait.Seconds(WaitSeconds);
+        Waiting.SetActive(false);
+    }
+
+    private void HideWaiting()
+    {
+        StopRoutine(_waiting);
+        Waiting.SetActive(false);
+    }
+}

@@ -1,0 +1,74 @@
+using SkiaSharp;
+using Tessaro.Core.Model;
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Economy.Rewards;
+
+/// <summary>The welcome on the first login, with the chips that the server has already granted.</summary>
+public sealed partial class DialogFirstLogin : BaseDialog
+{
+    /// <summary>The login kind of the social network, which gets the full first-login amount.</summary>
+    public const int SocialLogin = 1;
+
+    private const int MinChips = 80, MaxChips = 99;
+    private const float CelebrateSeconds = 2, HideSeconds = 0.5f, HiddenScale = 0.9f;
+
+    public required Text TextTitle { get; init; }
+    public required Text SubTitle { get; init; }
+    public required Text ChipValue { get; init; }
+    public required Button ButtonClaim { get; init; }
+    public required Text ButtonClaimText { get; init; }
+
+    /// <summary>The amount shown.</summary>
+    public long Money { get; private set; }
+
+    /// <summary>Runs when the player has claimed the chips; the tutorial starts with it.</summary>
+    public static event Action? Claimed;
+
+    private bool _wired;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (_wired)
+            return;
+        _wired = true;
+        ButtonClaim.Clicked.Add(() => StartRoutine(ClaimChip()));
+    }
+
+    /// <summary>Shows the welcome with the first-login chips: half of them for a guest or account login.</summary>
+    public override void OnShow()
+    {
+        base.OnShow();
+        Money = GameInfo.MyProfile.TypeLogin == SocialLogin ? GameInfo.MoneyFirstLogin : GameInfo.MoneyFirstLogin / 2;
+        ButtonClaimText.Value = Kit.T("Claim", FormatUtil.formatMoneyDetail(Money));
+        ChipValue.Value = FormatUtil.formatMoneyDetail(Money) + " CHIPS!";
+        SubTitle.Value = Kit.T("ReceivedGiftFirstLogin");
+        TextTitle.Value = Kit.T("WelcomeTessaroPoker");
+    }
+
+    /// <summary>Fades the welcome out.</summary>
+    public override void OnHide()
+    {
+        BackgroundBlur?.ColorTo(new SKColor(0, 0, 0, 0), HideSeconds).OnComplete(() => Node.SetActive(false));
+        ContentDialog.ScaleTo(HiddenScale, 0).SetEase(Ease.OutBack);
+        if (BackgroundBlur is null)
+            Node.SetActive(false);
+    }
+
+    private IEnumerator<Wait?> ClaimChip()
+    {
+        ButtonClaim.Interactable = false;
+        GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
+        ChipShower.Throw(ContentDialog, MinChips, MaxChips);
+        yield return Wait.Seconds(CelebrateSeconds);
+        ButtonClaim.Interactable = true;
+        OnHide();
+        Claimed?.Invoke();
+    }
+}

@@ -1,0 +1,73 @@
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Economy.Rewards;
+
+/// <summary>The chips-received notice that the server's gifts open: the amount, why, and Continue.</summary>
+public sealed partial class DialogGetFreeChips : BaseDialog
+{
+    private const int MinChips = 30, MaxChips = 39;
+
+    public required Text Title { get; init; }
+    public required Text SubtitleText { get; init; }
+    public required Text ValueText { get; init; }
+    public required Text DescText { get; init; }
+    public required Button ButtonOK { get; init; }
+    public required Text ButtonOKText { get; init; }
+
+    private CanvasGroup? _canvasGroup;
+    private Tween? _fade;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        base.Awake();
+        _canvasGroup = GetComponent<CanvasGroup>();
+        ButtonOK.Clicked.Add(OnHide);
+    }
+
+    /// <summary>Shows the notice with the default title and subtitle.</summary>
+    public void OnShow(bool isDefault, long value, string desc)
+    {
+        Title.Value = Kit.T("Congratutations");
+        SubtitleText.Value = Kit.T("YouHaveReceived");
+        OnShow(value, desc);
+    }
+
+    /// <summary>Shows <paramref name="value"/> chips and the server's text <paramref name="desc"/>.</summary>
+    public void OnShow(long value, string desc)
+    {
+        ValueText.Value = FormatUtil.formatMoney(value) + " CHIPS!";
+        // The description is the server's text: shown as written.
+        DescText.ShowLiteral(desc);
+        OnShow();
+    }
+
+    /// <inheritdoc />
+    public override void OnShow()
+    {
+        base.OnShow();
+        GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
+        ChipShower.Throw(ContentDialog, MinChips, MaxChips);
+        ButtonOKText.Value = Kit.T("Continue");
+    }
+
+    /// <inheritdoc />
+    protected override void ShowEffect()
+    {
+        if (_canvasGroup is null)
+            return;
+        _fade = _canvasGroup.FadeTo(1, ShowSeconds).OnComplete(OnShowComplete);
+    }
+
+    /// <inheritdoc />
+    protected override void StopAllTweens()
+    {
+        _fade?.Kill();
+        if (_canvasGroup is not null)
+            _canvasGroup.Alpha = 0;
+    }
+}

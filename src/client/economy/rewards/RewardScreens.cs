@@ -1,0 +1,18 @@
+namespace Tessaro.Economy.Rewards;
+
+/// <summary>Tells the screens outside the reward dialogs that reward state has changed: the lobby's lucky-bonus
+/// countdown and its instant-video button listen here.</summary>
+public static class RewardScreens
+{
+    /// <summary>The lucky bonus's countdown or day changed.</summary>
+    public static event Action? SpinInfoChanging;
+
+    /// <summary>The videos left or their chips changed.</summary>
+    public static event Action? VideosChanging;
+
+    /// <summary>Announces a new lucky-bonus countdown.</summary>
+    public static void SpinInfoChanged() => SpinInfoChanging?.Invoke();
+
+    /// <summary>Announces new video counts.</summary>
+    public static void VideosChanged() => VideosChanging?.Invoke();
+}

@@ -1,0 +1,11 @@
+namespace Tessaro.Economy.Rewards;
+
+/// <summary>One stake button's choice: the gold it costs and the most it can win.</summary>
+public sealed class StakeOption
+{
+    /// <summary>The gold staked.</summary>
+    public long Stake;
+
+    /// <summary>The most chips this stake can win.</summary>
+    public long WinUpTo;
+}

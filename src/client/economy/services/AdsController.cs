@@ -1,0 +1,69 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Core;
+using Tessaro.Economy.Rewards;
+using Tessaro.Platform;
+using Tessaro.Shell.App;
+
+namespace Tessaro.Economy.Services;
+
+/// <summary>The rewarded-video service that every feature uses: shows a video and runs the reward action when it was watched.</summary>
+public sealed class AdsController : BaseController
+{
+    /// <summary>The toast of a skipped video.</summary>
+    public const string SkippedText = "Don't skip video!";
+
+    /// <summary>The toast of a video that could not be shown.</summary>
+    public const string FailedText = "Video failed to show, please try again later!";
+
+    private static ILogger Log => GameLog.For(nameof(AdsController));
+
+    /// <summary>The reward action, with no arguments and no result.</summary>
+    public delegate void AdCallBack();
+
+    /// <summary>The placement every video is shown for.</summary>
+    public string placementId = "rewardedVideo";
+
+    /// <summary>The game's identifier at the video service.</summary>
+    public string gameId = "tessaro-poker-desktop";
+
+    /// <summary>The reward of the video last asked for; each <see cref="ShowAd"/> replaces it.</summary>
+    public AdCallBack? adCallBack;
+
+    private static IRewardedVideos Videos => GameBoot.Platform.Videos;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (Videos.IsSupported)
+            Videos.Initialize(gameId);
+    }
+
+    /// <summary>Shows a video; <paramref name="callback"/> runs once it was watched to the end.</summary>
+    public void ShowAd(AdCallBack callback)
+    {
+        adCallBack = callback;
+        Videos.Show(placementId, HandleShowResult);
+        GameController.AnalyticController.LogEvent("show_reward_ads");
+    }
+
+    /// <summary>The video service's report: only a finished video pays.</summary>
+    public void HandleShowResult(VideoResult result)
+    {
+        switch (result)
+        {
+            case VideoResult.Finished:
+                Log.LogInformation("Video completed - Offer a reward to the player");
+                // The latest reward action runs, even for the result of an older request.
+                adCallBack?.Invoke();
+                break;
+            case VideoResult.Skipped:
+                Log.LogWarning("Video was skipped - Do NOT reward the player");
+                RewardToast.ShowToast(SkippedText);
+                break;
+            default:
+                Log.LogError("Video failed to show");
+                RewardToast.ShowToast(FailedText);
+                break;
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using Tessaro.Core.Model;
+using Tessaro.Economy.Services;
+using Tessaro.Core.Protocol;
+using Tessaro.Economy.Rewards;
+using Tessaro.Journeys.Harness;
+using Tessaro.Platform;
+using Tessaro.Shell.App;
+
+namespace Tessaro.Journeys;
+
+public sealed class RewardsJourney
+{
+    private static readonly int[] SeriesBonus = [0, 10, 20, 30, 40, 50, 100];
+
+    // The login and lobby screens fill these from the login's messages; the journey logs in underneath them and
+    // fills what they would, with the built-in server's own figures.
+    private static async Task<GameHarness> LoggedInAsync()
+    {
+        var game = await GameHarness.StartAsync();
+        game.RunUntil(() => game.Log.Saw("CMD_INFOGAME"), "the connection");
+        SendData.DoPlayAsGuest(game.Platform.DeviceId);
+        game.RunUntil(() => game.Log.Saw("guest login of account"), "the login");
+        var info = GameInfo.LuckyBonusInfo;
+        info.TimeRemain = 0;
+        info.CurrentDay = 0;
+        info.SpinDays = [.. SeriesBonus.Select((b, i) => new SpinDay { Day = i + 1, Bonus = b })];
+        info.SpinStakes = [.. new long[] { 2, 10, 50 }.Select(g => new SpinStake { Gold = g, MoneyWin = 3_000_000 * g })];
+        info.NumVideoAdsSpinRemain = 3;
+        info.ValueFreeSpin = 1;
+        info.ValueVideoAds = 2;
+        info.ValueGoldSpin = 1;
+        GameInfo.MyProfile.Money = 50_000;
+        GameInfo.MyProfile.Gold = 20;
+        GameInfo.MoneyFirstLogin = 100_000;
+        GameInfo.IsGameLoadDone = true;
+        return game;
+    }
+
+    [Fact]
+    public async Task First_login_chips_then_a_free_spin_a_change_to_mega_a_gold_spin_a_video_spin_and_the_help()
+    {
+        await using var game = await LoggedInAsync();
+        var dialogs = GameController.DialogManager;
+
+        var welcome = dialogs.DialogFirstLogin;
+        welcome.OnShow();
+        Assert.Equal(50_000, welcome.Money);
+        game.Press(welcome.ButtonClaim.Node);
+        game.RunUntil(() => !welcome.isShowing, "the welcome to close");
+
+        var slot = dialogs.LuckyBonus;
+        slot.OnShow();
+        game.Run(0.5);
+        Assert.True(slot.IsFree);
+        long before = GameInfo.MyProfile.Money;
+        game.Press(slot.ButtonSpin.Node);
+        game.RunUntil(() => slot.TotalWinnings > 0 && !slot.IsFree, "the free spin's win and the change to mega");
+        // The chips the dialog counted up are the chips the server credited.
+        Assert.Equal(before + slot.TotalWinnings, GameInfo.MyProfile.Money);
+        Assert.All(slot.Slot.SlotColumns, c => Assert.InRange(c.Id, 1, 11));
+
+        long total = slot.TotalWinnings;
+        game.Press(slot.SpinStakeItems[0].Button.Node);
+        Assert.Equal(4, slot.CurrentStake);
+        game.RunUntil(() => !slot.Slot.IsSpin, "the reels to settle");
+        game.Press(slot.ButtonSpin.Node);
+        game.RunUntil(() => slot.TotalWinnings > total, "the gold spin's win");
+        Assert.Equal(before + slot.TotalWinnings, GameInfo.MyProfile.Money);
+
+        game.RunUntil(() => !slot.Slot.IsSpin, "the reels to settle");
+        total = slot.TotalWinnings;
+        game.Press(slot.VideoAdsSpin.Node);
+        Assert.Equal("rewardedVideo", Assert.Single(game.Videos.Shown));
+        game.Videos.End(VideoResult.Finished);
+        game.RunUntil(() => slot.TotalWinnings > total, "the video spin's win");
+        Assert.Equal(2, GameInfo.LuckyBonusInfo.NumVideoAdsSpinRemain);
+
+        game.Press(slot.ButtonHelp.Node);
+        var help = dialogs.LuckyBonusHelp;
+        Assert.True(help.isShowing);
+        Assert.Equal("$3,000,000", help.TiersValue[1].Value);
+        // Back in mega mode after the video spin, the stake is the base stake again.
+        Assert.Equal("$6,000,000", help.TiersValue[2].Value);
+        Assert.Contains("spin_free", game.Platform.AppEvents);
+        Assert.Contains("spin_gold", game.Platform.AppEvents);
+        Assert.Contains("watch_ads_success_spin", game.Platform.AppEvents);
+    }
+
+    [Fact]
+    public async Task A_spin_closed_early_still_writes_its_balance_unless_a_newer_one_came()
+    {
+        await using var game = await LoggedInAsync();
+        var slot = GameController.DialogManager.LuckyBonus;
+        slot.OnShow();
+        game.Run(0.5);
+        long before = GameInfo.MyProfile.Money;
+        game.Press(slot.ButtonSpin.Node);
+        game.RunUntil(() => slot.Slot.IsSpin, "the spin's reply");
+        game.Press(slot.ButtonClose.Node);
+        Assert.True(GameInfo.MyProfile.Money > before, "closing during the reels writes the spin's balance");
+
+        long credited = GameInfo.MyProfile.Money;
+        slot.OnShow();
+        game.Run(0.5);
+        GameInfo.LuckyBonusInfo.TimeRemain = 0;
+        slot.SetFree(false);
+        game.Press(slot.ButtonSpin.Node);
+        game.RunUntil(() => slot.Slot.IsSpin, "the gold spin's reply");
+        GameInfo.MyProfile.Money = 7;
+        game.Run(6);
+        Assert.Equal(7, GameInfo.MyProfile.Money);
+        Assert.True(credited > 0);
+    }
+
+    [Fact]
+    public async Task Videos_for_chips_until_the_limit_with_a_skip_then_the_share_and_the_daily_reward()
+    {
+        await using var game = await LoggedInAsync();
+        var dialogs = GameController.DialogManager;
+        game.RunUntil(() => GameInfo.NumVideoAdsRemain == 5, "the videos left today");
+
+        var free = dialogs.DialogFreeChip;
+        free.OnShow();
+        game.Run(0.5);
+        game.Press(free.ButtonWatch.Node);
+        game.Videos.End(VideoResult.Skipped);
+        Assert.Equal(AdsController.SkippedText, RewardToast.Current!.Message.Value);
+        Assert.False(game.Log.Saw("watched video"));
+
+        var box = dialogs.DialogBoxFreeChips;
+        for (int left = 5; left > 0; left--)
+        {
+            if (!box.isShowing)
+            {
+                box.OnShow();
+                game.Run(0.5);
+            }
+            game.Press(box.BtnWatchVideoAds.Node);
+            game.Videos.End(VideoResult.Finished);
+            int expected = left - 1;
+            game.RunUntil(() => GameInfo.NumVideoAdsRemain == expected, "the video's credit");
+            dialogs.DialogGetFreeChips.OnHide();
+        }
+        Assert.False(box.BtnWatchVideoAds.Interactable);
+        Assert.False(free.ButtonWatch.Node.ActiveSelf);
+
+        // The share goes through the social network's own dialog; what it sends when the share is not cancelled:
+        SendData.FacebookAction(1);
+        game.RunUntil(() => dialogs.DialogGetFreeChips.isShowing, "the share's reward");
+        Assert.Equal("$10K CHIPS!", dialogs.DialogGetFreeChips.ValueText.Value);
+        dialogs.DialogGetFreeChips.OnHide();
+
+        var me = GameInfo.MyProfile;
+        me.DailyLogin = 1;
+        me.DailyMoney = 1_000;
+        me.DailyVipLevel = 1;
+        me.IsReceiveDaily = false;
+        var daily = dialogs.DialogDailyReward;
+        daily.OnShow();
+        game.Run(0.5);
+        game.Press(daily.Cells[0].ButtonGet.Node);
+        game.RunUntil(() => me.IsReceiveDaily, "the daily reward");
+        Assert.False(daily.Cells[0].ButtonGet.Interactable);
+        game.RunUntil(() => !daily.isShowing, "the calendar to close");
+        Assert.Contains("Daily_Reward_1", game.Platform.AppEvents);
+    }
+}
