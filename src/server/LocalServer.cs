@@ -47,13 +47,15 @@ public sealed class LocalServer : IAsyncDisposable
         Login.Features.Add(new RewardsFeature(Store, Clock, logs.CreateLogger<RewardsFeature>()));
         Tables = new TableDirectory(new TableServices(Loop, Clock, Random, Store, logs.CreateLogger<TableDirectory>()));
         new TableHandlers(Tables, Peers).Register(Router);
+        // What calls the lobby goes after it opens, in this order: the sale, the videos, the league, then the
+        // challenges, buddies and the event.
+        League = new WeeklyLeague(Peers, LeagueStore.Open(options.DataFolder), Clock, Loop, Random, logs.CreateLogger<WeeklyLeague>());
+        League.Register(Router);
+        Login.Features.Add(League);
         social = SocialStore.Open(options.DataFolder);
         var socialFeature = new SocialFeature(Peers, social, Tables, Clock, Tables.Services.NewGenerator(), logs.CreateLogger<SocialFeature>());
         socialFeature.Register(Router);
         Login.Features.Add(socialFeature);
-        League = new WeeklyLeague(Peers, LeagueStore.Open(options.DataFolder), Clock, Loop, Random, logs.CreateLogger<WeeklyLeague>());
-        League.Register(Router);
-        Login.Features.Add(League);
         listener = new TcpListener(options.Listen, options.Port);
     }
 

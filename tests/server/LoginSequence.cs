@@ -102,12 +102,25 @@ internal sealed record LoginSequence(
         k1.ReadByte();
         Assert.Equal(0, k1.Remaining);
 
-        // The first of what calls the lobby: the videos left today, then the league.
-        var video = await client.ExpectAsync(CMDClient.CMD_INFO_VIDEO);
+        // What calls the lobby comes next; the videos left today and the league are read here, and what else comes
+        // among them (the sale, a gift) is handed back for the caller to read.
+        var others = new List<Message>();
+        DataInputStream? video = null, leagueInfo = null;
+        while (video is null || leagueInfo is null)
+        {
+            var message = await client.NextAsync();
+            if (message.command == CMDClient.CMD_INFO_VIDEO && video is null)
+                video = message.reader();
+            else if (message.command == CMDClient.CMD_INFO_LEAGUE && leagueInfo is null)
+                leagueInfo = message.reader();
+            else
+                others.Add(message);
+        }
+        client.PutBack(others);
         Assert.True(video.ReadLong() > 0);
         var videosLeft = video.ReadByte();
         Assert.Equal(0, video.Remaining);
-        var league = Features.LeagueSeen.Read(await client.ExpectAsync(CMDClient.CMD_INFO_LEAGUE));
+        var league = Features.LeagueSeen.Read(leagueInfo);
 
         return new LoginSequence(kind, online, first, day, chips, received, id, money, name, avatar, modes, seriesDay, seconds,
             videosLeft, league);

@@ -41,8 +41,21 @@ internal sealed class TestClient : IAsyncDisposable
     /// <summary>Whether <see cref="NextAsync"/> returns the social features' messages too.</summary>
     public bool SeesSocial { get; set; }
 
+    private readonly Queue<Message> putBack = new();
+
+    /// <summary>Hands messages back, to be read again, in order, before anything newer.</summary>
+    public void PutBack(IEnumerable<Message> messages)
+    {
+        var newer = putBack.ToList();
+        putBack.Clear();
+        foreach (var message in messages.Concat(newer))
+            putBack.Enqueue(message);
+    }
+
     public async Task<Message> NextAsync()
     {
+        if (putBack.TryDequeue(out var held))
+            return held;
         using var timeout = new CancellationTokenSource(Patience);
         while (true)
         {

@@ -24,8 +24,8 @@ internal static class RewardCatalog
     /// <summary>The largest gold stake of one spin.</summary>
     public const long MaxGoldStake = 100_000;
 
-    public const int MinNameLength = 3;
-    public const int MaxNameLength = 16;
+    public const int MinNameLength = 5;
+    public const int MaxNameLength = 20;
 
     private const float PercentBase = 100;
 

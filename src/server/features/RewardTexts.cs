@@ -12,7 +12,7 @@ internal static class RewardTexts
     public const string SharedToday = "You can share for chips once a day.";
     public const string ShareKindUnknown = "This action gives no chips.";
     public const string BrokeGift = "You ran out of chips, so here are some to get back to the tables.";
-    public const string NameLength = "A name has 3 to 16 letters, digits or spaces.";
+    public const string NameLength = "A name has 5 to 20 letters, digits or spaces.";
     public const string NameCharacters = "A name may hold only letters, digits, spaces, dots, dashes and underscores.";
     public const string NameChangedAlready = "Your name has been chosen already.";
 }

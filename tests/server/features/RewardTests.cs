@@ -220,7 +220,7 @@ public sealed class RewardTests
     [Theory]
     [InlineData("  Marisol  ", null)]
     [InlineData("Al", RewardTexts.NameLength)]
-    [InlineData("Seventeen letters", RewardTexts.NameLength)]
+    [InlineData("Twenty-one characters", RewardTexts.NameLength)]
     [InlineData("Drop'; --", RewardTexts.NameCharacters)]
     public async Task A_new_name_is_checked_and_stored_and_chosen_only_once(string name, string? refusal)
     {

@@ -59,7 +59,11 @@ internal sealed class Sitter : IAsyncDisposable
 
     public async Task<Seen> NextAsync()
     {
-        var seen = Seen.Read(await Client.NextAsync());
+        var message = await Client.NextAsync();
+        // What calls the lobby (the sale) may still be waiting to be read when a table test begins.
+        while (TestClient.LobbyNotices.Contains(message.command))
+            message = await Client.NextAsync();
+        var seen = Seen.Read(message);
         Log.Add(seen);
         switch (seen.Command)
         {

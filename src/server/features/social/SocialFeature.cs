@@ -15,8 +15,6 @@ internal sealed class SocialFeature : ILobbyFeature
 {
     public const long ReferralChips = 10_000;
     public const int RecentLimit = 20;
-    public const int NameMin = 5;
-    public const int NameMax = 20;
     private const int AvatarLinkMax = 512;
     private const int CodeLength = 6;
     private const string CodeLetters = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
@@ -61,7 +59,6 @@ internal sealed class SocialFeature : ILobbyFeature
         router.On(CMDClient.CMD_FB_FRIEND, RouteAccess.LoggedIn, SocialFriends);
         router.On(CMDClient.CMD_VIEW_INFO_PLAYER, RouteAccess.LoggedIn, (p, r) => ViewProfile(p, r.ReadUTF()));
         router.On(CMDClient.CMD_CHANGE_AVT, RouteAccess.LoggedIn, (p, r) => ChangeAvatar(p, r.ReadUTF()));
-        router.On(CMDClient.CMD_CHANGE_NAME, RouteAccess.LoggedIn, (p, r) => ChangeName(p, r.ReadUTF()));
         router.On(CMDClient.CMD_SUBMIT_CODE, RouteAccess.LoggedIn, (p, r) => SubmitCode(p, r.ReadUTF()));
         peers.LoggedOut += (_, account) => store.Seen(Id(account), account.Name, account.Avatar, Now);
         tables.Services.HandSettled += (table, results) =>
@@ -363,22 +360,6 @@ internal sealed class SocialFeature : ILobbyFeature
         var account = peer.Account!;
         account.Avatar = avatar;
         store.SaveAvatar(account.Id, avatar);
-    }
-
-    private void ChangeName(Peer peer, string name)
-    {
-        var trimmed = name.Trim();
-        if (trimmed.Length < NameMin || trimmed.Length > NameMax || !trimmed.All(c => char.IsLetterOrDigit(c) || c == ' '))
-        {
-            peer.Send(Notice.Of(SocialTexts.NameRule));
-            return;
-        }
-        var account = peer.Account!;
-        account.Name = trimmed;
-        store.SaveName(account.Id, trimmed);
-        var reply = new Message(CMDClient.CMD_CHANGE_NAME);
-        reply.writer().WriteUTF(trimmed);
-        peer.Send(reply);
     }
 
     // Invite codes.

@@ -10,7 +10,6 @@ internal static class SocialTexts
     public const string BuddyNotAtTable = "Your buddy is not at a table right now.";
     public const string TableClosed = "That table is closed or full.";
     public const string NoSwapLeft = "This challenge cannot be swapped.";
-    public const string NameRule = "A name has 5 to 20 letters, digits or spaces.";
     public const string OwnCode = "That is your own invite code.";
     public const string CodeUsed = "You have already used an invite code.";
     public const string UnknownCode = "This invite code does not exist.";
