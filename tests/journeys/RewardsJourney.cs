@@ -19,7 +19,7 @@ public sealed class RewardsJourney
         var game = await GameHarness.StartAsync();
         game.RunUntil(() => game.Log.Saw("CMD_INFOGAME"), "the connection");
         SendData.DoPlayAsGuest(game.Platform.DeviceId);
-        game.RunUntil(() => game.Log.Saw("guest login of account"), "the login");
+        game.RunUntilLobby();
         var info = GameInfo.LuckyBonusInfo;
         info.TimeRemain = 0;
         info.CurrentDay = 0;

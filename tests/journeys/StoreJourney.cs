@@ -160,11 +160,12 @@ public sealed class StoreJourney
             Assert.True(DateTime.UtcNow < deadline, "the server did not credit the purchase");
             await Task.Yield();
         }
+        var key = GameInfo.PurchaseKey(GameInfo.MyProfile.ID);
         game.Restart();
 
+        // The purchase outlives the game on disk, and the lobby's opening reports it again.
+        Assert.Contains("chips_2", game.Store.Get(key) ?? "");
         LogIn(game);
-        Assert.Contains("chips_2", game.Store.Get(GameInfo.PurchaseKey(GameInfo.MyProfile.ID)) ?? "");
-        PurchaseController.ResendPendingPurchases();
         AwaitThanks(game, "$320K CHIPS!", "+20 VIP points");
 
         Assert.Equal(money + 320_000, (await AccountAsync(game)).Money);
