@@ -33,7 +33,7 @@ public sealed class PlayThroughTests
 
         Until(log, "READ Message: CMD_INFOGAME", Patience);
 
-        // Typing reaches a field: the account dialog's user name shows what was typed.
+        // Typing reaches a field: the new account's e-mail shows what was typed.
         Thread.Sleep(ClickEvery);
         Click(display, places.Account);
         Thread.Sleep(2 * ClickEvery);
@@ -42,7 +42,9 @@ public sealed class PlayThroughTests
         display.Run("xdotool", Patience, "type", "--delay", "40", "alice");
         Thread.Sleep(ClickEvery);
         using var after = Grab(display, temp.Sub("after.png"), places.UserNameArea);
-        Assert.True(Changed(before, after) > TypedPixels, "the typed name was not drawn in its field");
+
+        var changed = Changed(before, after);
+        Assert.True(changed > TypedPixels, $"the typed name was not drawn in its field ({changed} pixels changed)");
         Click(display, places.CloseAccount);
         Thread.Sleep(2 * ClickEvery);
 
@@ -107,6 +109,8 @@ public sealed class PlayThroughTests
         };
         info.Environment["DISPLAY"] = display.Name;
         info.Environment["TESSARO_LOG"] = "Information";
+        // No session bus: a locked keyring would otherwise open its own window and take the keyboard.
+        info.Environment["DBUS_SESSION_BUS_ADDRESS"] = "disabled:";
         info.Environment.Remove("WAYLAND_DISPLAY");
         var process = Process.Start(info)!;
         process.ErrorDataReceived += (_, e) =>
@@ -164,9 +168,10 @@ public sealed class PlayThroughTests
                 var play = Centre("select-stakes", w => w.FindComponent<SelectStakes>()!.ButtonPlay.Node);
                 var call = Centre("table", w => w.FindComponent<PokerButtons>()!.ActionCall.Node);
                 var account = Centre("login", w => w.FindComponent<LoginController>()!.ButtonLoginAccount.Node);
-                var field = Area("login-account", w => w.FindComponent<Shell.Ui.DialogLoginAccount>()!.IFEmail.Node);
-                var close = Centre("login-account",
-                    w => w.FindComponent<Shell.Ui.DialogLoginAccount>()!.CommonDialog!.ButtonClose!.Node);
+                // A new player's account button offers to create an account.
+                var field = Area("login-create-account", w => w.FindComponent<Shell.Ui.DialogCreateAccount>()!.IFEmail.Node);
+                var close = Centre("login-create-account",
+                    w => w.FindComponent<Shell.Ui.DialogCreateAccount>()!.CommonDialog!.ButtonClose!.Node);
                 return new Places(guest, tile, play, call, account,
                     new PointF(field.X + field.Width / 2, field.Y + field.Height / 2), field, close);
             }
