@@ -33,14 +33,14 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
             return new SdlSoundOutput(0, default);
         }
         var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
-        SDL_AudioSpec spec;
+        SDL_AudioSpec format;
         int frames;
-        if (device == 0 || !SDL_GetAudioDeviceFormat(device, &spec, &frames))
+        if (device == 0 || !SDL_GetAudioDeviceFormat(device, &format, &frames))
         {
             log.LogInformation("No sound device: {Reason}", SDL_GetError());
             return new SdlSoundOutput(0, default);
         }
-        return new SdlSoundOutput(device, spec);
+        return new SdlSoundOutput(device, format);
     }
 
     public ISoundVoice Play(SoundClip clip, bool loop, float volume)
