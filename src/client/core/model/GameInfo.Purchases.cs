@@ -45,7 +45,7 @@ public static partial class GameInfo
             return;
         }
 
-        var result = PurchaseJson.FromJson(text);
+        var result = JsonHelper.FromJson(text);
         if (result.Problem is not null)
         {
             // Keep the text that could not be read, since the next save replaces the entry.
@@ -87,7 +87,7 @@ public static partial class GameInfo
         purchaseOwner = current;
     }
 
-    private static bool Write(string key, List<PurchaseInfo> items) => TrySet(key, PurchaseJson.ToJson(items));
+    private static bool Write(string key, List<PurchaseInfo> items) => TrySet(key, JsonHelper.ToJson(items));
 
     private static bool TrySet(string key, string text)
     {

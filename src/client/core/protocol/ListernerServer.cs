@@ -10,7 +10,11 @@ public sealed partial class ListernerServer : IChatListener
 {
     private static ILogger Log => GameLog.For(nameof(ListernerServer));
 
-    private ListernerServer(Component owner) => Owner = owner;
+    private ListernerServer(Component owner)
+    {
+        Owner = owner;
+        initConnect();
+    }
 
     /// <summary>The root component that made the listener; routines of the handlers run on it.</summary>
     public Component Owner { get; }
@@ -19,13 +23,13 @@ public sealed partial class ListernerServer : IChatListener
     public static ListernerServer? Instance { get; private set; }
 
     /// <summary>Makes the listener and registers it, with the message router, on the transport.</summary>
-    public static ListernerServer Create(Component owner)
+    public static ListernerServer Create(Component owner) => Instance = new ListernerServer(owner);
+
+    /// <summary>Registers the message router with the transport and this listener with the router.</summary>
+    public void initConnect()
     {
-        var listener = new ListernerServer(owner);
-        Instance = listener;
         NetworkUtil.GI().registerHandler(ProcessHandler.getInstance());
-        ProcessHandler.setListenner(listener);
-        return listener;
+        ProcessHandler.setListenner(this);
     }
 
     // Every handler runs under this: an error ends the handler and is logged, and what it already stored stays.

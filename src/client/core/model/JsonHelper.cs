@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Tessaro.Core.Model;
 
 /// <summary>The stored form of the pending purchases: a JSON object whose one member <c>Items</c> holds the records.</summary>
-internal static class PurchaseJson
+internal static class JsonHelper
 {
     private const string ItemsName = "Items";
 
