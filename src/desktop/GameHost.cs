@@ -15,9 +15,15 @@ public static class GameHost
     /// <summary>The folder of the game's pictures, sounds and texts, beside the executable.</summary>
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Starts the game on <paramref name="world"/>: the built-in server unless one was named, then the game itself.</summary>
+    /// <summary>Starts the built-in server when no server was named, so that it comes up while the window opens.</summary>
+    public static Task<LocalServer>? StartServer(LaunchOptions options, DataFolder data, ILoggerFactory logs) =>
+        options.Servers.Count > 0
+            ? null
+            : Task.Run(() => LocalServer.StartAsync(new ServerOptions { DataFolder = data.File("server") }, logs, default));
+
+    /// <summary>Starts the game on <paramref name="world"/>, on the built-in server when one was started, else on the named one.</summary>
     /// <returns>What must be stopped when the window closes.</returns>
-    public static IAsyncDisposable Compose(World world, DesktopPlatform platform)
+    public static IAsyncDisposable Compose(World world, DesktopPlatform platform, Task<LocalServer>? starting = null)
     {
         var log = platform.Logs.CreateLogger("Game");
         LocalServer? server = null;
@@ -29,8 +35,7 @@ public static class GameHost
         else
         {
             // With no server named, the game plays against its own, on a free loopback port.
-            server = LocalServer.StartAsync(new ServerOptions { DataFolder = platform.Data.File("server") }, platform.Logs, default)
-                .GetAwaiter().GetResult();
+            server = (starting ?? StartServer(platform.Options, platform.Data, platform.Logs)!).GetAwaiter().GetResult();
             Res.IP_PRODUCT = [LocalServerHost];
             Res.PORT = server.Port;
             log.LogInformation("Playing on the built-in server at port {Port}", server.Port);

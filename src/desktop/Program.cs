@@ -37,6 +37,9 @@ internal static class Program
         }
         using (data)
         {
+            // The sprite parser's first use and the built-in server take a while: both get going while the window opens.
+            _ = Task.Run(Engine.Assets.Resources.Warm);
+            var server = GameHost.StartServer(options, data, logs);
             using var signals = new QuitSignals();
             DesktopWindow window;
             try
@@ -59,7 +62,7 @@ internal static class Program
                 var world = new World(logs: logs);
                 world.Input.Host = window.InputHost;
                 var session = GameHost.Compose(world,
-                    new DesktopPlatform(options, data, device, pictures, sound, window.InputHost, logs));
+                    new DesktopPlatform(options, data, device, pictures, sound, window.InputHost, logs), server);
                 new WindowLoop(window, world, signals, sound, () => device.TargetFrameRate).Run();
                 session.DisposeAsync().AsTask().GetAwaiter().GetResult();
             }

@@ -18,6 +18,8 @@ public static class SceneBench
     /// <summary>Runs the backdrop and then each named scene (every scene when none are named) for <paramref name="frames"/> frames.</summary>
     public static int Run(IReadOnlyList<string> names, int frames, ILogger log, TextWriter output, TextWriter error)
     {
+        if (names.Count == 1 && names[0] == StartupBench.Name)
+            return StartupBench.Run(output, error);
         var (chosen, unknown) = BenchScenes.Select(names);
         if (unknown is not null)
         {

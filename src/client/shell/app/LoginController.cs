@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+using Tessaro.Core;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
@@ -33,6 +35,8 @@ public sealed partial class LoginController : StageController
     /// <inheritdoc />
     protected override void Start()
     {
+        // The moment the player can first act; the start-up timing reads it.
+        GameLog.For(nameof(LoginController)).LogInformation("The login screen is shown");
         var dialogs = GameController.DialogManager;
         var analytics = GameController.AnalyticController;
         FacebookHelp.Clicked.Add(() => dialogs.DialogFacebookHelp.OnShow());
