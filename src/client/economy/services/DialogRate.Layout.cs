@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
@@ -8,7 +9,8 @@ namespace Tessaro.Economy.Services;
 
 public sealed partial class DialogRate
 {
-    private const float StarSize = 44, StarSpacing = 10, TextWidth = 600, TextHeight = 84, ButtonWidth = 190;
+    private static readonly Vector2 PanelSize = new(720, 400);
+    private const float StarSize = 52, StarSpacing = 10, TextWidth = 600, TextHeight = 84, ButtonWidth = 190;
 
     /// <summary>The stars both rate dialogs show.</summary>
     public const int Stars = 5;
@@ -16,7 +18,7 @@ public sealed partial class DialogRate
     [Template(DATA_RESOURCES.PREFAB.DIALOG_RATE)]
     internal static Node Build()
     {
-        var root = Kit.Dialog(DialogSize.Medium, "RateTitle", out var panel, close: false,
+        var root = Kit.Dialog(PanelSize, "RateTitle", out var panel, close: false,
             Kit.Column(24,
                 StarRow(),
                 Kit.Label(out var desc, "CallToRate", Theme.BodySize, Theme.Muted).Sized(TextWidth, TextHeight),
