@@ -16,6 +16,10 @@ public sealed class LobbyJourney
         SendData.DoPlayAsGuest(game.Platform.DeviceId);
         game.RunUntil(() => game.Lobby is not null && GameInfo.IsGameLoadDone, "the lobby");
         game.Run(0.5);
+        // A new guest is welcomed first; the welcome stands over the lobby until its chips are claimed.
+        var welcome = GameController.DialogManager.DialogFirstLogin;
+        game.Press(welcome.ButtonClaim.Node);
+        game.RunUntil(() => !welcome.isShowing, "the welcome to close");
         return game;
     }
 

@@ -7,7 +7,8 @@ using static Tessaro.Shell.App.ScreenManager;
 
 namespace Tessaro.Core.Protocol;
 
-// The connection and the login: failure and loss of the connection, the game info, login and registration replies.
+// The connection and the login: failure and loss of the connection, the game info, login and registration replies,
+// the password reset and the server's notices.
 public sealed partial class ListernerServer
 {
     private const int Accepted = 1;
@@ -69,5 +70,23 @@ public sealed partial class ListernerServer
         var r = message.reader();
         if (r.ReadByte() != Accepted)
             GameController.DialogManager.DialogAlert.OnShow(Kit.T("RegFailed"), r.ReadUTF());
+    });
+
+    /// <inheritdoc />
+    public void OnResetPassword(Message message) => Handle(nameof(OnResetPassword), () =>
+    {
+        var r = message.reader();
+        // The text tells the outcome whatever the status.
+        r.ReadByte();
+        GameController.DialogManager.Toast.ShowToast(r.ReadUTF());
+    });
+
+    /// <inheritdoc />
+    public void OnServerMess(Message message) => Handle(nameof(OnServerMess), () =>
+    {
+        var r = message.reader();
+        // The kind is not shown: every notice reads the same.
+        r.ReadByte();
+        GameController.DialogManager.Toast.ShowToast(r.ReadUTF());
     });
 }

@@ -75,6 +75,8 @@ public sealed partial class ListernerServer
             lobby.InitSpinInfo();
             lobby.SetNotifyButtonReward();
             PurchaseController.ResendPendingPurchases();
+            // On the root object, so that the first-login reward survives a stage switch.
+            Owner.StartRoutine(lobby.FlowStepLogin());
             GameController.FacebookHelper.ListFriends();
             GameInfo.IsGameLoadDone = true;
         }

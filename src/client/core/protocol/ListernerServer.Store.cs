@@ -85,8 +85,16 @@ public sealed partial class ListernerServer
         try
         {
             var r = message.reader();
-            // The lobby shows its sale button from this identifier when it opens.
             GameInfo.SProductID = r.ReadByte() >= 1 ? r.ReadUTF() : "";
+            if (GameController.ScreenManager.lobby is not { } lobby || !lobby.Exists())
+                return;
+            if (GameInfo.SProductID.Length == 0)
+                lobby.DisableSale();
+            else
+            {
+                lobby.ActiveSale();
+                Owner.StartRoutine(lobby.ShowBestDealFirstTime());
+            }
         }
         catch (IOException e)
         {

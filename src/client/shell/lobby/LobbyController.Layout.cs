@@ -71,6 +71,8 @@ public sealed partial class LobbyController
     public required Button WatchAdsInstant { get; init; }
     /// <summary>The lucky bonus.</summary>
     public required Button ButtonLuckyBonus { get; init; }
+    /// <summary>The countdown and the series days on <see cref="ButtonLuckyBonus"/>.</summary>
+    public required LuckyBonusButton LuckyBonusButton { get; init; }
     /// <summary>The wheel on the lucky-bonus button, turning without end.</summary>
     public required Image ImageWheel { get; init; }
     /// <summary>The current league's badge.</summary>
@@ -99,6 +101,8 @@ public sealed partial class LobbyController
     private const float BarHeight = 88, BottomHeight = 128, CardHeight = 88, PillHeight = 42;
     private const float TileSpacing = 24, RailX = 570, RailSpacing = 16;
     private const float PulseScale = 1.15f, PulseSeconds = 0.5f;
+    private const int SpinDays = 7;
+    private const float DayDot = 10, DayDotSpacing = 6;
     private static readonly SKColor BandColor = Theme.Well.WithAlpha(140);
     private static readonly SKColor ChipRed = SKColor.Parse("#e8474f");
     private static readonly SKColor TicketViolet = Theme.Special.Top;
@@ -170,7 +174,17 @@ public sealed partial class LobbyController
 
         var spin = Kit.Button(out var lucky, out var spinLabel, "FreeSpin", Tone.Stop, 208, 84);
         spinLabel.FontSize = 24;
-        spinLabel.Node.Inset(56, 0, 12, 0);
+        spinLabel.Node.Inset(56, 8, 12, 30);
+        var days = new Shape[SpinDays];
+        var dayNodes = new Node[SpinDays];
+        for (int i = 0; i < SpinDays; i++)
+        {
+            dayNodes[i] = Kit.Node(out days[i], "Day" + (i + 1)).Sized(DayDot, DayDot);
+            days[i].Kind = ShapeKind.Ellipse;
+            days[i].RaycastTarget = false;
+        }
+        spin.Add(Kit.Row(DayDotSpacing, dayNodes).Pin(Placement.Edge.Bottom, 28, 16));
+        var luckyButton = spin.AddComponent(new LuckyBonusButton { Text = spinLabel, ImageDays = days });
         // The wheel turns about its own centre, so it sits centred in a holder.
         var hub = Kit.Space(46, 46, "Wheel").Pin(Placement.Edge.Left, 16, 0);
         hub.Add(Kit.Picture(out var wheel, "ImagesNew/Loading/chip_spin", 46, 46).At(0, 0));
@@ -213,6 +227,7 @@ public sealed partial class LobbyController
             BoxFreeChips = box,
             WatchAdsInstant = instant,
             ButtonLuckyBonus = lucky,
+            LuckyBonusButton = luckyButton,
             ImageWheel = wheel,
             CurrentLeague = badge,
             RemainTime = remain,

@@ -7,13 +7,14 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Social.Leagues;
 using static Tessaro.Core.Model.ModeGameInfo;
 
 namespace Tessaro.Shell.Lobby;
 
 /// <summary>The lobby stage: the player's balances, the game modes and the way to every feature.</summary>
 /// <remarks>It keeps no game state: it shows what the server's messages left in the shared state.</remarks>
-public sealed partial class LobbyController : StageController
+public sealed partial class LobbyController : StageController, ILeaguesLobby
 {
     /// <summary>The chip and gold buttons switch to the short form from this amount on.</summary>
     public const long ShortFormFrom = 1_000_000_000;
@@ -37,6 +38,12 @@ public sealed partial class LobbyController : StageController
     /// <summary>The requests tab of the buddies dialog, and its first tab.</summary>
     public const int BuddyTabRequests = 1, BuddyTabFriends = 0;
 
+    /// <summary>The league dialog's league tab and its rewards tab.</summary>
+    public const int LeagueTabLeague = 1, LeagueTabRewards = 2;
+
+    /// <summary>The store's chips page and its gold page.</summary>
+    public const int StoreChips = 1, StoreGold = 2;
+
     /// <summary>The tiles, in the order of the mode list.</summary>
     public readonly List<GameIcon> GameIcons = [];
 
@@ -50,24 +57,58 @@ public sealed partial class LobbyController : StageController
         GameController.AnalyticController.LogEvent("scene_lobby");
         WireButtons();
         ImageWheel.Node.RotateBy(-360, WheelTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+        ConnectFeatures();
+        UpdateWatchAdsInstant();
     }
 
     private void WireButtons()
     {
-        // Each feature's button opens its dialog here once that feature is part of the game:
-        // ButtonSetting the settings, ButtonAvatar the profile, ButtonVip the VIP tiers, ButtonChallenger the challenges,
-        // ButtonFriend the buddies on FriendTab, ButtonLeagues the league or its finished week's result, ButtonReward,
-        // ButtonGift and ButtonTicket the league rewards, ButtonAddChips, BtnAddChip and BtnAddGold the store,
-        // ButtonAccount the account dialogs, ButtonSale the best deal, ButtonFreeChip and BoxFreeChips the free chips,
-        // ButtonRate the rating, WatchAdsInstant the instant video, ButtonLuckyBonus the lucky bonus.
-        ButtonGames.Clicked.Add(() => GameController.AnalyticController.LogEvent("button_more_game"));
-        ButtonFB.Clicked.Add(() =>
+        var dialogs = GameController.DialogManager;
+        On(ButtonSetting, "button_setting", () => dialogs.DialogSetting.OnShow());
+        // The avatar opens the player's profile once the profile is part of the game.
+        On(ButtonAvatar, "button_avatar", () => { });
+        On(ButtonVip, "button_vip", () => dialogs.DialogVip.OnShow());
+        On(ButtonChallenger, "button_challenger", () => dialogs.DialogChallenges.OnShow(isFull: true));
+        On(ButtonFriend, "button_friend", () => dialogs.DialogBuddy.OnShow(FriendTab));
+        On(ButtonLeagues, "button_leagues", () =>
+        {
+            if (GameInfo.LeaguesInfo.FinishLeaguesInfo is { } finished)
+                dialogs.DialogLeaguesResult.OnShow(finished);
+            else
+                dialogs.DialogLeagues.OnShow(LeagueTabLeague);
+        });
+        On(ButtonReward, "button_reward", () => dialogs.DialogLeagues.OnShow(LeagueTabRewards));
+        On(ButtonGift, "button_Gift", () => dialogs.DialogLeagues.OnShow(LeagueTabRewards));
+        On(ButtonTicket, "button_ticket", () => dialogs.DialogLeagues.OnShow(LeagueTabRewards));
+        On(ButtonAddChips, "button_add_chips_top", () => dialogs.DialogStore.OnShow());
+        On(BtnAddChip, "button_add_chips_bottom", () => dialogs.DialogStore.OnShowWithType(StoreChips));
+        On(BtnAddGold, "button_add_gold_bottom", () => dialogs.DialogStore.OnShowWithType(StoreGold));
+        On(ButtonFB, "button_facebook", () =>
         {
             GameController.FacebookHelper.LoginToServer();
             Preference.Instance.DataGame.TypeLogin = DataGame.LOGIN_SOCIAL;
-            GameController.AnalyticController.LogEvent("button_facebook");
         });
+        On(ButtonAccount, "button_account", () =>
+        {
+            if (Preference.Instance.DataGame.UserName.Length == 0)
+                dialogs.DialogCreateAccount.OnShow();
+            else
+                dialogs.DialogLoginAccount.OnShow();
+        });
+        On(ButtonSale, "button_sale", () => dialogs.DialogBestDeal.OnShow());
+        On(ButtonFreeChip, "button_watch_video", () => dialogs.DialogFreeChip.OnShow());
+        On(ButtonRate, "button_rate", () => dialogs.DialogRate.OnShow());
+        On(ButtonGames, "button_more_game", () => { });
+        On(BoxFreeChips, "button_box_free_chips", () => dialogs.DialogBoxFreeChips.OnShow());
+        On(WatchAdsInstant, "watch_ads_instant", () => GameController.AdsController.ShowAd(AdCallback));
     }
+
+    // A button does its action first and then logs its event.
+    private static void On(Button button, string eventName, Action action) => button.Clicked.Add(() =>
+    {
+        action();
+        GameController.AnalyticController.LogEvent(eventName);
+    });
 
     /// <summary>The buddies tab to open: the requests while some wait, else the friends.</summary>
     public int FriendTab => FriendNoti.ActiveSelf ? BuddyTabRequests : BuddyTabFriends;
@@ -177,6 +218,7 @@ public sealed partial class LobbyController : StageController
     {
         _currentTimeReceive = CurrentTimeMillis();
         _timeReceive = (long)GameInfo.LuckyBonusInfo.TimeRemain;
+        LuckyBonusButton.SetCurrenDay(GameInfo.LuckyBonusInfo.CurrentDay);
     }
 
     /// <summary>Refreshes the league card: badge, rank, the week's end and the rank bar.</summary>

@@ -1,0 +1,81 @@
+using Tessaro.Core.Model;
+using Tessaro.Core.Protocol;
+using Tessaro.Economy.Rewards;
+using Tessaro.Engine.Routines;
+using Tessaro.Shell.App;
+using Tessaro.Social.Leagues;
+using static Tessaro.Core.Model.ModeGameInfo;
+
+namespace Tessaro.Shell.Lobby;
+
+// Where the lobby meets the features: the ways out of their dialogs that lead through the lobby, the reward state
+// it follows, the instant video and the dialogs it opens by itself after a login.
+public sealed partial class LobbyController
+{
+    private void ConnectFeatures()
+    {
+        var dialogs = GameController.DialogManager;
+        var social = GameController.FacebookHelper;
+        RewardRoutes.OpenStore = () => dialogs.DialogStore.OnShow();
+        RewardRoutes.Share = social.ShareFB;
+        RewardRoutes.LikePage = social.LikeFanpage;
+        RewardRoutes.Invite = () => dialogs.DialogReferrals.OnShow();
+        RewardRoutes.ChangePassword = () => dialogs.DialogChangePassword.OnShow();
+        RewardRoutes.SocialLogout = social.Logout;
+        DialogLeagues.PlayAHand = () =>
+        {
+            if (GameInfo.ModeGameInfos.TryGetValue(MODE_GAME.HOLDEM, out var holdem))
+                dialogs.DialogSelectStakes.OnShow(holdem);
+        };
+        Chest.ShowAd = reward => GameController.AdsController.ShowAd(() => reward());
+        RewardScreens.SpinInfoChanging += InitSpinInfo;
+        RewardScreens.VideosChanging += UpdateWatchAdsInstant;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        RewardScreens.SpinInfoChanging -= InitSpinInfo;
+        RewardScreens.VideosChanging -= UpdateWatchAdsInstant;
+        base.OnDestroy();
+    }
+
+    /// <summary>The instant video can be asked for while videos are left today.</summary>
+    public void UpdateWatchAdsInstant() => WatchAdsInstant.Interactable = GameInfo.NumVideoAdsRemain > 0;
+
+    /// <summary>The instant video was watched to its end: the server pays its chips.</summary>
+    public void AdCallback()
+    {
+        GameController.AnalyticController.LogEvent("watch_ads_success_instant");
+        SendData.WatchVideoAds();
+    }
+
+    /// <summary>The routine that opens the first-login reward on an account's first login.</summary>
+    public IEnumerator<Wait?> FlowStepLogin()
+    {
+        if (GameInfo.MyProfile.IsFirstLogin)
+        {
+            GameController.DialogManager.DialogFirstLogin.OnShow();
+            yield return Wait.NextFrame;
+        }
+        yield return Wait.NextFrame;
+    }
+
+    /// <summary>The routine that offers, after a login that is not the first, today's daily reward, or else the sale
+    /// once its price is known.</summary>
+    public IEnumerator<Wait?> ShowBestDealFirstTime()
+    {
+        var me = GameInfo.MyProfile;
+        if (me.IsFirstLogin)
+            yield break;
+        if (!me.IsReceiveDaily)
+        {
+            GameController.DialogManager.DialogDailyReward.OnShow();
+            yield break;
+        }
+        if (GameInfo.SProductID.Length == 0)
+            yield break;
+        yield return Wait.Until(() => GameInfo.IsLocalizedIAP);
+        GameController.DialogManager.DialogBestDeal.OnShow();
+    }
+}

@@ -1,0 +1,75 @@
+using SkiaSharp;
+using Tessaro.Core.Model;
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Shell.Lobby;
+
+/// <summary>The lobby's lucky-bonus button: the countdown to the free spin, or a pulse once it is due, and the
+/// days of the spin series.</summary>
+public sealed class LuckyBonusButton : BaseController
+{
+    /// <summary>How far the button grows in its pulse.</summary>
+    public const float PulseScale = 1.1f;
+
+    /// <summary>Seconds of one half of the pulse.</summary>
+    public const float PulseSeconds = 1;
+
+    private static readonly SKColor PassedDay = Theme.Gold.Bottom.WithAlpha(150), Today = Theme.Gold.Top,
+        DayAhead = Theme.Text.WithAlpha(60);
+
+    /// <summary>The countdown, or the free-spin text once it is due.</summary>
+    public required Text Text { get; init; }
+
+    /// <summary>The days of the series, first to seventh.</summary>
+    public required Shape[] ImageDays { get; init; }
+
+    /// <summary>True while the pulse runs.</summary>
+    public bool ActiveTween { get; private set; }
+
+    private string _freeSpin = "";
+
+    /// <inheritdoc />
+    protected override void Awake() => _freeSpin = FreeSpinText();
+
+    /// <inheritdoc />
+    protected override void Start() =>
+        GetComponent<Button>()?.Clicked.Add(() => GameController.DialogManager.LuckyBonus.OnShow());
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        float left = GameInfo.LuckyBonusInfo.TimeRemain;
+        if (left <= 0)
+        {
+            Text.Value = _freeSpin;
+            if (ActiveTween)
+                return;
+            Node.ScaleTo(PulseScale, PulseSeconds).SetLoops(-1, LoopType.Yoyo);
+            ActiveTween = true;
+        }
+        else
+        {
+            Text.Value = FormatUtil.formatTime((long)left);
+            if (!ActiveTween)
+                return;
+            Node.KillTweens();
+            Node.Scale = new(1);
+            ActiveTween = false;
+        }
+    }
+
+    /// <summary>Marks the days before <paramref name="currentDay"/> passed, that day today, the rest ahead.</summary>
+    public void SetCurrenDay(int currentDay)
+    {
+        _freeSpin = FreeSpinText();
+        for (int i = 0; i < ImageDays.Length; i++)
+            ImageDays[i].Fill = Fill.Solid(i < currentDay ? PassedDay : i == currentDay ? Today : DayAhead);
+    }
+
+    private static string FreeSpinText() => Kit.T("FreeSpine").ToUpperInvariant();
+}
