@@ -45,7 +45,7 @@ public sealed class LobbyJourney
     }
 
     [Fact]
-    public async Task Both_pickers_open_from_their_tiles_and_send_the_join()
+    public async Task The_stake_picker_opens_from_its_tile_and_sends_the_join()
     {
         await using var game = await GuestInLobbyAsync();
         var lobby = game.Lobby!;
@@ -63,6 +63,14 @@ public sealed class LobbyJourney
         game.Press(stakes.SelectStakes.ButtonPlay.Node);
         game.RunUntil(() => Joins(game) == 1, "the cash table's join");
         Assert.False(stakes.isShowing);
+    }
+
+    [Fact]
+    public async Task The_tournament_picker_opens_from_its_tile_and_sends_the_join()
+    {
+        await using var game = await GuestInLobbyAsync();
+        var lobby = game.Lobby!;
+        var dialogs = GameController.DialogManager;
 
         game.Press(Tile(lobby, MODE_GAME.SITNGO).ButtonSelect.Node);
         var tournament = dialogs.DialogSelectTournament;
@@ -71,7 +79,7 @@ public sealed class LobbyJourney
         game.Run(0.5);
         game.Press(tournament.SelectTournament.PlayerMode.Node);
         game.Press(tournament.SelectTournament.ButtonPlay.Node);
-        game.RunUntil(() => Joins(game) == 2, "the sit-and-go's join");
+        game.RunUntil(() => Joins(game) == 1, "the sit-and-go's join");
         Assert.False(tournament.isShowing);
     }
 }
