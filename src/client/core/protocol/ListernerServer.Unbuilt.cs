@@ -8,16 +8,10 @@ namespace Tessaro.Core.Protocol;
 public sealed partial class ListernerServer
 {
     /// <inheritdoc />
-    public void OnPlayerProfile(Message message) => Unhandled(nameof(OnPlayerProfile));
-
-    /// <inheritdoc />
     public void OnServerMess(Message message) => Unhandled(nameof(OnServerMess));
 
     /// <inheritdoc />
     public void OnResetPassword(Message message) => Unhandled(nameof(OnResetPassword));
-
-    /// <inheritdoc />
-    public void OnChangeName(Message message) => Unhandled(nameof(OnChangeName));
 
     private static void Unhandled(string handler) => Log.LogDebug("No screen handles {Handler} yet", handler);
 }
