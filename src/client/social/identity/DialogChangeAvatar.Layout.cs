@@ -15,7 +15,7 @@ public sealed partial class DialogChangeAvatar
     internal static Node Build()
     {
         var grid = SocialKit.ScrollGrid(GridWidth, GridHeight, out var content, new(AvatarItem.Size, AvatarItem.Size), Columns);
-        var social = BaseController.InstantiatePrefab<AvatarItem>(DATA_RESOURCES.PREFAB.AVATAR_ITEM)!;
+        var social = Game.World.Templates.Instantiate(DATA_RESOURCES.PREFAB.AVATAR_ITEM).GetComponent<AvatarItem>()!;
         content.Add(social.Node);
         social.Node.SetActive(false);
         var root = Kit.Dialog(DialogSize.Medium, "ChangeAvatar", out var panel, close: true, grid.At(0, 0));
