@@ -41,7 +41,7 @@ public sealed partial class Tutorial
         closeLeagues.Add(Kit.Button(out var closeLeaguesButton, "GotIt", Tone.Go, 200, 56).Pin(Placement.Edge.Bottom, 0, BubbleHeight + 40));
         Node[] steps = [welcome, spin, closeSpin, icon, atTable, leagues, closeLeagues];
         root.Add(steps);
-        root.Add(Kit.Button(out var skip, "Skip", Tone.Quiet, 140, 48).Pin(Placement.Edge.TopRight, 24, 24));
+        root.Add(Kit.Button(out var skip, "Skip", Tone.Quiet, 140, 48).Pin(Placement.Edge.TopRight, 24, 96));
         root.AddComponent(new SortingOrder { Value = GameBoot.RootSortingOrder + 50 });
         return root.With(new Tutorial
         {

@@ -11,7 +11,7 @@ namespace Tessaro.Social.Identity;
 public sealed partial class DialogProfile
 {
     private const float CardWidth = 656, CardHeight = 404, AvatarSize = 150, BadgeSize = 96, SmallBadge = 60;
-    private const float TickerWidth = 420, TickerHeight = 48;
+    private const float InfoWidth = 276, TickerWidth = 420, TickerHeight = 48;
 
     [Template(DATA_RESOURCES.PREFAB.DIALOG_PROFILE)]
     internal static Node Build()
@@ -26,22 +26,22 @@ public sealed partial class DialogProfile
             .Pin(Placement.Edge.TopLeft, 0, AvatarSize + 8));
 
         const float infoX = AvatarSize + 40;
-        card.Add(Kit.Label(out var name, null, 28, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(300, 40)
+        card.Add(Kit.Label(out var name, null, 28, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(InfoWidth, 40)
             .Pin(Placement.Edge.TopLeft, infoX, 4));
-        card.Add(Kit.Label(out var level, null, Theme.BodySize, Theme.Amount, align: TextAlign.Left).Sized(300, 28)
+        card.Add(Kit.Label(out var level, null, Theme.BodySize, Theme.Amount, align: TextAlign.Left).Sized(InfoWidth, 28)
             .Pin(Placement.Edge.TopLeft, infoX, 48));
-        card.Add(Kit.Label(out var nextLevel, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(300, 24)
+        card.Add(Kit.Label(out var nextLevel, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(InfoWidth, 24)
             .Pin(Placement.Edge.TopLeft, infoX, 78));
         card.Add(Kit.Row(12, Count(out var likes, "heart"), Count(out var buddies, "people")).Pin(Placement.Edge.TopLeft, infoX, 112));
 
         var other = Kit.Row(12,
-            Kit.Button(out var like, "Like", Tone.Stop, 140, 48),
+            Kit.Button(out var like, "Like", Tone.Stop, 120, 48),
             Mark(out var liked, "heart", "Liked"),
-            Kit.Button(out var buddy, "AddBuddy", Tone.Go, 170, 48),
+            Kit.Button(out var buddy, "AddBuddy", Tone.Go, 150, 48),
             Mark(out var waiting, "clock", "RequestSent"),
             Mark(out var isFriend, "check", "AlreadyBuddies"));
         other.Name = "GoOther";
-        var otherBox = new Node("Other").Sized(300, 52).Pin(Placement.Edge.TopLeft, infoX, 164);
+        var otherBox = new Node("Other").Sized(InfoWidth, 52).Pin(Placement.Edge.TopLeft, infoX, 164);
         otherBox.Add(other.Pin(Placement.Edge.Left, 0, 0));
         card.Add(otherBox);
 
@@ -50,7 +50,7 @@ public sealed partial class DialogProfile
         leagues.Add(Kit.Label("CurrentLeague", Theme.SmallSize, Theme.Muted).Sized(170, 22).Pin(Placement.Edge.Top, 0, 112));
         var highest = Kit.HitArea(out var highestButton, 170, 80).Pin(Placement.Edge.Bottom, 0, 6);
         highest.Add(Kit.Picture(out var small, SpritePath.LEAGUES + "1", SmallBadge, SmallBadge).Pin(Placement.Edge.Left, 8, 0));
-        highest.Add(Kit.Label("HighestLeague", Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(90, 40).Pin(Placement.Edge.Left, 74, 0));
+        highest.Add(Kit.Label("BestLeague", Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(90, 40).Pin(Placement.Edge.Left, 74, 0));
         highest.GetComponentInChildren<Text>()!.Wrap = true;
         leagues.Add(highest);
         card.Add(leagues);
@@ -96,16 +96,16 @@ public sealed partial class DialogProfile
 
     private static Node Count(out Text text, string icon)
     {
-        var pill = Kit.Pill(140, 36);
-        pill.Add(Kit.Row(8, Kit.Icon(icon, 20, Theme.Amount), Kit.Label(out text, null, Theme.SmallSize).Sized(96, 28)).At(0, 0));
+        var pill = Kit.Pill(132, 36);
+        pill.Add(Kit.Row(8, Kit.Icon(icon, 20, Theme.Amount), Kit.Label(out text, null, Theme.SmallSize).Sized(92, 28)).At(0, 0));
         return pill;
     }
 
     private static Node Mark(out Node mark, string icon, string key)
     {
-        mark = Kit.Pill(190, 44);
+        mark = Kit.Pill(170, 44);
         mark.Name = key;
-        mark.Add(Kit.Row(8, Kit.Icon(icon, 20, Theme.Go.Top), Kit.Label(key, Theme.BodySize).Sized(140, 30)).At(0, 0));
+        mark.Add(Kit.Row(8, Kit.Icon(icon, 20, Theme.Go.Top), Kit.Label(key, Theme.BodySize).Sized(120, 30)).At(0, 0));
         return mark;
     }
 }
