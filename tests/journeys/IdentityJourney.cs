@@ -2,7 +2,6 @@ using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
-using Tessaro.Social.Leagues;
 
 namespace Tessaro.Journeys;
 
@@ -22,11 +21,14 @@ public sealed class IdentityJourney
     [Fact]
     public async Task A_player_from_the_leaderboard_is_viewed_liked_and_asked_and_the_server_keeps_both()
     {
-        await using var game = await SignedInAsync("identity-view");
-        GameController.DialogManager.DialogLeagues.OnShow(DialogLeagues.TabLeaderboard);
-        game.RunUntil(() => GameInfo.LeaguesInfo.LeaderBoard.Any(p => p.Id != GameInfo.MyProfile.ID), "the leaderboard");
-        string other = GameInfo.LeaguesInfo.LeaderBoard.First(p => p.Id != GameInfo.MyProfile.ID).Id!;
-        GameController.DialogManager.DialogLeagues.OnHideNoEfffect();
+        // Another player: an account made on this server from another device.
+        await using var game = await SignedInAsync("identity-view-other");
+        string other = GameInfo.MyProfile.ID!;
+        game.Restart();
+        game.RunUntil(() => game.Log.Saw("CMD_INFOGAME"), "the game-info request");
+        SendData.DoPlayAsGuest("identity-view");
+        game.RunUntilLobby();
+        game.RunUntil(() => GameInfo.MyProfile.ID is { } me && me != other, "the second account");
 
         var card = GameController.DialogManager.DialogProfile;
         SendData.GetPlayerProfile(other);

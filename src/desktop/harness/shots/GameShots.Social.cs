@@ -134,10 +134,27 @@ public static partial class GameShots
 
     private static Profile Other(int friendType) => new()
     {
-        ID = "10483", Name = OtherName, UrlAvatar = "14", Level = 27, LevelType = "High Roller", Money = 48_200_000,
-        CurrentEXP = 41_000, NextLevelRequireEXP = 45_000, CurrentLeagues = 12, HighestLeagues = 15, NumLike = 2_041,
-        NumBuddies = 87, HandPlayed = 31_406, BiggestPotWon = 18_750_000, Besthand = [8, 9, 10, 11, 12], WinRate = 44,
-        SNGWinRate = 31, ShootoutWinRate = 12, FavoriteStakes = 50_000, TournamentsWon = 52, FriendType = friendType,
+        ID = "10483",
+        Name = OtherName,
+        UrlAvatar = "14",
+        Level = 27,
+        LevelType = "High Roller",
+        Money = 48_200_000,
+        CurrentEXP = 41_000,
+        NextLevelRequireEXP = 45_000,
+        CurrentLeagues = 12,
+        HighestLeagues = 15,
+        NumLike = 2_041,
+        NumBuddies = 87,
+        HandPlayed = 31_406,
+        BiggestPotWon = 18_750_000,
+        Besthand = [8, 9, 10, 11, 12],
+        WinRate = 44,
+        SNGWinRate = 31,
+        ShootoutWinRate = 12,
+        FavoriteStakes = 50_000,
+        TournamentsWon = 52,
+        FriendType = friendType,
     };
 
     private static void FillChallenges()
