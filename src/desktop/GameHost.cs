@@ -50,7 +50,7 @@ public static class GameHost
             platform.Logs.CreateLogger("Notifications"));
         GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, new SandboxPictures(platform.Pictures),
             social, new SandboxStore(), new SandboxVideos(VideosName), new SandboxVideos(MobileVideosName), notifications,
-            platform.Logs));
+            new SandboxShareSheet(), platform.Logs));
         return new Session(server, notifications);
     }
 

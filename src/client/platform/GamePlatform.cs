@@ -12,6 +12,7 @@ namespace Tessaro.Platform;
 /// <param name="Videos">The rewarded-video service that every feature uses.</param>
 /// <param name="MobileVideos">The second rewarded-video service, which preloads its videos.</param>
 /// <param name="Notifications">The system's local notifications.</param>
+/// <param name="Share">The system's share sheet.</param>
 /// <param name="Logs">Where log lines go.</param>
 public sealed record GamePlatform(
     IKeyValueStore Store,
@@ -23,4 +24,5 @@ public sealed record GamePlatform(
     IRewardedVideos Videos,
     IRewardedVideos MobileVideos,
     INotifications Notifications,
+    IShareSheet Share,
     ILoggerFactory Logs);

@@ -24,7 +24,7 @@ public sealed class ShellWorld : IDisposable
         Sound.Clock = () => World.Time.Now;
         var quiet = new QuietDevice();
         GameBoot.StartOffline(World, new GamePlatform(new InMemoryKeyValueStore(), new InMemoryProtectedStorage(),
-            quiet, quiet, quiet, quiet, quiet, quiet, quiet, NullLoggerFactory.Instance));
+            quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, NullLoggerFactory.Instance));
         Step();
     }
 
@@ -84,7 +84,7 @@ public sealed class ShellWorld : IDisposable
         }
     }
 
-    private sealed class QuietDevice : IDeviceServices, IPictureLoader, ISocialNetwork, IStore, IRewardedVideos, INotifications
+    private sealed class QuietDevice : IDeviceServices, IPictureLoader, ISocialNetwork, IStore, IRewardedVideos, INotifications, IShareSheet
     {
         public string DeviceId => "tests";
 
@@ -137,6 +137,10 @@ public sealed class ShellWorld : IDisposable
         }
 
         public bool OpenAppLink(string link) => false;
+
+        public void ShareText(string text, Action<bool> onDone)
+        {
+        }
 
         // No store answers either: it never reports itself ready.
         public void Initialize(IReadOnlyList<string> productIds, IStoreListener listener)

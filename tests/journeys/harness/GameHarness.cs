@@ -73,6 +73,9 @@ public sealed class GameHarness : IAsyncDisposable
     /// <summary>The local notifications the game scheduled.</summary>
     public RecordingNotifications Notifications { get; } = new();
 
+    /// <summary>The share sheet, which the journey answers.</summary>
+    public ScriptedShareSheet ShareSheet { get; } = new();
+
     /// <summary>The protected storage of the account password.</summary>
     public InMemoryProtectedStorage Secrets { get; } = new();
 
@@ -186,7 +189,7 @@ public sealed class GameHarness : IAsyncDisposable
     {
         NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
         GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform.Social, Platform.Purchases,
-            Videos, MobileVideos, Notifications, Log));
+            Videos, MobileVideos, Notifications, ShareSheet, Log));
     }
 
     /// <summary>Closes the game as its window would and starts it again on the same device: the stores, the

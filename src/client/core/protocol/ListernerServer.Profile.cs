@@ -131,6 +131,72 @@ public sealed partial class ListernerServer
     }
 
     /// <inheritdoc />
+    public void OnPlayerProfile(Message message)
+    {
+        try
+        {
+            var reader = message.reader();
+            var profile = new Profile
+            {
+                ID = reader.ReadUTF(),
+                Money = reader.ReadLong(),
+                Gold = reader.ReadLong(),
+                Ticket = reader.ReadLong(),
+                Name = reader.ReadUTF(),
+                UrlAvatar = reader.ReadUTF(),
+                Level = reader.ReadByte(),
+                LevelType = reader.ReadUTF(),
+                CurrentEXP = reader.ReadLong(),
+                CurentLevelRequireEXP = reader.ReadLong(),
+                NextLevelRequireEXP = reader.ReadLong(),
+                CurrentLeagues = reader.ReadByte(),
+                VipTier = reader.ReadByte(),
+                VipPoint = reader.ReadInt(),
+            };
+            profile.LeaguesRanks = new LeaguesRank[reader.ReadByte()];
+            for (var i = 0; i < profile.LeaguesRanks.Length; i++)
+                profile.LeaguesRanks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
+            // The message carries no highest league: as for the own profile, it is the last record, else the current one.
+            profile.HighestLeagues = Social.Leagues.LeagueHistory.HighestLeague(profile);
+            profile.BiggestPotWon = reader.ReadLong();
+            profile.NumLike = reader.ReadInt();
+            profile.Besthand = new int[reader.ReadByte()];
+            for (var i = 0; i < profile.Besthand.Length; i++)
+                profile.Besthand[i] = reader.ReadByte();
+            profile.HandPlayed = reader.ReadInt();
+            profile.WinRate = reader.ReadByte();
+            profile.SNGWinRate = reader.ReadByte();
+            profile.ShootoutWinRate = reader.ReadByte();
+            profile.FavoriteStakes = reader.ReadLong();
+            profile.TournamentsWon = reader.ReadInt();
+            profile.NumBuddies = reader.ReadInt();
+            profile.FriendType = reader.ReadByte();
+            profile.Liked = reader.ReadBoolean();
+            GameController.DialogManager.DialogProfile.OnShow(profile);
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "OnPlayerProfile");
+        }
+    }
+
+    /// <inheritdoc />
+    public void OnChangeName(Message message)
+    {
+        try
+        {
+            GameInfo.MyProfile.Name = message.reader().ReadUTF();
+            var dialogs = GameController.DialogManager;
+            dialogs.Toast.ShowToast("Change Name Success!");
+            dialogs.DialogChangeName.OnHide();
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "OnChangeName");
+        }
+    }
+
+    /// <inheritdoc />
     public void OnUpdateGold(Message message)
     {
         try

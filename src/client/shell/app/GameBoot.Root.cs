@@ -28,6 +28,7 @@ public static partial class GameBoot
             Service<AdsController>(),
             Service<AdmobController>(),
             Service<NotificationController>(),
+            Service<TutorialController>().Stretch(),
             Service<DialogManager>().Stretch(),
             // Last among the services, so that flying tickets pass over every dialog.
             Service<EffectController>().Stretch());

@@ -63,6 +63,9 @@ public sealed partial class GameController : BaseController
     /// <summary>The local notifications.</summary>
     public static NotificationController NotificationController { get; private set; } = null!;
 
+    /// <summary>The new player's tutorial, dormant unless started.</summary>
+    public static TutorialController TutorialController { get; private set; } = null!;
+
     /// <summary>The root object, the same as <see cref="BaseController.GameController"/>.</summary>
     public static GameController Instance => BaseController.GameController;
 
@@ -85,6 +88,7 @@ public sealed partial class GameController : BaseController
         AdsController = Find<AdsController>();
         AdmobController = Find<AdmobController>();
         NotificationController = Find<NotificationController>();
+        TutorialController = Find<TutorialController>();
     }
 
     private T Find<T>() where T : class =>

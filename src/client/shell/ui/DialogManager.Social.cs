@@ -1,5 +1,6 @@
 using Tessaro.Social.Buddies;
 using Tessaro.Social.Challenges;
+using Tessaro.Social.Identity;
 
 namespace Tessaro.Shell.Ui;
 
@@ -34,4 +35,28 @@ public sealed partial class DialogManager
 
     /// <summary>The invite-code dialog.</summary>
     public DialogReferrals DialogReferrals => Get(ref _dialogReferrals, "DialogReferrals");
+
+    /// <summary>The profile card, once made.</summary>
+    public DialogProfile? _dialogProfile;
+
+    /// <summary>The statistics, once made.</summary>
+    public DialogStats? _dialogStats;
+
+    /// <summary>The avatar picker, once made.</summary>
+    public DialogChangeAvatar? _dialogChangeAvatar;
+
+    /// <summary>The name dialog, once made.</summary>
+    public DialogChangeName? _dialogChangeName;
+
+    /// <summary>A player's profile card.</summary>
+    public DialogProfile DialogProfile => Get(ref _dialogProfile, "DialogProfile");
+
+    /// <summary>The statistics table.</summary>
+    public DialogStats DialogStats => Get(ref _dialogStats, "DialogStats");
+
+    /// <summary>The avatar picker.</summary>
+    public DialogChangeAvatar DialogChangeAvatar => Get(ref _dialogChangeAvatar, "DialogChangeAvatar");
+
+    /// <summary>The name dialog.</summary>
+    public DialogChangeName DialogChangeName => Get(ref _dialogChangeName, "DialogChangeName");
 }

@@ -24,6 +24,12 @@ public sealed partial class DialogReferrals : BaseDialog
     /// <summary>Shares by e-mail.</summary>
     public required Button ButtonEmail { get; init; }
 
+    /// <summary>Shares through the system's share sheet.</summary>
+    public required Button ButtonOther { get; init; }
+
+    /// <summary>Shares the game's link on the social network.</summary>
+    public required Button ButtonFB { get; init; }
+
     /// <summary>Sends the friend's code.</summary>
     public required Button ButtonSubmit { get; init; }
 
@@ -45,6 +51,9 @@ public sealed partial class DialogReferrals : BaseDialog
     /// <summary>The last code sent; the same code is not sent twice in a row.</summary>
     public string oldCode { get; private set; } = "";
 
+    /// <summary>True while the share sheet is open, so that a second press opens no second sheet.</summary>
+    public bool isProcessing { get; private set; }
+
     private bool _wired;
 
     /// <inheritdoc />
@@ -57,7 +66,7 @@ public sealed partial class DialogReferrals : BaseDialog
         ButtonCopy.Clicked.Add(() =>
         {
             World.Input.Host?.SetClipboardText(GameInfo.BuddyInfo.MyCode ?? "");
-            ShowNotiSubmitCode(Kit.T("CopyInviteCodeSuccess"));
+            GameController.DialogManager.Toast.ShowToast(Kit.T("CopyInviteCodeSuccess"));
             Log("refer_copy_code");
         });
         ButtonText.Clicked.Add(() =>
@@ -69,6 +78,16 @@ public sealed partial class DialogReferrals : BaseDialog
         {
             GameBoot.Platform.Device.OpenLink(MailLink(subjectInvite, msgInvite));
             Log("refer_share_email");
+        });
+        ButtonOther.Clicked.Add(() =>
+        {
+            ShareSheet();
+            Log("refer_share_other");
+        });
+        ButtonFB.Clicked.Add(() =>
+        {
+            GameController.FacebookHelper.ShareFB();
+            Log("refer_share_other");
         });
         ButtonSubmit.Clicked.Add(() =>
         {
@@ -119,6 +138,14 @@ public sealed partial class DialogReferrals : BaseDialog
 
     // Every reserved character is percent-encoded and a space is written %20, so the text can never add a field to the link.
     private static string Escape(string text) => Uri.EscapeDataString(text);
+
+    private void ShareSheet()
+    {
+        if (isProcessing)
+            return;
+        isProcessing = true;
+        GameBoot.Platform.Share.ShareText(msgInvite, _ => isProcessing = false);
+    }
 
     private void Submit()
     {

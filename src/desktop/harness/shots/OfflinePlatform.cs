@@ -33,6 +33,6 @@ public sealed class OfflinePlatform : IDeviceServices, IPictureLoader
         var services = new OfflinePlatform();
         return new GamePlatform(new InMemoryKeyValueStore(), new InMemoryProtectedStorage(), services, services,
             new SandboxSocialNetwork(services.DeviceId), new SandboxStore(), new SandboxVideos("Sandbox video"),
-            new SandboxVideos("Sandbox video (second service)"), new OfflineNotifications(), logs ?? NullLoggerFactory.Instance);
+            new SandboxVideos("Sandbox video (second service)"), new OfflineNotifications(), new SandboxShareSheet(), logs ?? NullLoggerFactory.Instance);
     }
 }

@@ -1,0 +1,24 @@
+using Tessaro.Engine.Scene;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+using Tessaro.Social.Buddies;
+
+namespace Tessaro.Social.Identity;
+
+public sealed partial class DialogChangeAvatar
+{
+    private const int Columns = 6;
+    private const float GridWidth = 656, GridHeight = 356;
+
+    [Template(DATA_RESOURCES.PREFAB.DIALOG_CHANGE_AVATAR)]
+    internal static Node Build()
+    {
+        var grid = SocialKit.ScrollGrid(GridWidth, GridHeight, out var content, new(AvatarItem.Size, AvatarItem.Size), Columns);
+        var social = Game.World.Templates.Instantiate(DATA_RESOURCES.PREFAB.AVATAR_ITEM).GetComponent<AvatarItem>()!;
+        content.Add(social.Node);
+        social.Node.SetActive(false);
+        var root = Kit.Dialog(DialogSize.Medium, "ChangeAvatar", out var panel, close: true, grid.At(0, 0));
+        return root.With(new DialogChangeAvatar { ContentDialog = panel, Content = content, AvatarItemFB = social });
+    }
+}
