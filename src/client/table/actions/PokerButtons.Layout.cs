@@ -92,14 +92,13 @@ public sealed partial class PokerButtons
         var raise = Kit.Button(out var raiseButton, out var textRaise, "Raise", Tone.Go, ActionWidth, ActionHeight).At(195, 0);
         raise.Add(Kit.Label(out var allInValue, null, Theme.ButtonSize, Theme.Text, FontWeight.Bold).Inset(12, 0, 12, 0));
 
-        var toggles = new[] { "Fold", "CheckFold", "Check", "Call", "CallAny" }
-            .Select((key, i) => PokerToggle.Build(key, 108).At(-232 + i * 116, 0)).ToArray();
+        var t = new PokerToggle[ToggleKeys.Length];
+        var toggles = ToggleKeys.Select((key, i) => PreAction(out t[i], key).At(-ToggleStep * 2 + i * ToggleStep, 0)).ToArray();
 
         var slider = SliderPanel(out var parts);
 
         var bar = new Node("PokerButtons").Sized(ActionWidth * 3 + 30, ActionHeight)
             .Add(toggles).Add(fold, call, raise, slider);
-        var t = toggles.Select(n => n.GetComponent<PokerToggle>()!).ToArray();
         return bar.With(new PokerButtons
         {
             HideBarButton = parts.Hide,
@@ -128,6 +127,12 @@ public sealed partial class PokerButtons
             ToggleCallAny = t[4],
         });
     }
+
+    private static readonly string[] ToggleKeys = ["Fold", "CheckFold", "Check", "Call", "CallAny"];
+    private const float ToggleStep = 118, ToggleWidth = 112;
+
+    // The shared check box; the pre-actions stand where the action buttons come, so one press never lands on both.
+    private static Node PreAction(out PokerToggle toggle, string key) => Kit.Toggle(out toggle, key, width: ToggleWidth);
 
     private sealed record SliderParts(Button Hide, Slider Slider, Text Amount, Text Third, Text Seventy, Text Eighty,
         Button AllIn, Button Pot, Button HalfPot, Button Sub, Button Add);
