@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
@@ -145,6 +146,7 @@ public sealed partial class CasinoUIButton
     {
         var glow = Kit.Node(out Shape ring, "Rotate").Sized(GlowSize, GlowSize).At(0, 0);
         ring.Kind = ShapeKind.Ellipse;
+        ring.Fill = Fill.Solid(SKColors.Transparent);
         ring.BorderColor = Theme.Gold.Top;
         ring.BorderWidth = 3;
         ring.RaycastTarget = false;
