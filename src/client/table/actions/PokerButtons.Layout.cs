@@ -83,6 +83,10 @@ public sealed partial class PokerButtons
 
     private const float ActionWidth = 180, ActionHeight = 62;
 
+    // The slider stands over the raise button, right of the own seat's cards and clear of the seat beside them.
+    private const float SliderWidth = 256, SliderHeight = 140;
+    private static readonly System.Numerics.Vector2 SliderAt = new(167, 111);
+
     /// <summary>The bar along the bottom right: toggles and action buttons in the same place, the slider to their left.</summary>
     public static Node Build()
     {
@@ -140,12 +144,12 @@ public sealed partial class PokerButtons
     // A panel above the raise button: the amount, the track with a minus and a plus, three amount marks and shortcuts.
     private static Node SliderPanel(out SliderParts parts)
     {
-        var panel = Kit.Panel(560, 150, 18, goldEdge: true).At(0, 116);
+        var panel = Kit.Panel(SliderWidth, SliderHeight, 18, goldEdge: true).At(SliderAt.X, SliderAt.Y);
         panel.Name = "GO_Slider";
-        var close = Kit.RoundButton(out var hide, "close", 36).Pin(Placement.Edge.TopRight, 8, 8);
-        var amount = Kit.Amount(out var amountText, 28).Sized(260, 36).Pin(Placement.Edge.Top, 0, 10);
+        var close = Kit.RoundButton(out var hide, "close", 30).Pin(Placement.Edge.TopRight, 8, 8);
+        var amount = Kit.Amount(out var amountText, 26).Sized(170, 34).Pin(Placement.Edge.Top, 0, 10);
 
-        var track = Kit.Node(out Shape trackShape, "Track").Sized(380, 10).At(0, 4);
+        var track = Kit.Node(out Shape trackShape, "Track").Sized(150, 10).At(0, 12);
         trackShape.Kind = ShapeKind.Pill;
         trackShape.Fill = Fill.Solid(Theme.Well);
         var fill = Kit.Node(out Shape fillShape, "Fill");
@@ -168,16 +172,16 @@ public sealed partial class PokerButtons
         slider.Max = SliderSteps;
         slider.WholeNumbers = true;
 
-        var sub = Kit.RoundButton(out var subButton, "minus", 36).At(-230, 4);
-        var add = Kit.RoundButton(out var addButton, "plus", 36).At(230, 4);
-        var marks = Kit.Row(60,
-            Kit.Label(out var third, null, 14, Theme.Muted).Sized(70, 20),
-            Kit.Label(out var seventy, null, 14, Theme.Muted).Sized(70, 20),
-            Kit.Label(out var eighty, null, 14, Theme.Muted).Sized(70, 20)).At(0, -20);
-        var shortcuts = Kit.Row(12,
+        var sub = Kit.RoundButton(out var subButton, "minus", 32).At(-102, 12);
+        var add = Kit.RoundButton(out var addButton, "plus", 32).At(102, 12);
+        var marks = Kit.Row(6,
+            Kit.Label(out var third, null, 14, Theme.Muted).Sized(74, 20),
+            Kit.Label(out var seventy, null, 14, Theme.Muted).Sized(74, 20),
+            Kit.Label(out var eighty, null, 14, Theme.Muted).Sized(74, 20)).At(0, -14);
+        var shortcuts = Kit.Row(6,
             Shortcut(out var half, "HalfPot"),
             Shortcut(out var pot, "Pot"),
-            Shortcut(out var allIn, "AllIn")).At(0, -52);
+            Shortcut(out var allIn, "AllIn")).At(0, -46);
         panel.Add(close, amount, track, sub, add, marks, shortcuts);
         panel.SetActive(false);
         parts = new SliderParts(hide, slider, amountText, third, seventy, eighty, allIn, pot, half, subButton, addButton);
@@ -186,7 +190,7 @@ public sealed partial class PokerButtons
 
     private static Node Shortcut(out Button button, string key)
     {
-        var node = Kit.Button(out button, key, Tone.Quiet, 120, 36);
+        var node = Kit.Button(out button, key, Tone.Quiet, 76, 34);
         node.AddComponent<CanvasGroup>();
         return node;
     }
