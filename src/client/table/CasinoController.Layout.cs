@@ -85,13 +85,12 @@ public sealed partial class CasinoController
         var result = Results.Result.Build().At(0, -66);
         var status = Kit.Label(out var statusText, null, 20, Theme.Text, FontWeight.Bold).Sized(560, 32).At(0, -118);
         var matchId = Kit.Label(out var matchText, null, 15, Theme.Muted, FontWeight.Medium, TextAlign.Left)
-            .Sized(200, 22).Pin(Placement.Edge.TopLeft, 152, 34);
-        var notice = TableNotice.Build().At(0, 190);
+            .Sized(200, 22).Pin(Placement.Edge.TopLeft, 152, 46);
         var bar = CasinoUIButton.Build();
         var buttons = PokerButtons.Build().Pin(Placement.Edge.BottomRight, 20, 18);
 
         room.Add(dealer, felt, dealerCard, slots, board, pot, seatsNode, dealerIcon, result, status, matchId, bar,
-            buttons, notice);
+            buttons);
 
         return room.With(new CasinoController
         {
@@ -107,7 +106,6 @@ public sealed partial class CasinoController
             Result = result.GetComponent<Result>()!,
             TextStatus = statusText,
             MatchID = matchText,
-            Notice = notice.GetComponent<TableNotice>()!,
         });
     }
 

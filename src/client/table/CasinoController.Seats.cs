@@ -9,6 +9,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 using Tessaro.Table.Chips;
+using Tessaro.Table.Dialogs;
 using Tessaro.Table.Seats;
 
 namespace Tessaro.Table;
@@ -287,18 +288,11 @@ public sealed partial class CasinoController
             .BindTo(gift);
     }
 
-    /// <summary>The sit button of an empty seat: takes the seat with the largest buy-in the table and the balance allow.</summary>
+    /// <summary>The sit button of an empty seat: the buy-in dialog for that seat.</summary>
     public void RequestSeat(int position)
     {
-        if (TableInfo is not { } table)
-            return;
-        long buyIn = Math.Min(table.Stake.MaxBuyin, GameInfo.MyProfile.Money);
-        if (buyIn < table.Stake.MinBuyin)
-        {
-            GameController.DialogManager.DialogAlert.OnShow(Kit.T("Error"), Kit.T("NotEnoughChips"));
-            return;
-        }
-        SendData.SitOnTable(position, buyIn);
+        if (TableInfo is { } table)
+            GameController.DialogManager.DialogBuyin.OnShow(table, position);
     }
 
     /// <summary>The gift spot of a seated player was pressed; the gift picker of the game opens from here.</summary>

@@ -9,14 +9,16 @@ using Tessaro.Table.Actions;
 using Tessaro.Table.Bar;
 using Tessaro.Table.Cards;
 using Tessaro.Table.Chips;
+using Tessaro.Table.Dialogs;
 using Tessaro.Table.Results;
 using Tessaro.Table.Seats;
+using Tessaro.Social.Leagues;
 
 namespace Tessaro.Table;
 
 /// <summary>The table stage: seats, cards, chips and the player's actions.</summary>
 /// <remarks>The server decides everything; the table only shows what the table messages report.</remarks>
-public sealed partial class CasinoController : StageController
+public sealed partial class CasinoController : StageController, ILeaguesTable
 {
     /// <summary>Seats of a full table.</summary>
     public const int FullTable = 9;
@@ -71,9 +73,6 @@ public sealed partial class CasinoController : StageController
     /// <summary>The hand number.</summary>
     public required Text MatchID { get; init; }
 
-    /// <summary>The table's short notices (blinds changed, a refused gift).</summary>
-    public required TableNotice Notice { get; init; }
-
     /// <summary>The action and chat lines of this table, for the chat panel.</summary>
     public TableLog TableLog { get; } = new();
 
@@ -89,7 +88,25 @@ public sealed partial class CasinoController : StageController
     /// <inheritdoc />
     protected override void Start()
     {
+        var dialogs = GameController.DialogManager;
+        ReBuyAsked += () => dialogs.DialogBuyin.OnShow(TableInfo!, DialogBuyin.ReBuy);
+        GiftRequested += id => dialogs.DialogSendGift.OnShow(id);
+        ChatHidden += () => dialogs.DialogChat.OnHide();
+        TableLog.ChatAdded += (name, text) => dialogs.DialogChat.AddChat(name, text);
+        TableLog.ActionAdded += (name, text) => dialogs.DialogChat.AddAction(name, text);
     }
 
     internal static Node BuildScene() => Build();
+
+    /// <inheritdoc />
+    public void SetLeagues(int tier) => MyPlayer?.SetLeagues(tier);
+
+    /// <inheritdoc />
+    public void SetLeaguesIcon(int tier) => CasinoUIButton.SetLeaguesIcon(tier);
+
+    /// <inheritdoc />
+    public void ClearLeaguesIcon() => CasinoUIButton.ClearLeaguesIcon();
+
+    /// <inheritdoc />
+    public void StartEffectChangeRank(int oldRank, int newRank) => CasinoUIButton.StartEffectChangeRank(oldRank, newRank);
 }

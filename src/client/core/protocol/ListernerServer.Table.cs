@@ -68,6 +68,7 @@ public sealed partial class ListernerServer
         {
             TableScreen?.JoinTableSuccess(table);
             GameController.DialogManager.HideAllDialog();
+            GameController.DialogManager.DialogOptions.SetActiveAllButtons(true);
         });
     });
 
@@ -83,6 +84,7 @@ public sealed partial class ListernerServer
     {
         string id = r.ReadUTF();
         TableScreen?.RemovePlayer(id);
+        GameController.DialogManager.DialogOptions.SetActiveButtonStandUp(true);
     });
 
     /// <inheritdoc />
@@ -96,6 +98,7 @@ public sealed partial class ListernerServer
         }
         if (TableScreen is not null)
             GameController.ScreenManager.BackToLobby();
+        GameController.DialogManager.DialogOptions.SetActiveButtonExitTable(true);
     });
 
     /// <inheritdoc />
@@ -291,7 +294,7 @@ public sealed partial class ListernerServer
         OnTable(casino =>
         {
             casino.TableInfo!.Stake.SB = sb;
-            casino.Notice.Show(Kit.T("BlindsChange", FormatUtil.formatMoney(sb) + "/" + FormatUtil.formatMoney(2 * sb)));
+            GameController.DialogManager.Toast.ShowToast(Kit.T("BlindsChange", FormatUtil.formatMoney(sb) + "/" + FormatUtil.formatMoney(2 * sb)));
         });
     });
 
@@ -301,6 +304,8 @@ public sealed partial class ListernerServer
         int place = r.ReadByte();
         long prize = r.ReadLong();
         Log.LogInformation("Sit&Go finished in place {Place} with {Prize}", place, prize);
+        if (GameInfo.ModeGameInfos.TryGetValue(ModeGameInfo.MODE_GAME.SITNGO, out var sitAndGo))
+            GameController.DialogManager.DialogRank.OnShow(place, prize, sitAndGo.Id, Core.Settings.Preference.Instance.DataGame.SitNGo_LastBuyIn);
     });
 
     /// <inheritdoc />
@@ -335,7 +340,7 @@ public sealed partial class ListernerServer
         if (gift < 0)
         {
             string reason = r.ReadUTF();
-            OnTable(casino => casino.Notice.Show(reason));
+            OnTable(_ => GameController.DialogManager.Toast.ShowToast(reason));
             return;
         }
         string from = r.ReadUTF();

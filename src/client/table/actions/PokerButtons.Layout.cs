@@ -83,6 +83,10 @@ public sealed partial class PokerButtons
 
     private const float ActionWidth = 180, ActionHeight = 62;
 
+    // The slider stands over the raise button, right of the own seat's cards and clear of the seat beside them.
+    private const float SliderWidth = 256, SliderHeight = 140;
+    private static readonly System.Numerics.Vector2 SliderAt = new(167, 111);
+
     /// <summary>The bar along the bottom right: toggles and action buttons in the same place, the slider to their left.</summary>
     public static Node Build()
     {
@@ -92,14 +96,13 @@ public sealed partial class PokerButtons
         var raise = Kit.Button(out var raiseButton, out var textRaise, "Raise", Tone.Go, ActionWidth, ActionHeight).At(195, 0);
         raise.Add(Kit.Label(out var allInValue, null, Theme.ButtonSize, Theme.Text, FontWeight.Bold).Inset(12, 0, 12, 0));
 
-        var toggles = new[] { "Fold", "CheckFold", "Check", "Call", "CallAny" }
-            .Select((key, i) => PokerToggle.Build(key, 108).At(-232 + i * 116, 0)).ToArray();
+        var t = new PokerToggle[ToggleKeys.Length];
+        var toggles = ToggleKeys.Select((key, i) => PreAction(out t[i], key).At(-ToggleStep * 2 + i * ToggleStep, 0)).ToArray();
 
         var slider = SliderPanel(out var parts);
 
         var bar = new Node("PokerButtons").Sized(ActionWidth * 3 + 30, ActionHeight)
             .Add(toggles).Add(fold, call, raise, slider);
-        var t = toggles.Select(n => n.GetComponent<PokerToggle>()!).ToArray();
         return bar.With(new PokerButtons
         {
             HideBarButton = parts.Hide,
@@ -129,18 +132,24 @@ public sealed partial class PokerButtons
         });
     }
 
+    private static readonly string[] ToggleKeys = ["Fold", "CheckFold", "Check", "Call", "CallAny"];
+    private const float ToggleStep = 118, ToggleWidth = 112;
+
+    // The shared check box; the pre-actions stand where the action buttons come, so one press never lands on both.
+    private static Node PreAction(out PokerToggle toggle, string key) => Kit.Toggle(out toggle, key, width: ToggleWidth);
+
     private sealed record SliderParts(Button Hide, Slider Slider, Text Amount, Text Third, Text Seventy, Text Eighty,
         Button AllIn, Button Pot, Button HalfPot, Button Sub, Button Add);
 
     // A panel above the raise button: the amount, the track with a minus and a plus, three amount marks and shortcuts.
     private static Node SliderPanel(out SliderParts parts)
     {
-        var panel = Kit.Panel(560, 150, 18, goldEdge: true).At(0, 116);
+        var panel = Kit.Panel(SliderWidth, SliderHeight, 18, goldEdge: true).At(SliderAt.X, SliderAt.Y);
         panel.Name = "GO_Slider";
-        var close = Kit.RoundButton(out var hide, "close", 36).Pin(Placement.Edge.TopRight, 8, 8);
-        var amount = Kit.Amount(out var amountText, 28).Sized(260, 36).Pin(Placement.Edge.Top, 0, 10);
+        var close = Kit.RoundButton(out var hide, "close", 30).Pin(Placement.Edge.TopRight, 8, 8);
+        var amount = Kit.Amount(out var amountText, 26).Sized(170, 34).Pin(Placement.Edge.Top, 0, 10);
 
-        var track = Kit.Node(out Shape trackShape, "Track").Sized(380, 10).At(0, 4);
+        var track = Kit.Node(out Shape trackShape, "Track").Sized(150, 10).At(0, 12);
         trackShape.Kind = ShapeKind.Pill;
         trackShape.Fill = Fill.Solid(Theme.Well);
         var fill = Kit.Node(out Shape fillShape, "Fill");
@@ -163,16 +172,16 @@ public sealed partial class PokerButtons
         slider.Max = SliderSteps;
         slider.WholeNumbers = true;
 
-        var sub = Kit.RoundButton(out var subButton, "minus", 36).At(-230, 4);
-        var add = Kit.RoundButton(out var addButton, "plus", 36).At(230, 4);
-        var marks = Kit.Row(60,
-            Kit.Label(out var third, null, 14, Theme.Muted).Sized(70, 20),
-            Kit.Label(out var seventy, null, 14, Theme.Muted).Sized(70, 20),
-            Kit.Label(out var eighty, null, 14, Theme.Muted).Sized(70, 20)).At(0, -20);
-        var shortcuts = Kit.Row(12,
+        var sub = Kit.RoundButton(out var subButton, "minus", 32).At(-102, 12);
+        var add = Kit.RoundButton(out var addButton, "plus", 32).At(102, 12);
+        var marks = Kit.Row(6,
+            Kit.Label(out var third, null, 14, Theme.Muted).Sized(74, 20),
+            Kit.Label(out var seventy, null, 14, Theme.Muted).Sized(74, 20),
+            Kit.Label(out var eighty, null, 14, Theme.Muted).Sized(74, 20)).At(0, -14);
+        var shortcuts = Kit.Row(6,
             Shortcut(out var half, "HalfPot"),
             Shortcut(out var pot, "Pot"),
-            Shortcut(out var allIn, "AllIn")).At(0, -52);
+            Shortcut(out var allIn, "AllIn")).At(0, -46);
         panel.Add(close, amount, track, sub, add, marks, shortcuts);
         panel.SetActive(false);
         parts = new SliderParts(hide, slider, amountText, third, seventy, eighty, allIn, pot, half, subButton, addButton);
@@ -181,7 +190,7 @@ public sealed partial class PokerButtons
 
     private static Node Shortcut(out Button button, string key)
     {
-        var node = Kit.Button(out button, key, Tone.Quiet, 120, 36);
+        var node = Kit.Button(out button, key, Tone.Quiet, 76, 34);
         node.AddComponent<CanvasGroup>();
         return node;
     }

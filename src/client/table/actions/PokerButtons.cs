@@ -103,18 +103,18 @@ public sealed partial class PokerButtons : BaseController
 
     private bool SendChosen(long needMoney)
     {
-        if (ToggleFold.IsChecked)
+        if (ToggleFold.Checked)
             SendData.Fold();
-        else if (needMoney == 0 && ToggleCheck.IsChecked)
+        else if (needMoney == 0 && ToggleCheck.Checked)
             SendData.CallOrCheck();
-        else if (ToggleCheckFold.IsChecked)
+        else if (ToggleCheckFold.Checked)
         {
             if (needMoney > 0)
                 SendData.Fold();
             else if (needMoney == 0)
                 SendData.CallOrCheck();
         }
-        else if (ToggleCall.IsChecked || ToggleCallAny.IsChecked)
+        else if (ToggleCall.Checked || ToggleCallAny.Checked)
             SendData.CallOrCheck();
         else
             return false;
@@ -162,10 +162,10 @@ public sealed partial class PokerButtons : BaseController
         else
             Hide(ToggleCall);
         if (needMoney < me.FollowMoney)
-            ToggleCallAny.Label.Value = Kit.T("CallAny");
+            ToggleCallAny.SetText(Kit.T("CallAny"));
         else
         {
-            ToggleCallAny.Label.Value = Kit.T("AllIn");
+            ToggleCallAny.SetText(Kit.T("AllIn"));
             ToggleCall.Node.SetActive(false);
         }
     }
@@ -199,7 +199,7 @@ public sealed partial class PokerButtons : BaseController
         AllInValue.Value = "";
         TextCall.Value = Kit.T("Check");
         TextRaise.Value = Kit.T("Raise");
-        ToggleCall.Label.Value = Kit.T("Call");
+        ToggleCall.SetText(Kit.T("Call"));
         foreach (var toggle in Toggles)
             toggle.Node.SetActive(false);
         HideActionButton();

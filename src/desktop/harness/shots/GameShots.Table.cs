@@ -12,6 +12,47 @@ public static partial class GameShots
         new GameShot("table", () => OpenTable(PlayTurn)),
         new GameShot("table-showdown", () => OpenTable(Showdown)),
         new GameShot("table-sitngo", () => OpenTable(_ => { }, sitAndGo: true, seated: false)),
+        new GameShot("table-raise", () => OpenTable(casino =>
+        {
+            PlayTurn(casino);
+            casino.GetPlayer("20017")!.SetAllIn(false);
+            casino.GetPlayer("20017")!.SetChip(ChipType.CALL, 600);
+            casino.SetTurn("10482", 0, 9);
+            casino.PokerButtons.VisibileSliderBar(true);
+            casino.PokerButtons.InitSlider(casino.MinMoneyRaise, casino.MaxMoney);
+            casino.PokerButtons.Add();
+            casino.PokerButtons.Add();
+        })),
+        new GameShot("table-preactions", () => OpenTable(casino =>
+        {
+            PlayTurn(casino);
+            casino.SetTurn("20011", 600, 9);
+            casino.PokerButtons.ToggleCallAny.SetCheck(true);
+        })),
+        new GameShot("table-buyin", () => OpenTable(casino => GameController.DialogManager.DialogBuyin.OnShow(casino.TableInfo!, 4),
+            seated: false)),
+        new GameShot("table-menu", () => OpenTable(casino =>
+        {
+            PlayTurn(casino);
+            GameController.DialogManager.DialogOptions.OnShow();
+        })),
+        new GameShot("table-chat", () => OpenTable(casino =>
+        {
+            PlayTurn(casino);
+            casino.OnChatMessage("20011", "gl all <i>really</i>");
+            GameController.DialogManager.DialogChat.OnShow();
+        })),
+        new GameShot("table-rank", () => OpenTable(_ => GameController.DialogManager.DialogRank.OnShow(2, 18_000, 3, 6_000),
+            sitAndGo: true, seated: false)),
+        new GameShot("table-gift", () => OpenTable(casino =>
+        {
+            PlayTurn(casino);
+            GameInfo.GiftInfos.Clear();
+            string[] names = ["Coffee", "Beer", "Cocktail", "Champagne", "Cake", "Pizza", "Lobster", "Rose", "Watch", "Car"];
+            for (int i = 0; i < names.Length; i++)
+                GameInfo.GiftInfos.Add(new GiftInfo { Id = i + 1, Name = names[i], Price = (i + 1) * 1_000L, Type = i < 4 ? 1 : i < 7 ? 2 : 3 });
+            GameController.DialogManager.DialogSendGift.OnShow("20014");
+        })),
     ];
 
     private static readonly (string Id, string Name, long Stack, int League, int Gift)[] Guests =

@@ -1,0 +1,37 @@
+using Tessaro.Social.Buddies;
+using Tessaro.Table.Dialogs;
+
+namespace Tessaro.Shell.Ui;
+
+public sealed partial class DialogManager
+{
+    /// <summary>The buy-in dialog, once made.</summary>
+    public DialogBuyin? _dialogBuyin;
+
+    /// <summary>The table menu, once made.</summary>
+    public DialogOptions? _dialogOptions;
+
+    /// <summary>The chat panel, once made.</summary>
+    public DialogChat? _dialogChat;
+
+    /// <summary>The Sit&amp;Go result, once made.</summary>
+    public DialogRank? _dialogRank;
+
+    /// <summary>The gift picker, once made.</summary>
+    public DialogSendGift? _dialogSendGift;
+
+    /// <summary>The buy-in dialog.</summary>
+    public DialogBuyin DialogBuyin => Get(ref _dialogBuyin, "DialogBuyin");
+
+    /// <summary>The table menu.</summary>
+    public DialogOptions DialogOptions => Get(ref _dialogOptions, "DialogOptions");
+
+    /// <summary>The chat panel with the chat and action logs.</summary>
+    public DialogChat DialogChat => Get(ref _dialogChat, "DialogChat");
+
+    /// <summary>The Sit&amp;Go result.</summary>
+    public DialogRank DialogRank => Get(ref _dialogRank, "DialogRank");
+
+    /// <summary>The gift picker.</summary>
+    public DialogSendGift DialogSendGift => Get(ref _dialogSendGift, "DialogSendGift");
+}

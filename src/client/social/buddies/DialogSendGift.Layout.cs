@@ -1,0 +1,46 @@
+using System.Numerics;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Social.Buddies;
+
+public sealed partial class DialogSendGift
+{
+    private const float Width = 460, Height = 720, Inner = 420;
+    private const int Columns = 3;
+
+    [Template(DATA_RESOURCES.PREFAB.DIALOG_SENDGIFT)]
+    internal static Node Build()
+    {
+        var root = Kit.Backdrop("DialogSendGift");
+        root.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(0);
+        root.Add(Kit.HitArea(out var background, 10, 10).Stretch());
+        var panel = Kit.Panel(Width, Height, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Right, 0, 0);
+        var grid = SocialKit.ScrollGrid(Inner, 470, out var content, new Vector2(GiftItem.CellWidth, GiftItem.CellHeight), Columns);
+        var load = Kit.Icon("refresh", 40, Theme.Muted).Spinning();
+        load.SetActive(false);
+        grid.Add(load);
+        panel.Add(Kit.Column(14,
+            Kit.Heading(out _, "Gifts").Sized(Inner, 44),
+            Kit.Tabs(out var tab, Inner, 48, "GiftDrinks", "GiftAll", "GiftFood", "GiftLuxury"),
+            grid,
+            Kit.Row(12,
+                Kit.Button(out var all, "SendAll", Tone.Neutral, 200),
+                Kit.Button(out var buy, "BuyGift", Tone.Go, 200))).Pin(Placement.Edge.Top, 0, 20));
+        root.Add(panel);
+        return root.With(new DialogSendGift
+        {
+            ContentDialog = panel,
+            DialogType = DIALOG_TYPE.RIGHT,
+            Tab = tab,
+            Content = content,
+            ButtonBuyGift = buy,
+            ButtonSendAll = all,
+            ButtonBackground = background,
+            Load = load,
+        });
+    }
+}

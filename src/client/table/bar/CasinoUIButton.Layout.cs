@@ -1,0 +1,156 @@
+using SkiaSharp;
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+using Tessaro.Table.Seats;
+
+namespace Tessaro.Table.Bar;
+
+public sealed partial class CasinoUIButton
+{
+    /// <summary>Opens the table menu.</summary>
+    public required Button ButtonBack { get; init; }
+
+    /// <summary>Opens the store.</summary>
+    public required Button ButtonAddChip { get; init; }
+
+    /// <summary>Opens the chat panel.</summary>
+    public required Button ButtonChat { get; init; }
+
+    /// <summary>Tips the dealer; shown while the player is seated.</summary>
+    public required Button TipDealer { get; init; }
+
+    /// <summary>Saves a screenshot to the gallery.</summary>
+    public required Button ButtonCapture { get; init; }
+
+    /// <summary>The league panel, or the pending promotion.</summary>
+    public required Button ButtonLeagues { get; init; }
+
+    /// <summary>The challenges, or the claim of the finished ones.</summary>
+    public required Button ButtonChallenger { get; init; }
+
+    /// <summary>The compact buddy list.</summary>
+    public required Button ButtonBuddy { get; init; }
+
+    /// <summary>The leagues button's plain icon.</summary>
+    public required Image IconLeagues { get; init; }
+
+    /// <summary>The badge of a new tier while a promotion is pending.</summary>
+    public required Image ImageLeagues { get; init; }
+
+    /// <summary>The rank number of the rank change.</summary>
+    public required Text TextLeagues { get; init; }
+
+    /// <summary>The arrow of the rank change: up for a better rank.</summary>
+    public required Node ArrowLeagues { get; init; }
+
+    /// <summary>The glow behind a pending promotion.</summary>
+    public required Node RotateLeagues { get; init; }
+
+    /// <summary>The challenges button's plain icon.</summary>
+    public required Image IconChallenges { get; init; }
+
+    /// <summary>The ticket shown while a challenge is finished.</summary>
+    public required Image IconTicket { get; init; }
+
+    /// <summary>The glow behind the ticket.</summary>
+    public required Node RotateChallenges { get; init; }
+
+    /// <summary>The dealer's speech bubble.</summary>
+    public required Chat Chat { get; init; }
+
+    /// <summary>The clock.</summary>
+    public required Text TextTimeNow { get; init; }
+
+    /// <summary>The network latency.</summary>
+    public required Text TextPing { get; init; }
+
+    /// <summary>The own level.</summary>
+    public required LevelBar LevelBar { get; init; }
+
+    private const float Edge = 20, Top = 18, Step = 64, GlowSize = 70;
+
+    /// <summary>The bar: menu and chips top left with the clock and latency, leagues, challenges and buddies top right,
+    /// chat, screenshot and the level bottom left, the tip button beside the dealer and the dealer's bubble.</summary>
+    public static Node Build()
+    {
+        var menu = Kit.RoundButton(out var back, "menu").Pin(Placement.Edge.TopLeft, Edge, Top);
+        var chips = Kit.RoundButton(out var addChip, "plus").Pin(Placement.Edge.TopLeft, Edge + Step, Top);
+        var time = Kit.Label(out var clock, null, 16, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(50, 22)
+            .Pin(Placement.Edge.TopLeft, 152, 24);
+        var ping = Kit.Label(out var latency, null, 16, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(80, 22)
+            .Pin(Placement.Edge.TopLeft, 204, 24);
+
+        var buddy = Kit.RoundButton(out var buddyButton, "person").Pin(Placement.Edge.TopRight, Edge, Top);
+        var challenges = Kit.RoundButton(out var challengeButton, "trophy").Pin(Placement.Edge.TopRight, Edge + Step, Top);
+        var challengeIcon = challenges.GetComponentInChildren<Image>(includeInactive: true)!;
+        var ticket = Kit.Icon("ticket", 30, Theme.Gold.Top).At(0, 0);
+        var ticketImage = ticket.GetComponent<Image>()!;
+        ticket.SetActive(false);
+        var challengeGlow = Glow();
+        challenges.Add(challengeGlow, ticket);
+        challengeGlow.SetAsFirstSibling();
+
+        var leagues = Kit.RoundButton(out var leagueButton, "flag").Pin(Placement.Edge.TopRight, Edge + 2 * Step, Top);
+        var leagueIcon = leagues.GetComponentInChildren<Image>(includeInactive: true)!;
+        var badge = Kit.Picture(out var badgeImage, SpritePath.LEAGUES + "1", 40, 40).At(0, 0);
+        badgeImage.RaycastTarget = false;
+        badge.SetActive(false);
+        var rank = Kit.Label(out var rankText, null, 18, Theme.Text, FontWeight.Bold).Sized(44, 24).At(0, 0);
+        rank.SetActive(false);
+        var arrow = Kit.Icon("chevron-down", 18, Theme.Gold.Top).At(0, -20);
+        arrow.SetActive(false);
+        var leagueGlow = Glow();
+        leagues.Add(leagueGlow, badge, rank, arrow);
+        leagueGlow.SetAsFirstSibling();
+
+        var chat = Kit.RoundButton(out var chatButton, "chat").Pin(Placement.Edge.BottomLeft, Edge, Top);
+        var capture = Kit.RoundButton(out var captureButton, "camera").Pin(Placement.Edge.BottomLeft, Edge + Step, Top);
+        var level = Kit.LevelBar(out var levelBar).Pin(Placement.Edge.BottomLeft, 152, Top + 9);
+
+        var tip = Kit.Button(out var tipButton, "Tip", Tone.Gold, 76, 34).At(100, 262);
+        tip.SetActive(false);
+        var bubble = Chat.Build(180, 50);
+        bubble.Position = new System.Numerics.Vector2(-150, 262);
+        var bar = new Node("CasinoUIButton").Stretch()
+            .Add(menu, chips, time, ping, buddy, challenges, leagues, chat, capture, level, tip, bubble);
+        return bar.With(new CasinoUIButton
+        {
+            ButtonBack = back,
+            ButtonAddChip = addChip,
+            ButtonChat = chatButton,
+            TipDealer = tipButton,
+            ButtonCapture = captureButton,
+            ButtonLeagues = leagueButton,
+            ButtonChallenger = challengeButton,
+            ButtonBuddy = buddyButton,
+            IconLeagues = leagueIcon,
+            ImageLeagues = badgeImage,
+            TextLeagues = rankText,
+            ArrowLeagues = arrow,
+            RotateLeagues = leagueGlow,
+            IconChallenges = challengeIcon,
+            IconTicket = ticketImage,
+            RotateChallenges = challengeGlow,
+            Chat = bubble.GetComponent<Chat>()!,
+            TextTimeNow = clock,
+            TextPing = latency,
+            LevelBar = levelBar,
+        });
+    }
+
+    // A soft gold ring that turns behind a button that has something to collect.
+    private static Node Glow()
+    {
+        var glow = Kit.Node(out Shape ring, "Rotate").Sized(GlowSize, GlowSize).At(0, 0);
+        ring.Kind = ShapeKind.Ellipse;
+        ring.Fill = Fill.Solid(SKColors.Transparent);
+        ring.BorderColor = Theme.Gold.Top;
+        ring.BorderWidth = 3;
+        ring.RaycastTarget = false;
+        glow.SetActive(false);
+        return glow.Spinning(-360, 5);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Table.Dialogs;
+
+public sealed partial class DialogChat
+{
+    private const float Width = 420, Height = 720, Inner = 380, LogHeight = 300, ActionHeight = 150;
+
+    // The ready-made messages, by text key.
+    private static readonly string[] QuickKeys = ["QuickNiceHand", "QuickGoodLuck", "QuickThanks", "QuickWellPlayed"];
+
+    [Template(DATA_RESOURCES.PREFAB.DIALOG_CHAT)]
+    internal static Node Build()
+    {
+        var root = Kit.Backdrop("DialogChat");
+        root.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(0);
+        root.Add(Kit.HitArea(out var background, 10, 10).Stretch());
+        var panel = Kit.Panel(Width, Height, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Left, 0, 0);
+
+        var quick = new Button[QuickKeys.Length];
+        var quickRows = Kit.Column(8,
+            Kit.Row(8, Kit.Button(out quick[0], QuickKeys[0], Tone.Quiet, 186, 40), Kit.Button(out quick[1], QuickKeys[1], Tone.Quiet, 186, 40)),
+            Kit.Row(8, Kit.Button(out quick[2], QuickKeys[2], Tone.Quiet, 186, 40), Kit.Button(out quick[3], QuickKeys[3], Tone.Quiet, 186, 40)));
+        panel.Add(Kit.Column(10,
+            Kit.Heading(out _, "Chat").Sized(Inner, 40),
+            Log(out var chat, out var chatScroll, LogHeight),
+            quickRows,
+            Kit.Field(out var field, "ChatPlaceholder", limit: ChatLimit, width: Inner, height: 48),
+            Kit.Label("Actions", Theme.BodySize, Theme.Muted, FontWeight.Bold, TextAlign.Left).Sized(Inner, 26),
+            Log(out var actions, out var actionScroll, ActionHeight)).Pin(Placement.Edge.Top, 0, 20));
+        root.Add(panel);
+        return root.With(new DialogChat
+        {
+            ContentDialog = panel,
+            DialogType = DIALOG_TYPE.LEFT,
+            TextChat = chat,
+            TextAction = actions,
+            ScrollRectChat = chatScroll,
+            ScrollRectAction = actionScroll,
+            QuickChats = quick,
+            InputFieldChat = field,
+            ButtonBackground = background,
+        });
+    }
+
+    /// <summary>The longest chat line the field takes.</summary>
+    public const int ChatLimit = 120;
+
+    // A well that scrolls one wrapped text, newest line at the bottom.
+    private static Node Log(out Text text, out ScrollView scroll, float height)
+    {
+        var well = Kit.Well(Inner, height);
+        well.Name = "Log";
+        well.GetComponent<Shape>()!.RaycastTarget = true;
+        var viewport = new Node("Viewport").Inset(12, 8, 12, 8);
+        viewport.AddComponent<Mask>();
+        var content = Kit.Label(out text, null, Theme.SmallSize, Theme.Text, FontWeight.Regular, TextAlign.Left);
+        text.Wrap = true;
+        text.ShrinkToFit = false;
+        text.Ellipsis = false;
+        text.Anchor = TextAnchor.Top;
+        content.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(Inner - 24, 0));
+        viewport.Add(content);
+        well.Add(viewport);
+        scroll = well.AddComponent<ScrollView>();
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        return well;
+    }
+}

@@ -1,0 +1,52 @@
+using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+
+namespace Tessaro.Table.Dialogs;
+
+public sealed partial class DialogOptions
+{
+    private const float Width = 340, Height = 720, RowWidth = 290;
+
+    [Template(DATA_RESOURCES.PREFAB.DIALOG_OPTIONS)]
+    internal static Node Build()
+    {
+        var root = Kit.Backdrop("DialogOptions");
+        root.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(0);
+        root.Add(Kit.HitArea(out var background, 10, 10).Stretch());
+        var panel = Kit.Panel(Width, Height, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Left, 0, 0);
+        panel.Add(Kit.Column(14,
+            Kit.Heading(out _, "Menu").Sized(RowWidth, 44),
+            Fact("Stake", out var stake),
+            Fact("Players", out var seats),
+            Fact("Speed", out var speed),
+            Kit.Space(RowWidth, 16),
+            Kit.Button(out var select, "SelectTable", Tone.Neutral, RowWidth),
+            Kit.Button(out var newTable, "NewTable", Tone.Neutral, RowWidth),
+            Kit.Button(out var standUp, "StandUp", Tone.Quiet, RowWidth),
+            Kit.Button(out var exit, "ExitTable", Tone.Stop, RowWidth)).Pin(Placement.Edge.Top, 0, 28));
+        root.Add(panel);
+        return root.With(new DialogOptions
+        {
+            ContentDialog = panel,
+            DialogType = DIALOG_TYPE.LEFT,
+            ButtonExitTable = exit,
+            ButtonStandUp = standUp,
+            ButtonNewTable = newTable,
+            ButtonSelectTable = select,
+            TextStake = stake,
+            TextNumPlayer = seats,
+            TextTimeMode = speed,
+            ButtonBackground = background,
+        });
+    }
+
+    // A caption on the left and its value on the right.
+    private static Node Fact(string key, out Text value) =>
+        new Node("Fact" + key).Sized(RowWidth, 30).Add(
+            Kit.Label(key, Theme.BodySize, Theme.Muted, FontWeight.Medium, TextAlign.Left).Sized(150, 30).Pin(Placement.Edge.Left),
+            Kit.Label(out value, null, Theme.BodySize, Theme.Text, FontWeight.Bold, TextAlign.Right).Sized(140, 30).Pin(Placement.Edge.Right));
+}

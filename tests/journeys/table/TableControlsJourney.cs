@@ -1,0 +1,243 @@
+using Tessaro.Core.Model;
+using Tessaro.Core.Settings;
+using Tessaro.Journeys.Harness;
+using Tessaro.Table;
+using Tessaro.Table.Bar;
+using Tessaro.Wire;
+using Seat = Tessaro.Journeys.Table.TablePeer.Seat;
+
+namespace Tessaro.Journeys.Table;
+
+/// <summary>The player's controls at a table, pressed as a player would, against a scripted server.</summary>
+public sealed class TableControlsJourney
+{
+    private const string Me = "me", Ana = "ana", Bo = "bo";
+
+    private static (GameHarness Game, ScriptedPeer Peer, TablePeer Table) Connect()
+    {
+        var peer = new ScriptedPeer();
+        var game = GameHarness.StartWithPeer(peer);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_INFOGAME), "the game's first request");
+        GameInfo.MyProfile.ID = Me;
+        GameInfo.MyProfile.Name = "Me";
+        GameInfo.MyProfile.Money = 100_000;
+        return (game, peer, new TablePeer(peer));
+    }
+
+    private static CasinoController Join(GameHarness game, TablePeer table, params Seat[] seats)
+    {
+        table.Join(9, 50, false, seats);
+        game.RunUntil(() => game.Table?.TableInfo is not null, "the table");
+        game.Run(0.5);
+        return game.Table!;
+    }
+
+    private static int Count(ScriptedPeer peer, sbyte command) => peer.Received.Count(c => c == command);
+
+    [Fact]
+    public async Task Pre_actions_the_raise_slider_and_the_menu_send_what_the_player_chose()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"), new Seat(Bo, 1, 3_000, "Bo"));
+        var bar = casino.PokerButtons;
+
+        table.Start([11, 7], [Me, Ana, Bo], Ana, 50, Bo, 100, Me, 1);
+        table.Turn(Ana, 100);
+        game.RunUntil(() => bar.ToggleCallAny.Node.ActiveInHierarchy, "the pre-actions");
+        Assert.False(bar.ToggleCheck.Node.ActiveSelf);
+        game.Press(bar.ToggleCallAny.Node);
+        game.Press(bar.ToggleFold.Node);
+        Assert.Equal([true, false], [bar.ToggleFold.Checked, bar.ToggleCallAny.Checked]);
+        game.Press(bar.ToggleFold.Node);
+        Assert.DoesNotContain(new[] { bar.ToggleFold, bar.ToggleCheckFold, bar.ToggleCheck, bar.ToggleCall, bar.ToggleCallAny }, t => t.Checked);
+        game.Press(bar.ToggleCallAny.Node);
+
+        // The chosen call goes out by itself when the turn comes, and no button shows.
+        table.Turn(Me, 100);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_CALL), "the chosen call");
+        Assert.False(bar.ActionCall.Node.ActiveInHierarchy);
+        Assert.False(bar.ToggleCallAny.Checked);
+
+        table.Call(Me, 100);
+        table.Call(Ana, 100);
+        table.Board(10, 35, 5);
+        table.Turn(Me, 0);
+        game.RunUntil(() => bar.ActionRaise.Node.ActiveInHierarchy, "the own turn on the flop");
+        game.Run(1);
+        Assert.Equal(["Check", "Bet"], [bar.TextCall.Value, bar.TextRaise.Value]);
+        game.Press(bar.ActionRaise.Node);
+        Assert.True(bar.GO_Slider.ActiveSelf);
+        Assert.Equal("Confirm", bar.TextRaise.Value);
+        Assert.Equal(casino.MinMoneyRaise, bar.MoneySlider);
+        game.Press(bar.ButtonAdd.Node);
+        game.Press(bar.ButtonAllin.Node);
+        Assert.Equal(casino.MaxMoney, bar.MoneySlider);
+        game.Press(bar.ActionRaise.Node);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_RAISE), "the raise");
+        Assert.False(bar.GO_Slider.ActiveSelf);
+
+        // A reply lost with the connection leaves the exit unusable only until the next table is joined.
+        game.Press(casino.CasinoUIButton.ButtonBack.Node);
+        var menu = game.Dialogs.DialogOptions;
+        game.RunUntil(() => menu.isShowing, "the menu");
+        game.Run(0.5);
+        Assert.Equal("$50/$100", menu.TextStake.Value);
+        Assert.True(menu.ButtonStandUp.Node.ActiveSelf);
+        game.Press(menu.ButtonExitTable.Node);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_EXIT_TABLE), "the exit");
+        Assert.False(menu.ButtonExitTable.Interactable);
+        casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"));
+        Assert.True(menu.ButtonExitTable.Interactable);
+
+        // Standing up in mid-hand, then sitting down again through the buy-in.
+        game.Press(casino.CasinoUIButton.ButtonBack.Node);
+        game.Run(0.5);
+        game.Press(menu.ButtonStandUp.Node);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_STAND_UP), "the stand-up");
+        table.StandUp(Me);
+        game.RunUntil(() => casino.MyPlayer is null, "standing");
+        Assert.True(menu.ButtonStandUp.Interactable);
+        game.Run(0.5);
+        var empty = casino.Players.First(p => p.CommonPlayer.ButtonSit.Node.ActiveInHierarchy);
+        game.Press(empty.CommonPlayer.ButtonSit.Node);
+        var buyIn = game.Dialogs.DialogBuyin;
+        game.RunUntil(() => buyIn.isShowing, "the buy-in");
+        game.Run(0.5);
+        Assert.Equal(50 * 200, buyIn.MoneyBuyin);
+        game.Press(buyIn.MySliderBar.ButtonSub.Node);
+        Assert.Equal(1_000 + (50 * 200 - 1_000) * 39 / 40, buyIn.MoneyBuyin);
+        game.Press(buyIn.ButtonPlay.Node);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_USER_SIT), "the seat request");
+        Assert.False(buyIn.isShowing);
+    }
+
+    [Fact]
+    public async Task Going_broke_chat_tips_gifts_and_screenshots_work_from_the_table()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        string pictures = Directory.CreateTempSubdirectory("tessaro-pictures-").FullName;
+        string userPictures = Screenshots.PicturesFolder;
+        var probe = Latency.Probe;
+        Screenshots.PicturesFolder = pictures;
+        Latency.Probe = _ => Task.FromResult<long?>(null);
+        try
+        {
+            var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana <b>"));
+            var ui = casino.CasinoUIButton;
+
+            // All in and lost: with automatic re-buy off the buy-in asks, and its play button re-buys.
+            Preference.Instance.DataGame.AutoReBuy = false;
+            table.Start([11, 7], [Me, Ana], Ana, 50, Me, 100, Ana, 2);
+            table.Turn(Me, 0);
+            game.RunUntil(() => casino.PokerButtons.ActionRaise.Node.ActiveInHierarchy, "the own turn");
+            table.Raise(Me, 5_000);
+            table.Money((Me, 95_000, 0), (Ana, 95_000, 3_000));
+            table.GameOver();
+            var buyIn = game.Dialogs.DialogBuyin;
+            game.RunUntil(() => buyIn.isShowing, "the re-buy");
+            game.Run(0.5);
+            game.Press(buyIn.ButtonPlay.Node);
+            game.RunUntil(() => peer.Saw(CMDClient.CMD_GET_MONEY), "the re-buy request");
+
+            // Chat: a ready-made line goes out; what players write shows as written.
+            game.Press(ui.ButtonChat.Node);
+            var chat = game.Dialogs.DialogChat;
+            game.RunUntil(() => chat.isShowing, "the chat panel");
+            game.Run(0.5);
+            game.Press(chat.QuickChats[0].Node);
+            game.RunUntil(() => peer.Saw(CMDClient.CMD_CHAT_MSG), "the quick chat");
+            table.Chat(Ana, "<color=red>hi</color>");
+            game.RunUntil(() => chat.Chats.Count > 0, "the chat line");
+            Assert.Equal("<color=yellow>Ana &lt;b></color> &lt;color=red>hi&lt;/color>\n", chat.Chats[^1]);
+            Assert.Contains("Ana <b> <color=red>hi</color>", chat.TextChat.PlainText);
+
+            // One tip a press, and the button rests in between.
+            game.Run(0.5);
+            game.Press(ui.TipDealer.Node);
+            Assert.False(ui.TipDealer.Interactable);
+            game.Run(CasinoUIButton.TipRestSeconds + 0.1);
+            Assert.True(ui.TipDealer.Interactable);
+            Assert.Equal(1, Count(peer, CMDClient.CMD_TIPDL));
+
+            // A gift: nothing is bought before one is chosen; the choice then holds for another player.
+            GameInfo.GiftInfos.Clear();
+            GameInfo.GiftInfos.AddRange([
+                new GiftInfo { Id = 1, Name = "Coffee", Price = 500, Type = 1 },
+                new GiftInfo { Id = 5, Name = "Cake", Price = 1_500, Type = 2 },
+                new GiftInfo { Id = 8, Name = "Rose", Price = 5_000, Type = 3 }]);
+            casino.RequestGift(Ana);
+            var gifts = game.Dialogs.DialogSendGift;
+            game.RunUntil(() => gifts.GiftItems.Count == 3 && !gifts.Load.ActiveSelf, "the gift cells");
+            game.Run(0.5);
+            Assert.Equal([true, false, false], gifts.GiftItems.Select(g => g.Node.ActiveSelf));
+            game.Press(gifts.ButtonBuyGift.Node);
+            game.Run(0.5);
+            Assert.Equal(0, Count(peer, CMDClient.CMD_USE_ITEM));
+            casino.RequestGift(Me);
+            game.Run(0.5);
+            game.Press(gifts.Tab.Buttons[1].Node);
+            game.Press(gifts.GiftItems[1].Node);
+            game.Press(gifts.ButtonSendAll.Node);
+            game.RunUntil(() => Count(peer, CMDClient.CMD_USE_ITEM) == 1, "the gift");
+            Assert.Equal(5, gifts.CurrentId);
+
+            // Two screenshots in the same second keep both files; a gallery that cannot be made is an error, and
+            // the button works again.
+            game.Run(0.5);
+            game.Press(ui.ButtonCapture.Node);
+            game.RunUntil(() => ui.ButtonCapture.Interactable, "the first screenshot");
+            game.Press(ui.ButtonCapture.Node);
+            game.RunUntil(() => ui.ButtonCapture.Interactable, "the second screenshot");
+            var saved = Directory.GetFiles(Screenshots.Gallery).Select(Path.GetFileName).Order().ToList();
+            Assert.Equal(2, saved.Count);
+            Assert.All(saved, name => Assert.StartsWith(Screenshots.Prefix, name));
+            Assert.Equal("Capture screenshot success!", game.Dialogs.Toast.TextContent.Value);
+            Directory.Delete(Screenshots.Gallery, recursive: true);
+            File.WriteAllText(Screenshots.Gallery, "");
+            game.ExpectError("A screenshot could not be saved");
+            game.Press(ui.ButtonCapture.Node);
+            game.RunUntil(() => ui.ButtonCapture.Interactable, "the failed screenshot");
+            Assert.Equal("The screenshot could not be saved.", game.Dialogs.Toast.TextContent.Value);
+
+            // A ping that got no echo leaves the readout as it was.
+            game.Run(CasinoUIButton.PingSeconds * 2);
+            Assert.Equal("", ui.TextPing.Value);
+        }
+        finally
+        {
+            Preference.Instance.DataGame.AutoReBuy = true;
+            Screenshots.PicturesFolder = userPictures;
+            Latency.Probe = probe;
+            Directory.Delete(pictures, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_sit_and_go_ends_on_its_rank_and_plays_again()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        GameInfo.ModeGameInfos[ModeGameInfo.MODE_GAME.SITNGO] = new ModeGameInfo { Id = (int)ModeGameInfo.MODE_GAME.SITNGO };
+        Join(game, table, new Seat(Me, 0, 1_000, "Me"), new Seat(Ana, 1, 1_000, "Ana"));
+
+        peer.Send(CMDClient.CMD_SAG_RANK, w =>
+        {
+            w.WriteByte(2);
+            w.WriteLong(0);
+        });
+        var rank = game.Dialogs.DialogRank;
+        game.RunUntil(() => rank.isShowing, "the rank");
+        game.Run(0.5);
+        Assert.Equal(["You finished in place 2", ""], [rank.TextRank.Value, rank.TextMoney.Value]);
+        int joins = Count(peer, CMDClient.CMD_JOIN_TABLE);
+        game.Press(rank.ButtonPlayAgain.Node);
+        game.RunUntil(() => Count(peer, CMDClient.CMD_JOIN_TABLE) > joins, "the next Sit&Go");
+        Assert.True(game.Dialogs.DialogLoad.isShowing);
+        Assert.False(rank.isShowing);
+    }
+}
