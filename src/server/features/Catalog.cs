@@ -36,9 +36,10 @@ internal static class Catalog
         new(50_000, 1_000_000, 10_000_000),
     ];
 
+    /// <summary>The event's table; its stake is one no cash table has, since the game joins it with the cash mode.</summary>
     public static readonly IReadOnlyList<CashStake> EventStakes =
     [
-        new(1_000, 20_000, 200_000),
+        new(2_000, 40_000, 400_000),
     ];
 
     /// <summary>Sit-and-go tables in pairs, one pair per buy-in: the 5-seat table, then the 9-seat one.</summary>

@@ -48,7 +48,8 @@ internal sealed class LoginFlow
         peer.Send(ModeListMessage.Build(Catalog.Modes));
         Each(peer, f => f.BeforeLobby(peer));
         peer.Send(LuckyBonusMessages.Configuration());
-        peer.Send(LuckyBonusMessages.State(account, seriesDay, clock.UnixMilliseconds));
+        var videoSpinsLeft = Math.Max(0, Catalog.VideoSpinsPerDay - store.RewardsOf(account.Id).VideoSpinsOn(today));
+        peer.Send(LuckyBonusMessages.State(account, seriesDay, clock.UnixMilliseconds, videoSpinsLeft));
         Each(peer, f => f.AfterLobby(peer));
     }
 

@@ -33,7 +33,8 @@ internal static class LuckyBonusMessages
     }
 
     /// <param name="seriesDay">Today's day of the login series, from 1.</param>
-    public static Message State(Account account, int seriesDay, long nowMilliseconds)
+    /// <param name="videoSpinsLeft">The video spins the player has left today.</param>
+    public static Message State(Account account, int seriesDay, long nowMilliseconds, int videoSpinsLeft)
     {
         var message = new Message(CMDClient.CMD_INFO_SPIN);
         var w = message.writer();
@@ -47,7 +48,7 @@ internal static class LuckyBonusMessages
             w.WriteInt(day + 1);
             w.WriteInt(Catalog.SpinSeriesBonus[day]);
         }
-        w.WriteByte(Catalog.VideoSpinsPerDay);
+        w.WriteByte(videoSpinsLeft);
         return message;
     }
 

@@ -14,6 +14,7 @@ namespace Tessaro.Desktop.Tests.Window;
 
 /// <summary>The real game in its window, played by real clicks and keys: typing reaches a field, a guest logs in,
 /// takes a seat, plays a hand and quits.</summary>
+[Collection(GameStateCollection.Name)]
 public sealed class PlayThroughTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);

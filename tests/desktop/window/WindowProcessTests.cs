@@ -8,6 +8,7 @@ using Tessaro.Engine.Scene;
 
 namespace Tessaro.Desktop.Tests.Window;
 
+[Collection(GameStateCollection.Name)]
 public sealed partial class WindowProcessTests
 {
     private const int ScreenWidth = 1600;

@@ -163,7 +163,8 @@ internal sealed class SocialFeature : ILobbyFeature
             {
                 store.MetAt(player.Id, other.Id, now);
             }
-            if (table.Key.Mode == ModeIds.Event && won > 0)
+            // The game joins the event with the cash mode at the event's stake, so the stake tells the event's tables.
+            if (won > 0 && (table.Key.Mode == ModeIds.Event || Catalog.EventStakes.Any(e => e.SmallBlind == table.SmallBlind)))
             {
                 store.AddEventScore(clock.Day, player.Id, won);
             }
