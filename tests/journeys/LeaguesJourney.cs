@@ -2,7 +2,9 @@ using Microsoft.Extensions.Time.Testing;
 using Tessaro.Core.Model;
 using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
+using Tessaro.Economy.Services;
 using Tessaro.Journeys.Harness;
+using Tessaro.Platform;
 using Tessaro.Shell.App;
 using Tessaro.Social.Leagues;
 
@@ -84,19 +86,23 @@ public sealed class LeaguesJourney
         game.RunUntil(() => chest.isShowing && chest.ButtonCollect.Node.ActiveSelf, "the bronze chest's rewards");
         Assert.Equal(0, chest.ChestType);
         Assert.True(chest.Chips.ActiveSelf);
-        Assert.False(dialogs.LeaguesWaiting.isShowing);
+        Assert.False(dialogs.DialogWaiting.isShowing);
         game.RunUntil(() => GameInfo.MyProfile.Ticket == 15, "the price paid");
         game.Press(chest.ButtonCollect.Node);
 
-        int videos = 0;
-        Chest.ShowAd = watched =>
-        {
-            videos++;
-            watched();
-        };
+        // A skipped video opens nothing and says why; a watched one opens the chest doubled.
         game.Press(dialog.ChestChestSilver.ButtonOK2.Node);
+        game.Videos.End(VideoResult.Skipped);
+        Assert.Equal(AdsController.SkippedText, dialogs.Toast.TextContent.PlainText);
+        Assert.False(dialogs.DialogWaiting.isShowing);
+        game.Run(0.5);
+        Assert.Equal(15, GameInfo.MyProfile.Ticket);
+        game.Press(dialog.ChestChestSilver.ButtonOK2.Node);
+        game.Videos.End(VideoResult.Finished);
+        Assert.True(dialogs.DialogWaiting.isShowing);
         game.RunUntil(() => chest.isShowing && chest.ButtonCollect.Node.ActiveSelf, "the doubled silver chest");
-        Assert.Equal((1, 1), (videos, chest.ChestType));
+        Assert.Equal(1, chest.ChestType);
+        Assert.False(dialogs.DialogWaiting.isShowing);
         game.RunUntil(() => GameInfo.MyProfile.Ticket == 0, "the silver price paid");
         game.Press(chest.ButtonCollect.Node);
 
@@ -104,8 +110,7 @@ public sealed class LeaguesJourney
         Assert.True(dialogs.ToastTickets.isShowing);
         Assert.Equal("Not enough tickets!", dialogs.ToastTickets.TextContent.PlainText);
         game.Run(0.5);
-        Assert.False(chest.isShowing || dialogs.LeaguesWaiting.isShowing);
-        Chest.ShowAd = null;
+        Assert.False(chest.isShowing || dialogs.DialogWaiting.isShowing);
     }
 
     // Logs in as a guest on the server and takes what the login's profile would give, since the login's screens are not here.

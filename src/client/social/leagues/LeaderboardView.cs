@@ -28,7 +28,7 @@ public sealed partial class LeaderboardView : BaseController
     private static ILogger Log => GameLog.For(nameof(LeaderboardView));
 
     /// <summary>0 the whole group, 1 the friends.</summary>
-    public required LeagueTab LeaderboardTab { get; init; }
+    public required Tab LeaderboardTab { get; init; }
     public required Node LeaderboardContent { get; init; }
     public required Node FriendsContent { get; init; }
     public required ScrollView ScrollRectLeaderboard { get; init; }
@@ -93,9 +93,9 @@ public sealed partial class LeaderboardView : BaseController
         _wired = true;
         ScrollRectLeaderboard.Changed.Add(p => ScrollRectHandle(p.Y));
         ScrollRectLeaderboardFriend.Changed.Add(p => ScrollRectHandleFriend(p.Y));
-        LeaderboardTab.Focused.Add(value =>
+        LeaderboardTab.SetFocusCallBack(() =>
         {
-            if (value != 0)
+            if (LeaderboardTab.Value != 0)
                 InitFriend();
         });
     }
