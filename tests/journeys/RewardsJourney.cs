@@ -20,6 +20,8 @@ public sealed class RewardsJourney
         game.RunUntil(() => game.Log.Saw("CMD_INFOGAME"), "the connection");
         SendData.DoPlayAsGuest(game.Platform.DeviceId);
         game.RunUntil(() => game.Log.Saw("guest login of account"), "the login");
+        // The lobby's opening hides every dialog: a dialog shown before it would vanish under the journey.
+        game.RunUntil(() => game.Lobby is not null && GameInfo.IsGameLoadDone, "the lobby");
         var info = GameInfo.LuckyBonusInfo;
         info.TimeRemain = 0;
         info.CurrentDay = 0;

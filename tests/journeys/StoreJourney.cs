@@ -160,15 +160,16 @@ public sealed class StoreJourney
             Assert.True(DateTime.UtcNow < deadline, "the server did not credit the purchase");
             await Task.Yield();
         }
+        var pending = GameInfo.PurchaseKey(GameInfo.MyProfile.ID);
         game.Restart();
+        Assert.Contains("chips_2", game.Store.Get(pending) ?? "");
 
+        // The lobby's opening after the login sends the pending purchase again; the server knows it and credits nothing more.
         LogIn(game);
-        Assert.Contains("chips_2", game.Store.Get(GameInfo.PurchaseKey(GameInfo.MyProfile.ID)) ?? "");
-        PurchaseController.ResendPendingPurchases();
         AwaitThanks(game, "$320K CHIPS!", "+20 VIP points");
 
         Assert.Equal(money + 320_000, (await AccountAsync(game)).Money);
         Assert.Empty(GameInfo.PurchaseInfos);
-        Assert.Equal("{\"Items\":[]}", game.Store.Get(GameInfo.PurchaseKey(GameInfo.MyProfile.ID)));
+        Assert.Equal("{\"Items\":[]}", game.Store.Get(pending));
     }
 }
