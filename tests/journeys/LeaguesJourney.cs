@@ -1,7 +1,9 @@
+using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Tessaro.Core.Model;
 using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
+using Tessaro.Engine.Scene;
 using Tessaro.Economy.Services;
 using Tessaro.Journeys.Harness;
 using Tessaro.Platform;
@@ -40,7 +42,11 @@ public sealed class LeaguesJourney
         Assert.Equal(second, own.Rank);
         Assert.Equal(LeaderBoardItem.OwnRow, own.Background.Fill.From);
         Assert.True(own.Content.ActiveSelf, "the own row is in view");
-        Assert.True(own.IsLoadAvatar, "the own row has its avatar");
+        // Every row in view draws and has its avatar, the ones above the own row too.
+        var inView = dialog.Leaderboard.LeaderBoardItems.Where(r => InView(r.Node, dialog.Leaderboard.ScrollRectLeaderboard.Node)).ToList();
+        Assert.InRange(inView.Count, 4, 6);
+        Assert.Contains(own, inView);
+        Assert.All(inView, r => Assert.True(r.Content.ActiveSelf && r.IsLoadAvatar, $"row {r.Rank} draws with its avatar"));
         Assert.True(dialog.Leaderboard.Go_LB.ActiveSelf);
 
         // Reaching the threshold promotes at once: the toast, the panel with the tickets, and the next league's state.
@@ -111,6 +117,20 @@ public sealed class LeaguesJourney
         Assert.Equal("Not enough tickets!", dialogs.ToastTickets.TextContent.PlainText);
         game.Run(0.5);
         Assert.False(chest.isShowing || dialogs.DialogWaiting.isShowing);
+    }
+
+    // Whether a row overlaps the view, compared on the canvas.
+    private static bool InView(Node row, Node view)
+    {
+        static (float Low, float High) Extent(Node node)
+        {
+            var (min, size) = node.LocalRect;
+            float a = Vector2.Transform(min, node.WorldMatrix).Y, b = Vector2.Transform(min + size, node.WorldMatrix).Y;
+            return (MathF.Min(a, b), MathF.Max(a, b));
+        }
+        var (rowLow, rowHigh) = Extent(row);
+        var (viewLow, viewHigh) = Extent(view);
+        return rowHigh > viewLow + 1 && rowLow < viewHigh - 1;
     }
 
     // Logs in as a guest on the server and takes what the login's profile would give, since the login's screens are not here.

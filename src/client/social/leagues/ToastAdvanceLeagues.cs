@@ -1,3 +1,4 @@
+using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
@@ -9,7 +10,7 @@ namespace Tessaro.Social.Leagues;
 /// <summary>The toast of a direct promotion: the new badge and "Promoted to League N".</summary>
 public sealed class ToastAdvanceLeagues : Toast
 {
-    private const float BadgeWidth = 48, BadgeHeight = 52;
+    private const float PanelWidth = 460, PanelHeight = 92, TopGap = 24;
 
     /// <summary>The new tier's badge.</summary>
     public required Image ImageLeagues { get; init; }
@@ -24,12 +25,16 @@ public sealed class ToastAdvanceLeagues : Toast
         ShowToast(Kit.T("AdvanceToLeagues", leagues));
     }
 
+    /// <remarks>A larger panel than the common toast's, for the badge; its band is as tall as the slide, as the common one's.</remarks>
     [Template(DATA_RESOURCES.PREFAB.TOAST_ADVANCELEAGUES)]
     internal static new Node Build()
     {
-        var root = BuildLayout(out var text);
-        root.Name = "ToastAdvanceLeagues";
-        var badge = LeagueLook.SwapSign(text, SpritePath.LEAGUES + "1", BadgeWidth, BadgeHeight);
+        var root = new Node("ToastAdvanceLeagues").Place(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), default, new(PanelWidth, TopGap + PanelHeight));
+        var panel = Kit.Panel(PanelWidth, PanelHeight, goldEdge: true).Pin(Placement.Edge.Top, 0, TopGap);
+        panel.GetComponent<Shape>()!.RaycastTarget = false;
+        panel.Add(Kit.Picture(out var badge, SpritePath.LEAGUES + "1", 62, 68).Pin(Placement.Edge.Left, 18, 0));
+        panel.Add(Kit.Label(out var text, null, Theme.ButtonSize, weight: FontWeight.Bold, align: TextAlign.Left).Inset(96, 10, 18, 10));
+        root.Add(panel);
         return root.With(new ToastAdvanceLeagues { ContentDialog = root, TextContent = text, ImageLeagues = badge });
     }
 }

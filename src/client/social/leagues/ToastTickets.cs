@@ -9,7 +9,7 @@ namespace Tessaro.Social.Leagues;
 /// <summary>The common notice with a ticket in place of its sign, for the chests' notices such as "Not enough tickets!".</summary>
 public sealed class ToastTickets : Toast
 {
-    private const float TicketWidth = 40, TicketHeight = 24;
+    private const float TicketWidth = 34, TicketHeight = 20;
 
     [Template(DATA_RESOURCES.PREFAB.DIALOG_BASE + "ToastTickets")]
     internal static new Node Build()
