@@ -45,11 +45,12 @@ public sealed class LocalServer : IAsyncDisposable
         new AccountHandlers(Loop, Peers, Store, NewAccount, Login.Accept, logs.CreateLogger<AccountHandlers>()).Register(Router);
         new RewardHandlers(Store, Clock, Random, logs.CreateLogger<RewardHandlers>()).Register(Router);
         Login.Features.Add(new RewardsFeature(Store, Clock, logs.CreateLogger<RewardsFeature>()));
-        Tables = new TableDirectory(new TableServices(Loop, Clock, Random, Store, logs.CreateLogger<TableDirectory>()));
+        // The league is made before the tables, which report every settled hand to it.
+        League = new WeeklyLeague(Peers, LeagueStore.Open(options.DataFolder), Clock, Loop, Random, logs.CreateLogger<WeeklyLeague>());
+        Tables = new TableDirectory(new TableServices(Loop, Clock, Random, Store, League, logs.CreateLogger<TableDirectory>()));
         new TableHandlers(Tables, Peers).Register(Router);
         // What calls the lobby goes after it opens, in this order: the sale, the videos, the league, then the
         // challenges, buddies and the event.
-        League = new WeeklyLeague(Peers, LeagueStore.Open(options.DataFolder), Clock, Loop, Random, logs.CreateLogger<WeeklyLeague>());
         League.Register(Router);
         Login.Features.Add(League);
         social = SocialStore.Open(options.DataFolder);

@@ -1,8 +1,12 @@
+using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Tessaro.Core.Model;
 using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
+using Tessaro.Engine.Scene;
+using Tessaro.Economy.Services;
 using Tessaro.Journeys.Harness;
+using Tessaro.Platform;
 using Tessaro.Shell.App;
 using Tessaro.Social.Leagues;
 
@@ -38,7 +42,11 @@ public sealed class LeaguesJourney
         Assert.Equal(second, own.Rank);
         Assert.Equal(LeaderBoardItem.OwnRow, own.Background.Fill.From);
         Assert.True(own.Content.ActiveSelf, "the own row is in view");
-        Assert.True(own.IsLoadAvatar, "the own row has its avatar");
+        // Every row in view draws and has its avatar, the ones above the own row too.
+        var inView = dialog.Leaderboard.LeaderBoardItems.Where(r => InView(r.Node, dialog.Leaderboard.ScrollRectLeaderboard.Node)).ToList();
+        Assert.InRange(inView.Count, 4, 6);
+        Assert.Contains(own, inView);
+        Assert.All(inView, r => Assert.True(r.Content.ActiveSelf && r.IsLoadAvatar, $"row {r.Rank} draws with its avatar"));
         Assert.True(dialog.Leaderboard.Go_LB.ActiveSelf);
 
         // Reaching the threshold promotes at once: the toast, the panel with the tickets, and the next league's state.
@@ -84,19 +92,23 @@ public sealed class LeaguesJourney
         game.RunUntil(() => chest.isShowing && chest.ButtonCollect.Node.ActiveSelf, "the bronze chest's rewards");
         Assert.Equal(0, chest.ChestType);
         Assert.True(chest.Chips.ActiveSelf);
-        Assert.False(dialogs.LeaguesWaiting.isShowing);
+        Assert.False(dialogs.DialogWaiting.isShowing);
         game.RunUntil(() => GameInfo.MyProfile.Ticket == 15, "the price paid");
         game.Press(chest.ButtonCollect.Node);
 
-        int videos = 0;
-        Chest.ShowAd = watched =>
-        {
-            videos++;
-            watched();
-        };
+        // A skipped video opens nothing and says why; a watched one opens the chest doubled.
         game.Press(dialog.ChestChestSilver.ButtonOK2.Node);
+        game.Videos.End(VideoResult.Skipped);
+        Assert.Equal(AdsController.SkippedText, dialogs.Toast.TextContent.PlainText);
+        Assert.False(dialogs.DialogWaiting.isShowing);
+        game.Run(0.5);
+        Assert.Equal(15, GameInfo.MyProfile.Ticket);
+        game.Press(dialog.ChestChestSilver.ButtonOK2.Node);
+        game.Videos.End(VideoResult.Finished);
+        Assert.True(dialogs.DialogWaiting.isShowing);
         game.RunUntil(() => chest.isShowing && chest.ButtonCollect.Node.ActiveSelf, "the doubled silver chest");
-        Assert.Equal((1, 1), (videos, chest.ChestType));
+        Assert.Equal(1, chest.ChestType);
+        Assert.False(dialogs.DialogWaiting.isShowing);
         game.RunUntil(() => GameInfo.MyProfile.Ticket == 0, "the silver price paid");
         game.Press(chest.ButtonCollect.Node);
 
@@ -104,8 +116,21 @@ public sealed class LeaguesJourney
         Assert.True(dialogs.ToastTickets.isShowing);
         Assert.Equal("Not enough tickets!", dialogs.ToastTickets.TextContent.PlainText);
         game.Run(0.5);
-        Assert.False(chest.isShowing || dialogs.LeaguesWaiting.isShowing);
-        Chest.ShowAd = null;
+        Assert.False(chest.isShowing || dialogs.DialogWaiting.isShowing);
+    }
+
+    // Whether a row overlaps the view, compared on the canvas.
+    private static bool InView(Node row, Node view)
+    {
+        static (float Low, float High) Extent(Node node)
+        {
+            var (min, size) = node.LocalRect;
+            float a = Vector2.Transform(min, node.WorldMatrix).Y, b = Vector2.Transform(min + size, node.WorldMatrix).Y;
+            return (MathF.Min(a, b), MathF.Max(a, b));
+        }
+        var (rowLow, rowHigh) = Extent(row);
+        var (viewLow, viewHigh) = Extent(view);
+        return rowHigh > viewLow + 1 && rowLow < viewHigh - 1;
     }
 
     // Logs in as a guest on the server and takes what the login's profile would give, since the login's screens are not here.

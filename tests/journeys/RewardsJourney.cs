@@ -124,7 +124,8 @@ public sealed class RewardsJourney
         game.Run(0.5);
         game.Press(free.ButtonWatch.Node);
         game.Videos.End(VideoResult.Skipped);
-        Assert.Equal(AdsController.SkippedText, RewardToast.Current!.Message.Value);
+        Assert.Equal(AdsController.SkippedText, dialogs.Toast.TextContent.PlainText);
+        Assert.True(dialogs.Toast.isShowing);
         Assert.False(game.Log.Saw("watched video"));
 
         var box = dialogs.DialogBoxFreeChips;

@@ -170,6 +170,6 @@ public sealed class StoreJourney
 
         Assert.Equal(money + 320_000, (await AccountAsync(game)).Money);
         Assert.Empty(GameInfo.PurchaseInfos);
-        Assert.Equal("{\"Items\":[]}", game.Store.Get(GameInfo.PurchaseKey(GameInfo.MyProfile.ID)));
+        Assert.Equal("{\"Items\":[]}", game.Store.Get(key));
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Tessaro.Server.Holdem;
 
 namespace Tessaro.Server.Tables;
@@ -180,7 +181,35 @@ internal sealed partial class Table
         }
         Broadcast(TableMessages.Money(dealt));
         Save(dealt.Select(s => s.Player).Concat(finished));
-        Services.OnHandSettled(this, [.. dealt.Select(s => (s.Player, ended.Winners.Where(w => w.Seat == s.Number).Sum(w => w.Won)))]);
+        var results = dealt.Select(s => (s.Player, Won: ended.Winners.Where(w => w.Seat == s.Number).Sum(w => w.Won))).ToList();
+        CountForLeague(results);
+        Services.OnHandSettled(this, results);
+    }
+
+    /// <summary>Each account dealt in at a cash table plays its hand of the week's league, with what it won.</summary>
+    /// <remarks>A Sit&amp;Go's chips are the tournament's, not the account's, so its hands count for nothing.</remarks>
+    private void CountForLeague(List<(TablePlayer Player, long Won)> results)
+    {
+        if (Cash is null)
+        {
+            return;
+        }
+        foreach (var (player, won) in results)
+        {
+            if (player.Account is not { } account)
+            {
+                continue;
+            }
+            // A fault here is logged and skipped: the hand is already settled and the next one must follow.
+            try
+            {
+                Services.League.HandSettled(account, won);
+            }
+            catch (Exception e)
+            {
+                Services.Log.LogError(e, "Table {Table}: counting a hand for the league of account {Account} failed", Id, account.Id);
+            }
+        }
     }
 
     private readonly Dictionary<TablePlayer, (int Place, long Prize)> places = [];

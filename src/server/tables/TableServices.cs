@@ -1,11 +1,12 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
+using Tessaro.Server.Features;
 
 namespace Tessaro.Server.Tables;
 
-/// <summary>What every table works with: the loop, the clock, chance, the accounts store and the hand numbers.</summary>
-internal sealed class TableServices(GameLoop loop, ServerClock clock, ServerRandom random, AccountStore store, ILogger log)
+/// <summary>What every table works with: the loop, the clock, chance, the accounts store, the weekly league and the hand numbers.</summary>
+internal sealed class TableServices(GameLoop loop, ServerClock clock, ServerRandom random, AccountStore store, WeeklyLeague league, ILogger log)
 {
     private long handNumber;
     private long houseNumber;
@@ -17,6 +18,9 @@ internal sealed class TableServices(GameLoop loop, ServerClock clock, ServerRand
     public ServerRandom Random { get; } = random;
 
     public AccountStore Store { get; } = store;
+
+    /// <summary>The weekly league, which ranks the chips won at cash tables.</summary>
+    public WeeklyLeague League { get; } = league;
 
     public ILogger Log { get; } = log;
 

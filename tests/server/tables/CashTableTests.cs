@@ -58,6 +58,28 @@ public sealed class CashTableTests
     }
 
     [Fact]
+    public async Task Every_hand_at_a_cash_table_counts_for_the_weeks_league_with_the_chips_the_player_won_in_it()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var me = await Sitter.LoginAsync(server, "dev-league");
+        await me.JoinAsync(Stake);
+
+        long won = 0;
+        var hands = 0;
+        await me.PlayUntilAsync(s =>
+        {
+            won += s.Command == CMDClient.CMD_INFOWIN ? s.Winners.Where(w => w.Id == me.Id).Sum(w => w.Won) : 0;
+            hands += s.Command == CMDClient.CMD_GAMEOVER ? 1 : 0;
+            return s.Command == CMDClient.CMD_GAMEOVER && won > 0;
+        }, _ => TableRequests.Call(), rebuy: MaxBuyIn);
+
+        // Each settled hand told the league once, a lost one too, since the first hand of the week enters the group.
+        Assert.Equal(hands, me.LeagueUpdates.Count);
+        Assert.All(me.LeagueUpdates, u => Assert.Equal(1, u.Tier));
+        Assert.Equal(won, me.LeagueChips);
+    }
+
+    [Fact]
     public async Task Two_players_at_the_same_stake_meet_and_each_is_dealt_only_their_own_cards()
     {
         await using var server = await TestServer.StartAsync();

@@ -31,6 +31,7 @@ public sealed class SitAndGoTests
         }, _ => starts <= FoldedHands ? TableRequests.Fold() : TableRequests.Raise(me.AllInCap()));
 
         Assert.Equal(4, me.Log.Count(s => s.Command == CMDClient.CMD_USER_SIT));
+        Assert.Empty(me.LeagueUpdates);
         var blinds = me.Log.FindIndex(s => s.Command == CMDClient.CMD_UPDATE_BLIND);
         Assert.Equal(SitAndGo.SmallBlinds[1], me.Log[blinds].Amount);
         Assert.Equal(SitAndGo.HandsPerLevel, me.Log.Take(blinds).Count(s => s.Command == CMDClient.CMD_START_GAME));

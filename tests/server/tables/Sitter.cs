@@ -24,6 +24,12 @@ internal sealed class Sitter : IAsyncDisposable
 
     public List<Seen> Log { get; } = [];
 
+    /// <summary>The league's updates that the hands caused, the latest last; they are not table messages, so not in <see cref="Log"/>.</summary>
+    public List<(int Tier, List<(string Id, int Rank, string Name, long Chips)> Board)> LeagueUpdates { get; } = [];
+
+    /// <summary>The chips won this week as the latest league update shows them; 0 before the first.</summary>
+    public long LeagueChips => LeagueUpdates.Count == 0 ? 0 : LeagueUpdates[^1].Board.Single(b => b.Id == Id).Chips;
+
     /// <summary>The street bets of the hand being played, by player.</summary>
     public Dictionary<string, long> Bets { get; } = [];
 
@@ -61,8 +67,17 @@ internal sealed class Sitter : IAsyncDisposable
     {
         var message = await Client.NextAsync();
         // What calls the lobby (the sale) may still be waiting to be read when a table test begins.
-        while (TestClient.LobbyNotices.Contains(message.command))
+        // The league hears of every hand at a cash table and tells the player, between the table's messages.
+        while (TestClient.LobbyNotices.Contains(message.command) || LeagueNotices.Contains(message.command))
+        {
+            if (message.command == CMDClient.CMD_UPDATE_INFO_LEAGUE)
+            {
+                var r = message.reader();
+                r.ReadLong();
+                LeagueUpdates.Add((r.ReadByte(), Features.LeagueSeen.ReadBoard(r)));
+            }
             message = await Client.NextAsync();
+        }
         var seen = Seen.Read(message);
         Log.Add(seen);
         switch (seen.Command)
@@ -110,6 +125,8 @@ internal sealed class Sitter : IAsyncDisposable
         }
         return seen;
     }
+
+    private static readonly HashSet<sbyte> LeagueNotices = [CMDClient.CMD_UPDATE_INFO_LEAGUE, CMDClient.CMD_UPDATE_TICKET];
 
     public async Task<Seen> UntilAsync(Func<Seen, bool> wanted)
     {

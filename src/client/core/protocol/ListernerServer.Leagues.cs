@@ -177,7 +177,7 @@ public sealed partial class ListernerServer
         finally
         {
             // Whatever the answer, the wait for it is over.
-            if (dialogs._leaguesWaiting is { } waiting && waiting.isShowing)
+            if (dialogs._dialogWaiting is { } waiting && waiting.isShowing)
                 waiting.OnHide();
         }
     }

@@ -189,6 +189,7 @@ public sealed partial class ListernerServer
             var dialogs = GameController.DialogManager;
             dialogs.Toast.ShowToast("Change Name Success!");
             dialogs.DialogChangeName.OnHide();
+            dialogs.DialogSetting.OnHide();
         }
         catch (Exception e)
         {

@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
 using Tessaro.Economy.Rewards;
 using Tessaro.Engine.Routines;
+using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 using Tessaro.Wire;
@@ -24,7 +25,7 @@ public sealed partial class ListernerServer
         long moneyWin = r.ReadLong();
         if (moneyWin == SpinRefused)
         {
-            RewardToast.ShowToast(r.ReadUTF());
+            Dialogs.Toast.ShowToast(r.ReadUTF());
             return;
         }
         long myMoney = r.ReadLong();
@@ -82,6 +83,8 @@ public sealed partial class ListernerServer
         var r = message.reader();
         r.ReadLong();
         int day = r.ReadByte();
+        if (Dialogs._dialogWaiting.Exists())
+            Dialogs._dialogWaiting.OnHide();
         var daily = Dialogs.DialogDailyReward;
         daily.SetItemGot(day);
         Owner.StartRoutine(daily.GetSuccess());

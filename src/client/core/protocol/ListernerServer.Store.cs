@@ -139,5 +139,7 @@ public sealed partial class ListernerServer
         GameInfo.SavePurchaseInfoToClient();
         if (dialogs._dialogBestDeal.Exists())
             dialogs._dialogBestDeal.OnHide();
+        if (dialogs._dialogWaiting.Exists())
+            dialogs._dialogWaiting.OnHide();
     }
 }

@@ -17,9 +17,6 @@ public sealed partial class DailyRewardItem : BaseController
     public required Button ButtonGet { get; init; }
     public required Node CoverDeactive { get; init; }
 
-    /// <summary>Runs when the claim has been sent, so that the calendar covers itself until the reply.</summary>
-    public Action? Claimed { get; set; }
-
     /// <summary>Fills the cell from <paramref name="item"/> and the profile's daily fields.</summary>
     public void SetInfo(DailyRewardInfo item)
     {
@@ -35,7 +32,8 @@ public sealed partial class DailyRewardItem : BaseController
         ButtonGet.Clicked.Add(() =>
         {
             SendData.GetDailyReward();
-            Claimed?.Invoke();
+            // The spinner keeps the calendar from a second claim until the reply, or gives up after its time-out.
+            GameController.DialogManager.DialogWaiting.OnShow();
             GameController.AnalyticController.LogEvent("Daily_Reward_" + day.ToString(System.Globalization.CultureInfo.InvariantCulture));
         });
     }

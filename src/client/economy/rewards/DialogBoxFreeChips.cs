@@ -28,20 +28,17 @@ public sealed partial class DialogBoxFreeChips : SlideDialog
         var analytics = GameController.AnalyticController;
         BtnShareFacebook.Clicked.Add(() =>
         {
-            RewardRoutes.Share?.Invoke();
+            GameController.FacebookHelper.ShareFB();
             analytics.LogEvent("box_free_chip_Sharefb");
         });
         BtnLikeFanpage.Clicked.Add(() =>
         {
-            if (RewardRoutes.LikePage is { } like)
-                like();
-            else
-                GameBoot.Platform.Device.OpenLink(Res.FANPAGE);
+            GameController.FacebookHelper.LikeFanpage();
             analytics.LogEvent("box_free_chip_LikeFanpage");
         });
         BtnInviteFriend.Clicked.Add(() =>
         {
-            RewardRoutes.Invite?.Invoke();
+            GameController.DialogManager.DialogReferrals.OnShow();
             analytics.LogEvent("box_free_chip_InviteFriend");
         });
         BtnWatchVideoAds.Clicked.Add(() =>

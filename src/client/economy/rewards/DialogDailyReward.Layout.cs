@@ -19,13 +19,6 @@ public sealed partial class DialogDailyReward
             Kit.Column(18,
                 Kit.Label("DailyRewardNote", Theme.BodySize, Theme.Muted).Sized(800, 28),
                 list.Sized(7 * DailyRewardItem.Width + 6 * 12, DailyRewardItem.Height)).At(0, -6));
-        var waiting = Kit.Node(out Shape veil, "Waiting").Stretch();
-        veil.Radius = Theme.PanelRadius;
-        veil.Fill = Fill.Solid(new SKColor(8, 11, 31, 190));
-        waiting.Add(Kit.Icon("spinner", 64, Theme.Amount).At(0, 20).Spinning());
-        waiting.Add(Kit.Label("PleaseWait", Theme.BodySize, Theme.Text).At(0, -40));
-        waiting.SetActive(false);
-        panel.Add(waiting);
-        return root.With(new DialogDailyReward { ContentDialog = panel, ListContent = list, Waiting = waiting });
+        return root.With(new DialogDailyReward { ContentDialog = panel, ListContent = list });
     }
 }

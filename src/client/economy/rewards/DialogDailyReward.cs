@@ -16,20 +16,13 @@ public sealed partial class DialogDailyReward : BaseDialog
     /// <summary>The days of the calendar.</summary>
     public const int Days = 7;
 
-    /// <summary>Seconds the claim waits for the server before the calendar is usable again.</summary>
-    public const float WaitSeconds = 10;
-
     private const int MinChips = 60, MaxChips = 69;
     private const float CelebrateSeconds = 2, CloseSeconds = 0.2f, CloseScale = 0.9f;
 
     /// <summary>The parent of the cells.</summary>
     public required Node ListContent { get; init; }
 
-    /// <summary>Covers the calendar while a claim waits for its answer.</summary>
-    public required Node Waiting { get; init; }
-
     private readonly List<DailyRewardItem> _listRewards = [];
-    private Routine? _waiting;
 
     /// <summary>The cells, in day order.</summary>
     public IReadOnlyList<DailyRewardItem> Cells => _listRewards;
@@ -54,7 +47,6 @@ public sealed partial class DialogDailyReward : BaseDialog
                 Value = i * me.DailyMoney * me.DailyVipLevel,
                 IsActive = i == me.DailyLogin && !me.IsReceiveDaily,
             };
-            cell.Claimed = ShowWaiting;
             cell.SetInfo(info);
             _listRewards.Add(cell);
         }
@@ -63,7 +55,6 @@ public sealed partial class DialogDailyReward : BaseDialog
     /// <summary>Marks the cell of <paramref name="day"/> collected; a day outside the calendar marks none.</summary>
     public void SetItemGot(int day)
     {
-        HideWaiting();
         if (day >= 1 && day <= _listRewards.Count)
             _listRewards[day - 1].SetIsGot();
     }
@@ -72,30 +63,10 @@ public sealed partial class DialogDailyReward : BaseDialog
     public IEnumerator<Wait?> GetSuccess()
     {
         GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
-        ChipShower.Throw(ContentDialog, MinChips, MaxChips);
+        StarInWinEff.ThrowChips(Node, MinChips, MaxChips);
         yield return Wait.Seconds(CelebrateSeconds);
         BackgroundBlur?.ColorTo(new SKColor(0, 0, 0, 0), CloseSeconds).OnComplete(() => Node.SetActive(false));
         ContentDialog.ScaleTo(CloseScale, CloseSeconds).SetEase(Ease.InBack);
         OnHide();
-    }
-
-    private void ShowWaiting()
-    {
-        Waiting.SetActive(true);
-        StopRoutine(_waiting);
-        _waiting = StartRoutine(WaitForAnswer());
-    }
-
-    // A claim that the server never answers leaves the cell claimable again after the wait.
-    private IEnumerator<Wait?> WaitForAnswer()
-    {
-        yield return Wait.Seconds(WaitSeconds);
-        Waiting.SetActive(false);
-    }
-
-    private void HideWaiting()
-    {
-        StopRoutine(_waiting);
-        Waiting.SetActive(false);
     }
 }

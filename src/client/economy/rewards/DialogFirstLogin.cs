@@ -65,7 +65,7 @@ public sealed partial class DialogFirstLogin : BaseDialog
     {
         ButtonClaim.Interactable = false;
         GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
-        ChipShower.Throw(ContentDialog, MinChips, MaxChips);
+        StarInWinEff.ThrowChips(Node, MinChips, MaxChips);
         yield return Wait.Seconds(CelebrateSeconds);
         ButtonClaim.Interactable = true;
         OnHide();

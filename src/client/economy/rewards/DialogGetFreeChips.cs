@@ -51,7 +51,7 @@ public sealed partial class DialogGetFreeChips : BaseDialog
     {
         base.OnShow();
         GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
-        ChipShower.Throw(ContentDialog, MinChips, MaxChips);
+        StarInWinEff.ThrowChips(Node, MinChips, MaxChips);
         ButtonOKText.Value = Kit.T("Continue");
     }
 

@@ -335,7 +335,7 @@ public sealed partial class LuckyBonus : BaseDialog
         yield return Wait.Seconds(TotalPause);
 
         audio.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_LUCKY_BONUS_CHIP);
-        ChipShower.Throw(ContentDialog, MinStars, MaxStars);
+        StarInWinEff.ThrowChips(Node, MinStars, MaxStars);
         yield return Wait.Seconds(StarsPause);
 
         if (info.TimeRemain > 0)
@@ -406,13 +406,7 @@ public sealed partial class LuckyBonus : BaseDialog
         Light2.SetActive(!first);
     }
 
-    private static void OpenStore()
-    {
-        if (RewardRoutes.OpenStore is { } open)
-            open();
-        else
-            RewardToast.ShowToast(Kit.T("NotEnoughGold"));
-    }
+    private static void OpenStore() => GameController.DialogManager.DialogStore.OnShow();
 
     private static int VipPercent() =>
         GameInfo.VipTierInfos.TryGetValue(GameInfo.MyProfile.VipTier, out var tier) ? tier.PercentSpinBonus : 0;

@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core;
-using Tessaro.Economy.Rewards;
 using Tessaro.Platform;
 using Tessaro.Shell.App;
 
@@ -58,11 +57,11 @@ public sealed class AdsController : BaseController
                 break;
             case VideoResult.Skipped:
                 Log.LogWarning("Video was skipped - Do NOT reward the player");
-                RewardToast.ShowToast(SkippedText);
+                GameController.DialogManager.Toast.ShowToast(SkippedText);
                 break;
             default:
                 Log.LogError("Video failed to show");
-                RewardToast.ShowToast(FailedText);
+                GameController.DialogManager.Toast.ShowToast(FailedText);
                 break;
         }
     }

@@ -97,7 +97,7 @@ public sealed partial class DialogSetting : SlideDialog
         if (given)
         {
             ButtonChangeName.Clicked.Clear();
-            // The change-name dialog opens here once it is part of the game.
+            ButtonChangeName.Clicked.Add(() => GameController.DialogManager.DialogChangeName.OnShow());
         }
     }
 

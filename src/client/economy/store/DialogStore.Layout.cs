@@ -20,7 +20,7 @@ public sealed partial class DialogStore
     {
         float listX = -BodyWidth / 2 + ListWidth / 2;
         float detailX = BodyWidth / 2 - DetailWidth / 2;
-        var tabs = StoreTabs.Build(ListWidth, "Chips", "Gold").At(listX, BodyHeight / 2 - TabHeight / 2);
+        var tabs = Kit.Tabs(out var tab, ListWidth, TabHeight, "Chips", "Gold").At(listX, BodyHeight / 2 - TabHeight / 2);
 
         float listHeight = BodyHeight - TabHeight - TabGap;
         var viewport = Kit.Node(out Image viewportArea, "List").Sized(ListWidth, listHeight)
@@ -52,7 +52,7 @@ public sealed partial class DialogStore
         return root.With(new DialogStore
         {
             ContentDialog = panel,
-            Tab = tabs.GetComponent<StoreTabs>()!,
+            Tab = tab,
             ListItem = rows,
             TextTitle = panel.GetComponent<CommonDialog>()!.Title,
             TextVipBonus = vipBonus,

@@ -32,7 +32,7 @@ public sealed partial class DialogStore : BaseDialog
     public IReadOnlyList<ItemStore> Rows => _listProducts;
 
     /// <summary>The chips and gold tabs.</summary>
-    public required StoreTabs Tab { get; init; }
+    public required Tab Tab { get; init; }
 
     /// <summary>The parent of the rows.</summary>
     public required Node ListItem { get; init; }
@@ -73,10 +73,10 @@ public sealed partial class DialogStore : BaseDialog
     protected override void Awake()
     {
         base.Awake();
-        Tab.SetOnFocus(() =>
+        Tab.SetFocus(0);
+        Tab.SetFocusCallBack(() =>
         {
             TypeStore = Tab.Value + 1;
-            SetTabMarks();
             SetType(TypeStore);
             InitInfo();
         });
@@ -108,17 +108,8 @@ public sealed partial class DialogStore : BaseDialog
     public override void OnShow()
     {
         base.OnShow();
-        Tab.OnFocus(TypeStore - 1);
-    }
-
-    private void SetTabMarks()
-    {
-        for (int i = 0; i < Tab.Buttons.Count; i++)
-        {
-            bool selected = i == TypeStore - 1;
-            Tab.Buttons[i].Node.Find(StoreTabs.CoverName)?.SetActive(!selected);
-            Tab.Labels[i].Color = selected ? Theme.Text : Theme.Muted;
-        }
+        // A type without a tab of its own (the policy page) focuses the nearest tab.
+        Tab.SetFocus(Math.Clamp(TypeStore - 1, 0, Tab.Buttons.Length - 1));
     }
 
     /// <summary>Writes the title and the VIP bonus of a tab.</summary>

@@ -8,26 +8,18 @@ using static Tessaro.Core.Model.ModeGameInfo;
 
 namespace Tessaro.Shell.Lobby;
 
-// Where the lobby meets the features: the ways out of their dialogs that lead through the lobby, the reward state
+// Where the lobby meets the features: the leagues' way to a table, the reward state
 // it follows, the instant video and the dialogs it opens by itself after a login.
 public sealed partial class LobbyController
 {
     private void ConnectFeatures()
     {
         var dialogs = GameController.DialogManager;
-        var social = GameController.FacebookHelper;
-        RewardRoutes.OpenStore = () => dialogs.DialogStore.OnShow();
-        RewardRoutes.Share = social.ShareFB;
-        RewardRoutes.LikePage = social.LikeFanpage;
-        RewardRoutes.Invite = () => dialogs.DialogReferrals.OnShow();
-        RewardRoutes.ChangePassword = () => dialogs.DialogChangePassword.OnShow();
-        RewardRoutes.SocialLogout = social.Logout;
         DialogLeagues.PlayAHand = () =>
         {
             if (GameInfo.ModeGameInfos.TryGetValue(MODE_GAME.HOLDEM, out var holdem))
                 dialogs.DialogSelectStakes.OnShow(holdem);
         };
-        Chest.ShowAd = reward => GameController.AdsController.ShowAd(() => reward());
         RewardScreens.SpinInfoChanging += InitSpinInfo;
         RewardScreens.VideosChanging += UpdateWatchAdsInstant;
     }

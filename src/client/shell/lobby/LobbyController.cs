@@ -65,8 +65,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     {
         var dialogs = GameController.DialogManager;
         On(ButtonSetting, "button_setting", () => dialogs.DialogSetting.OnShow());
-        // The avatar opens the player's profile once the profile is part of the game.
-        On(ButtonAvatar, "button_avatar", () => { });
+        On(ButtonAvatar, "button_avatar", () => dialogs.DialogProfile.OnShow(GameInfo.MyProfile));
         On(ButtonVip, "button_vip", () => dialogs.DialogVip.OnShow());
         On(ButtonChallenger, "button_challenger", () => dialogs.DialogChallenges.OnShow(isFull: true));
         On(ButtonFriend, "button_friend", () => dialogs.DialogBuddy.OnShow(FriendTab));

@@ -28,9 +28,6 @@ public sealed partial class DialogManager
     /// <summary>The chests' short notices, once made.</summary>
     public ToastTickets? _toastTickets;
 
-    /// <summary>The wait for a chest's opening, once made.</summary>
-    public LeaguesWaiting? _leaguesWaiting;
-
     /// <summary>The lobby's league dialog; the loading stage makes it hidden.</summary>
     public DialogLeagues DialogLeagues => Get(ref _dialogLeagues, "DialogLeagues");
 
@@ -54,7 +51,4 @@ public sealed partial class DialogManager
 
     /// <summary>A short notice of the chests, such as too few tickets.</summary>
     public ToastTickets ToastTickets => Get(ref _toastTickets, "ToastTickets");
-
-    /// <summary>The wait between a chest request and its answer.</summary>
-    public LeaguesWaiting LeaguesWaiting => Get(ref _leaguesWaiting, "LeaguesWaiting");
 }

@@ -45,6 +45,4 @@ public sealed partial class DialogManager
 
     /// <summary>The free-chips box.</summary>
     public DialogBoxFreeChips DialogBoxFreeChips => Get(ref _dialogBoxFreeChips, "DialogBoxFreeChips");
-
-    partial void CreateStartDialogs() => LuckyBonus.OnHideNoEfffect();
 }

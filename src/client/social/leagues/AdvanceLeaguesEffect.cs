@@ -48,7 +48,7 @@ public sealed class AdvanceLeaguesEffect : SlideDialog
 
     private void Continue()
     {
-        TicketBurst.Start(Ceremony.ImageTicket);
+        GameController.EffectController.StartTicketEff(Ceremony.ImageTicket, false);
         LeagueScreens.Table?.ClearLeaguesIcon();
         GameInfo.LeaguesInfo.FinishLeaguesInfo = null;
         StartRoutine(HideSoon());

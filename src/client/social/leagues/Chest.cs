@@ -27,9 +27,6 @@ public sealed partial class Chest : BaseController
     /// <summary>The price in tickets.</summary>
     public long Ticket { get; private set; }
 
-    /// <summary>Plays a rewarded video and calls back only when it was watched to the end; the video service sets it.</summary>
-    public static Action<Action>? ShowAd { get; set; }
-
     private Sequence? _sequence;
     private bool _wired;
 
@@ -58,7 +55,7 @@ public sealed partial class Chest : BaseController
     {
         if (GameInfo.MyProfile.Ticket >= Ticket)
             return true;
-        GameController.DialogManager.ToastTickets.ShowText(Kit.T("NotEnoughTickets"));
+        GameController.DialogManager.ToastTickets.ShowToast(Kit.T("NotEnoughTickets"));
         return false;
     }
 
@@ -67,7 +64,7 @@ public sealed partial class Chest : BaseController
         if (!Affordable())
             return;
         GameController.AnalyticController.FBLogEvent("reward_open_chest_" + WireId, null, null);
-        GameController.DialogManager.LeaguesWaiting.OnShow();
+        GameController.DialogManager.DialogWaiting.OnShow();
         SendData.OpenChest(WireId);
     }
 
@@ -77,9 +74,10 @@ public sealed partial class Chest : BaseController
             return;
         GameController.AnalyticController.FBLogEvent("watch_ads_open_chest_" + WireId, null, null);
         int id = WireId;
-        ShowAd?.Invoke(() =>
+        // A skipped or failed video sends nothing; the video service tells the player why.
+        GameController.AdsController.ShowAd(() =>
         {
-            GameController.DialogManager.LeaguesWaiting.OnShow();
+            GameController.DialogManager.DialogWaiting.OnShow();
             SendData.OpenChestDouble(id);
             GameController.AnalyticController.FBLogEvent("watch_ads_success_open_chest_" + id, null, null);
         });

@@ -27,8 +27,9 @@ public sealed partial class DialogLeagues
         var body = new Node("Pages").Sized(PageWidth, PageHeight).Pin(Placement.Edge.Top, 0, TabHeight + 8);
         foreach (var page in pages)
             body.Add(page.At(0, 0));
-        var tabs = LeagueTab.Build(out var tab, 560, TabHeight, pages, "TabLeague", "TabLeaderboard", "TabRewards", "TabCareer")
+        var tabs = Kit.Tabs(out var tab, 560, TabHeight, "TabLeague", "TabLeaderboard", "TabRewards", "TabCareer")
             .Pin(Placement.Edge.TopLeft, 0, 0);
+        tab.Pages = pages;
         var ticketPill = Kit.Pill(150, 40).Pin(Placement.Edge.TopRight, 0, 4);
         ticketPill.Add(LeagueLook.TicketAmount(out var yourTicket, out _, 22).At(0, 0));
 

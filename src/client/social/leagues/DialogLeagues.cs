@@ -23,7 +23,7 @@ public sealed partial class DialogLeagues : BaseDialog
     /// <summary>Analytics events of the tabs, by value.</summary>
     private static readonly string[] TabEvents = ["dialog_leagues", "dialog_leaderboard", "dialog_rewards", "dialog_career"];
 
-    public required LeagueTab Tab { get; init; }
+    public required Tab Tab { get; init; }
     public required Button ButtonHelp { get; init; }
     public required Image CurrentLeague { get; init; }
     public required Text RemainTime { get; init; }
@@ -65,7 +65,7 @@ public sealed partial class DialogLeagues : BaseDialog
             Tab.SetFocus(TabInfo);
             StartRoutine(ViewHelp());
         });
-        Tab.Focused.Add(OnTab);
+        Tab.SetFocusCallBack(() => OnTab(Tab.Value));
         ButtonPlayAHand.Clicked.Add(() => PlayAHand?.Invoke());
     }
 

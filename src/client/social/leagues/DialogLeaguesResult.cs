@@ -54,7 +54,7 @@ public sealed class DialogLeaguesResult : BaseDialog
     private void Continue()
     {
         if (Ceremony.Ticket > 0)
-            TicketBurst.Start(Ceremony.ImageTicket);
+            GameController.EffectController.StartTicketEff(Ceremony.ImageTicket, false);
         GameInfo.LeaguesInfo.FinishLeaguesInfo = null;
         LeagueScreens.Lobby?.InitLeaguesInfo();
         StartRoutine(HideSoon());

@@ -3,11 +3,12 @@ using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Social.Leagues;
 
 /// <summary>A player row of a league leaderboard: rank, avatar, name and the chips won this week; tapping it asks for the profile.</summary>
-public sealed partial class LeaderBoardItem : InViewItem
+public sealed partial class LeaderBoardItem : DynamicItem
 {
     /// <summary>The background of the player's own row.</summary>
     public static readonly SKColor OwnRow = new(0, 102, 195);

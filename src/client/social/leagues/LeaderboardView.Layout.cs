@@ -33,7 +33,10 @@ public sealed partial class LeaderboardView
         var noFriends = Kit.Label("NoFriendsInLeague", Theme.BodySize, Theme.Muted).Sized(rowWidth - 40, 60).At(0, 0);
         friendPage.Add(noFriends);
         noFriends.SetAsFirstSibling();
-        var tabs = LeagueTab.Build(out var tab, rowWidth, SubTabHeight, [groupPage, friendPage], "LeagueGroup", "LeagueFriends");
+        var tabs = Kit.Tabs(out var tab, rowWidth, SubTabHeight, "LeagueGroup", "LeagueFriends");
+        tab.Pages = [groupPage, friendPage];
+        // The whole group shows first; the friends' page waits for its tab.
+        tab.SetFocus(0);
 
         var title = Kit.Label(out var titleText, "LeaderBoardCaps", Theme.ButtonSize, weight: FontWeight.Bold).Sized(compact ? rowWidth : 270, 34);
         var time = Kit.Row(8, Kit.Icon("clock", 20, Theme.Muted), Kit.Label(out var remain, null, Theme.BodySize, Theme.Muted).Sized(compact ? 300 : 230, 28));

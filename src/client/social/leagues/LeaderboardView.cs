@@ -28,7 +28,7 @@ public sealed partial class LeaderboardView : BaseController
     private static ILogger Log => GameLog.For(nameof(LeaderboardView));
 
     /// <summary>0 the whole group, 1 the friends.</summary>
-    public required LeagueTab LeaderboardTab { get; init; }
+    public required Tab LeaderboardTab { get; init; }
     public required Node LeaderboardContent { get; init; }
     public required Node FriendsContent { get; init; }
     public required ScrollView ScrollRectLeaderboard { get; init; }
@@ -93,9 +93,9 @@ public sealed partial class LeaderboardView : BaseController
         _wired = true;
         ScrollRectLeaderboard.Changed.Add(p => ScrollRectHandle(p.Y));
         ScrollRectLeaderboardFriend.Changed.Add(p => ScrollRectHandleFriend(p.Y));
-        LeaderboardTab.Focused.Add(value =>
+        LeaderboardTab.SetFocusCallBack(() =>
         {
-            if (value != 0)
+            if (LeaderboardTab.Value != 0)
                 InitFriend();
         });
     }
@@ -226,7 +226,7 @@ public sealed partial class LeaderboardView : BaseController
         foreach (var entry in GameInfo.LeaguesInfo.FriendInLeagues.Where(e => e.Rank <= TopItem.Top40))
             _friendItems.Add(NewRow(FriendsContent, entry, ScrollRectLeaderboardFriend, COLOR.TOP40));
         Place(FriendsContent, [.. _friendItems.Select(f => f.Node)]);
-        StartRoutine(LoadAllAvatarFriend(0));
+        OnDialog(LoadAllAvatarFriend(0));
     }
 
     /// <summary>The main list's position changed: starts loading the avatars from the first row in view.</summary>
@@ -238,7 +238,7 @@ public sealed partial class LeaderboardView : BaseController
         // Band rows are not player rows: past the first one the player row sits one list position earlier; past the second,
         // the start steps back one more than needed.
         int start = a < PastFirstBand ? a : a < PastSecondBand ? a - 1 : a - 3;
-        StartRoutine(LoadAllAvatar(start));
+        OnDialog(LoadAllAvatar(start));
     }
 
     /// <summary>The friends list's position changed: starts loading their avatars from the first row in view.</summary>
@@ -246,8 +246,11 @@ public sealed partial class LeaderboardView : BaseController
     {
         if (percentY is < 0 or > 1)
             return;
-        StartRoutine(LoadAllAvatarFriend((int)Math.Floor((1 - percentY) * (_friendItems.Count - RowsInView))));
+        OnDialog(LoadAllAvatarFriend((int)Math.Floor((1 - percentY) * (_friendItems.Count - RowsInView))));
     }
+
+    // The loaders run on the dialog, not on this page: focusing a tab hides and shows its page again, which would end them.
+    private void OnDialog(IEnumerator<Wait?> loader) => (Node.GetComponentInParent<BaseDialog>() ?? (Component)this).StartRoutine(loader);
 
     /// <summary>Loads the avatars of the main list's rows from <paramref name="startRank"/> on, one row a frame.</summary>
     public IEnumerator<Wait?> LoadAllAvatar(int startRank) => LoadAvatars(_leaderBoardItems, startRank);

@@ -23,6 +23,21 @@ public static class LeagueLook
     public static Engine.Assets.Sprite? Badge(int tier) =>
         tier is >= 1 and <= HighestTier ? Game.Resources.Sprite(SpritePath.LEAGUES + tier.ToString(CultureInfo.InvariantCulture)) : null;
 
+    /// <summary>Puts the picture at <paramref name="sprite"/> in place of the sign beside a common toast's notice.</summary>
+    /// <remarks>The league's toasts keep the common toast's look and slide, and differ only by what stands before the notice.</remarks>
+    public static Image SwapSign(Text notice, string sprite, float width, float height)
+    {
+        var sign = notice.Node.Parent?.Find(ToastSign)?.GetComponent<Image>()
+            ?? throw new InvalidOperationException("The toast's layout has no sign before its notice.");
+        sign.Sprite = Game.Resources.Sprite(sprite);
+        sign.Color = SKColors.White;
+        sign.Node.Size = new(width, height);
+        return sign;
+    }
+
+    // The common toast's sign is the line icon of this name.
+    private const string ToastSign = "info";
+
     /// <summary>Shows a tier's badge in <paramref name="image"/>; a tier without a badge hides the image.</summary>
     public static void ShowBadge(Image image, int tier)
     {

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
@@ -7,30 +8,33 @@ using Tessaro.Shell.Ui;
 namespace Tessaro.Social.Leagues;
 
 /// <summary>The toast of a direct promotion: the new badge and "Promoted to League N".</summary>
-public sealed class ToastAdvanceLeagues : LeaguesToast
+public sealed class ToastAdvanceLeagues : Toast
 {
+    private const float PanelWidth = 460, PanelHeight = 92, TopGap = 24;
+
     /// <summary>The new tier's badge.</summary>
     public required Image ImageLeagues { get; init; }
 
-    /// <summary>The line naming the new tier.</summary>
-    public required Text TextLeagues { get; init; }
+    /// <summary>The line naming the new tier; the toast's notice.</summary>
+    public Text TextLeagues => TextContent;
 
     /// <summary>Shows the toast of a promotion to <paramref name="leagues"/>.</summary>
     public void ShowToast(int leagues)
     {
-        TextLeagues.Value = Kit.T("AdvanceToLeagues", leagues);
         LeagueLook.ShowBadge(ImageLeagues, leagues);
-        OnShow();
+        ShowToast(Kit.T("AdvanceToLeagues", leagues));
     }
 
+    /// <remarks>A larger panel than the common toast's, for the badge; its band is as tall as the slide, as the common one's.</remarks>
     [Template(DATA_RESOURCES.PREFAB.TOAST_ADVANCELEAGUES)]
-    internal static Node Build()
+    internal static new Node Build()
     {
-        var root = new Node("ToastAdvanceLeagues").Stretch();
-        var panel = Kit.Panel(460, 92, goldEdge: true).Pin(Placement.Edge.Top, 0, 24);
+        var root = new Node("ToastAdvanceLeagues").Place(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), default, new(PanelWidth, TopGap + PanelHeight));
+        var panel = Kit.Panel(PanelWidth, PanelHeight, goldEdge: true).Pin(Placement.Edge.Top, 0, TopGap);
+        panel.GetComponent<Shape>()!.RaycastTarget = false;
         panel.Add(Kit.Picture(out var badge, SpritePath.LEAGUES + "1", 62, 68).Pin(Placement.Edge.Left, 18, 0));
-        panel.Add(Kit.Label(out var text, null, Theme.ButtonSize, weight: Engine.Drawing.FontWeight.Bold, align: Engine.Drawing.TextAlign.Left).Inset(96, 10, 18, 10));
+        panel.Add(Kit.Label(out var text, null, Theme.ButtonSize, weight: FontWeight.Bold, align: TextAlign.Left).Inset(96, 10, 18, 10));
         root.Add(panel);
-        return root.With(new ToastAdvanceLeagues { ContentDialog = panel, ImageLeagues = badge, TextLeagues = text });
+        return root.With(new ToastAdvanceLeagues { ContentDialog = root, TextContent = text, ImageLeagues = badge });
     }
 }

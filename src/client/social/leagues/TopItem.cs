@@ -6,7 +6,7 @@ using Tessaro.Shell.Ui;
 namespace Tessaro.Social.Leagues;
 
 /// <summary>A band row that closes a band of the leaderboard: its ranks, its ticket reward and what happens to its players.</summary>
-public sealed partial class TopItem : InViewItem
+public sealed partial class TopItem : DynamicItem
 {
     /// <summary>The last rank of the promotion band, of the stay band and of the group.</summary>
     public const int Top40 = 40, Top70 = 70, Top100 = 100;

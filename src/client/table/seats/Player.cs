@@ -328,12 +328,15 @@ public sealed partial class Player : BaseController
             CommonPlayer.Gift.Node.SetActive(false);
     }
 
-    /// <summary>The avatar's press: another player's profile is asked for.</summary>
+    /// <summary>The avatar's press: the own profile opens, another player's is asked for.</summary>
     public void ClickAvatar()
     {
-        if (PlayerInfo is not { ID: { } id } || PlayerInfo.IsMe)
+        if (PlayerInfo is not { ID: { } id })
             return;
-        SendData.GetPlayerProfile(id);
+        if (PlayerInfo.IsMe)
+            GameController.DialogManager.DialogProfile.OnShow(GameInfo.MyProfile);
+        else
+            SendData.GetPlayerProfile(id);
     }
 
     /// <summary>The gift spot's press: the table offers the gift picker for this player.</summary>

@@ -55,6 +55,11 @@ public static partial class GameShots
             FillLeague(myRank: 3);
             GameController.DialogManager.ToastAdvanceLeagues.ShowToast(8);
         }),
+        new GameShot("leagues-toast-tickets", () =>
+        {
+            FillLeague(myRank: 3);
+            GameController.DialogManager.ToastTickets.ShowToast("Not enough tickets!");
+        }),
         new GameShot("leagues-open-chest", () =>
         {
             FillLeague(myRank: 12);

@@ -194,4 +194,41 @@ public sealed class WidgetsTests : IDisposable
         bar.SetValue(0.25f);
         Assert.Equal(new Vector2(75, 20), progress.Size);
     }
+    [Theory]
+    [InlineData(0, new[] { 0, 1, 2, 3, 4, 5 }, new[] { 7, 12 })]
+    [InlineData(10, new[] { 10, 11, 14, 15 }, new[] { 0, 8, 9, 17 })]
+    public void A_list_row_draws_while_it_lies_in_its_view_or_a_row_beside_it(int scrolledRows, int[] shown, int[] hidden)
+    {
+        // Five rows in view, like a leaderboard; the content hangs from the view's top.
+        const float Pitch = 64, ViewHeight = 5 * Pitch;
+        var view = new Node("View").Sized(400, ViewHeight).At(0, 0);
+        var content = new Node("Content").Sized(400, 20 * Pitch).Pin(Placement.Edge.Top, 0, 0);
+        view.Add(content);
+        var scroll = view.AddComponent<ScrollView>();
+        scroll.Viewport = view;
+        scroll.Content = content;
+        var rows = Enumerable.Range(0, 20).Select(i =>
+        {
+            var face = new Node("Face").Sized(400, Pitch - 4);
+            var row = new Node("Row" + i).Sized(400, Pitch).Pin(Placement.Edge.Top, 0, i * Pitch);
+            row.Add(face);
+            content.Add(row);
+            return row.With(new ListRow { Content = face }).GetComponent<ListRow>()!;
+        }).ToList();
+        var loose = new Node("Loose").Sized(400, Pitch).At(0, -4000);
+        loose.Add(new Node("Face").Sized(400, Pitch - 4));
+        loose.With(new ListRow { Content = loose.Find("Face")! });
+        _game.Spawn(new Node("Stage").Add(view, loose));
+        foreach (var row in rows)
+            row.SetScroll(scroll);
+
+        content.Position += new Vector2(0, scrolledRows * Pitch);
+        _game.Step();
+
+        Assert.All(shown, i => Assert.True(rows[i].Content.ActiveSelf, $"row {i} is in view or beside it"));
+        Assert.All(hidden, i => Assert.False(rows[i].Content.ActiveSelf, $"row {i} is far from the view"));
+        Assert.True(loose.Find("Face")!.ActiveSelf, "a row of no scroll view always draws");
+    }
+
+    private sealed class ListRow : DynamicItem;
 }

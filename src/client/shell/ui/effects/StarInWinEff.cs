@@ -31,6 +31,25 @@ public sealed class StarInWinEff : Component
     /// <inheritdoc />
     protected override void Awake() => Image = GetComponent<Image>()!;
 
+    /// <summary>Makes particles under <paramref name="parent"/> and starts each with <paramref name="start"/>: before each one a
+    /// bound from <paramref name="min"/> to <paramref name="max"/> is drawn, and particles go on while fewer than it were made.</summary>
+    /// <returns>How many were made, from <paramref name="min"/> to <paramref name="max"/>, the lower counts more likely.</returns>
+    public static int Burst(Node parent, int min, int max, Action<StarInWinEff> start)
+    {
+        int made = 0;
+        while (made < Chance.Whole(min, max + 1))
+        {
+            var particle = BaseController.InstantiatePrefab<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER)!;
+            particle.Node.SetParent(parent);
+            start(particle);
+            made++;
+        }
+        return made;
+    }
+
+    /// <summary>Throws chips over a dialog, as every chip credit does: a <see cref="Burst"/> of chips over its whole area.</summary>
+    public static int ThrowChips(Node dialog, int min, int max) => Burst(dialog, min, max, chip => chip.StartChipEff(dialog));
+
     /// <summary>A star that fades in at a random point of the area while it turns and grows, then fades out.</summary>
     public void StartNormalEff(Node rect)
     {

@@ -25,10 +25,12 @@ public abstract class DynamicItem : BaseController
     {
         if (_scrollRect is null || _scrollRectTransform is null || !_scrollRect.Exists())
             return;
+        // The row's place in the view's own space: the content hangs from the view's pivot, the row from the content's.
         float p = Node.LocalPosition.Y + (_scrollRect.Content?.LocalPosition.Y ?? 0);
         var (min, size) = _scrollRectTransform.LocalRect;
         float h = Content.RectSize.Y;
-        bool visible = min.Y - size.Y / 2 - h < p && p < min.Y + size.Y / 2 + h;
+        // Shown over the view's rectangle widened by a row on each side, so that a row entering the view is already drawn.
+        bool visible = min.Y - h < p && p < min.Y + size.Y + h;
         Content.SetActive(visible);
     }
 }
