@@ -8,7 +8,8 @@ namespace Tessaro.Server.Tests;
 /// <summary>A minimal peer over real loopback TCP: frames requests with the wire classes and cuts the replies.</summary>
 internal sealed class TestClient : IAsyncDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    // Longer than a player's turn time (15 s, never shortened), so that a turn left to run out is no failure by itself.
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly TcpClient tcp;
     private readonly NetworkStream stream;

@@ -90,7 +90,9 @@ public sealed class CashTableTests
 
         Assert.Equal(first.Numbers[3], second.Numbers[3]);
         Assert.Contains(second.Seated, s => s.Id == a.Id);
-        await a.UntilAsync(s => s.Command == CMDClient.CMD_USER_SIT && s.Seated[0].Id == b.Id);
+        // A hand may be under way: the first player keeps answering its turns, which wait out their time otherwise.
+        await a.PlayUntilAsync(s => s.Command == CMDClient.CMD_USER_SIT && s.Seated[0].Id == b.Id, _ => TableRequests.Call(),
+            rebuy: MaxBuyIn);
 
         // Each sees its own cards at the deal and nobody else's until the showdown.
         bool BothDealt(Seen s) => s.Command == CMDClient.CMD_START_GAME && s.Ids.Contains(a.Id) && s.Ids.Contains(b.Id);
