@@ -22,6 +22,7 @@ public sealed class LocalServer : IAsyncDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly List<Connection> connections = [];
     private readonly SocialStore social;
+    private readonly SocialFeature socialFeature;
     private Task accepting = Task.CompletedTask;
     private int nextConnectionId;
     private int disposed;
@@ -54,7 +55,7 @@ public sealed class LocalServer : IAsyncDisposable
         League.Register(Router);
         Login.Features.Add(League);
         social = SocialStore.Open(options.DataFolder);
-        var socialFeature = new SocialFeature(Peers, social, Tables, Clock, Tables.Services.NewGenerator(), logs.CreateLogger<SocialFeature>());
+        socialFeature = new SocialFeature(Peers, social, Tables, Clock, Tables.Services.NewGenerator(), logs.CreateLogger<SocialFeature>());
         socialFeature.Register(Router);
         Login.Features.Add(socialFeature);
         listener = new TcpListener(options.Listen, options.Port);
@@ -91,6 +92,18 @@ public sealed class LocalServer : IAsyncDisposable
             return false;
         }
         League.HandSettled(account, chips);
+        return true;
+    });
+
+    /// <summary>Counts one hand towards a logged-in player's challenges, as a hand settled at such a table does.</summary>
+    /// <returns>False when the player is not logged in.</returns>
+    internal Task<bool> CreditChallengeHandAsync(long accountId, bool sitAndGo, long smallBlind, long won) => Loop.InvokeAsync(() =>
+    {
+        if (Peers.All.FirstOrDefault(p => p.Account?.Id == accountId) is not { Account: { } account } peer)
+        {
+            return false;
+        }
+        socialFeature.CountHand(account, peer, sitAndGo ? ChallengeTemplate.Tournament : ChallengeTemplate.Holdem, smallBlind, won);
         return true;
     });
 

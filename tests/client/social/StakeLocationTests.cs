@@ -20,28 +20,57 @@ public sealed class StakeLocationTests : IDisposable
         Stakes = [.. blinds.Select(sb => new Stake { SB = sb, MinBuyin = sb * 20, MaxBuyin = sb * 200 })],
     };
 
-    private (StakeLocation Marker, MySliderBar Bar) Place(long minBet, float max, ChallengeInfo.TABLE_TYPE type = ChallengeInfo.TABLE_TYPE.HOLDEM)
+    private static void SitAndGo(params long[] buyIns) => GameInfo.ModeGameInfos[ModeGameInfo.MODE_GAME.SITNGO] = new ModeGameInfo
     {
-        var node = _game.Spawn(Kit.SliderBar(out var bar, 440, 0, max));
+        Id = (int)ModeGameInfo.MODE_GAME.SITNGO,
+        Stakes = [.. buyIns.SelectMany(b => new[] { b, b }).Select(b => new Stake { BuyIn = b, MinBuyin = b, SB = b / 1000 })],
+    };
+
+    private (StakeLocation Marker, MySliderBar Bar, bool Placed) Place(long minBet, float max, ChallengeInfo.TABLE_TYPE type = ChallengeInfo.TABLE_TYPE.HOLDEM)
+    {
+        _game.Spawn(Kit.SliderBar(out var bar, 440, 0, max));
         var marker = BaseController.InstantiatePrefab<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION)!;
-        node.Add(marker.Node);
-        marker.Setinfo(new ChallengeInfo { Id = 1, MinBet = minBet, TableType = type }, bar);
-        return (marker, bar);
+        bool placed = marker.Setinfo(new ChallengeInfo { Id = 1, MinBet = minBet, TableType = type }, bar);
+        return (marker, bar, placed);
+    }
+
+    // Where the knob's middle stands at a value, in the track's own space from its left end.
+    private static float Knob(MySliderBar bar, float value)
+    {
+        bar.value = value;
+        bar.UpdateSlider(value);
+        var track = bar.Slider.Node;
+        return track.ToLocal(bar.Slider.Handle!.WorldPosition).X + track.Width / 2;
+    }
+
+    [Theory]
+    [InlineData(50, 0)]
+    [InlineData(100, 1)]
+    [InlineData(200, 2)]
+    [InlineData(150, 2)] // Between two stakes: it counts from the next one up.
+    [InlineData(900, 2)] // Above every stake: the last.
+    public void A_cash_marker_stands_over_the_knob_of_the_first_stake_that_reaches_the_challenge(long minBet, float step)
+    {
+        Holdem(50, 100, 200);
+        var (marker, bar, placed) = Place(minBet, 2);
+        Assert.True(placed);
+        Assert.Same(bar.Slider.Node, marker.Node.Parent);
+        Assert.Equal(StakeLocation.Lift, marker.Node.Position.Y);
+        Assert.Equal(Knob(bar, step), marker.Node.Position.X, 1);
     }
 
     [Fact]
-    public void A_marker_sits_along_the_slider_by_its_stake_and_a_single_stake_puts_it_at_the_start()
+    public void A_single_stake_puts_the_marker_at_the_start_and_a_sit_and_go_counts_its_levels_by_pairs()
     {
-        Holdem(50, 100, 200);
-        var (third, bar) = Place(200, 2);
-        var track = bar.Slider.Node;
-        Assert.Equal(track.Position.X + StakeLocation.StartOffset + track.Width, third.Node.Position.X, 3);
-        Assert.Equal(StakeLocation.Lift, third.Node.Position.Y);
-
         Holdem(100);
-        var (only, single) = Place(100, 0);
-        Assert.Equal(single.Slider.Node.Position.X + StakeLocation.StartOffset, only.Node.Position.X, 3);
+        var (only, single, _) = Place(100, 0);
         Assert.True(float.IsFinite(only.Node.Position.X));
+        Assert.Equal(Knob(single, 0), only.Node.Position.X, 1);
+
+        SitAndGo(2_000, 10_000, 50_000);
+        var (level, bar, placed) = Place(10, 2, ChallengeInfo.TABLE_TYPE.TOURNAMENT);
+        Assert.True(placed);
+        Assert.Equal(Knob(bar, 1), level.Node.Position.X, 1);
     }
 
     [Fact]
@@ -49,11 +78,9 @@ public sealed class StakeLocationTests : IDisposable
     {
         Holdem(50, 100);
         GameInfo.ModeGameInfos.Remove(ModeGameInfo.MODE_GAME.SITNGO);
-        var node = _game.Spawn(Kit.SliderBar(out var bar, 440, 0, 1));
-        var marker = BaseController.InstantiatePrefab<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION)!;
-        Assert.False(marker.Setinfo(new ChallengeInfo { MinBet = 50, TableType = ChallengeInfo.TABLE_TYPE.TOURNAMENT }, bar));
+        Assert.False(Place(50, 1, ChallengeInfo.TABLE_TYPE.TOURNAMENT).Placed);
 
-        var (cash, _) = Place(100, 1);
+        var (cash, _, _) = Place(100, 1);
         cash.UpdateStatus(50);
         Assert.True(cash.ImageBlur.ActiveSelf);
         cash.UpdateStatus(100);

@@ -10,26 +10,33 @@ public sealed partial class SelectStakes
     /// <summary>The width of the pickers' content.</summary>
     internal const float ContentWidth = 760;
 
+    /// <summary>The width of the pickers' compact content, which fits beside a list.</summary>
+    internal const float CompactWidth = 480;
+
     /// <summary>The cash picker's panel: balance, blinds and buy-in, the slider, the table's pace and seats, the two checks, Play.</summary>
-    internal static Node Build(out SelectStakes picker)
+    /// <param name="picker">The picker made.</param>
+    /// <param name="compact">True for the narrow form laid in another dialog; it keeps room above the slider for marks.</param>
+    internal static Node Build(out SelectStakes picker, bool compact = false)
     {
+        float width = compact ? CompactWidth : ContentWidth;
+        float switchWidth = compact ? 220 : 260, checkWidth = compact ? 220 : 260, gap = compact ? 16 : 24;
         var panel = new Node("SelectStakes").Stretch();
         panel.Add(
-            Kit.Label(out var money, null, Theme.BodySize, Theme.Muted).Sized(ContentWidth, 26).At(0, 206),
-            Kit.Label("Blinds", Theme.SmallSize, Theme.Muted, FontWeight.Bold).Sized(200, 20).At(0, 160),
-            Kit.Label(out var stake, null, 44, Theme.Amount, FontWeight.Bold).Sized(ContentWidth, 56).At(0, 126),
+            Kit.Label(out var money, null, Theme.BodySize, Theme.Muted).Sized(width, 26).At(0, compact ? 198 : 206),
+            Kit.Label("Blinds", Theme.SmallSize, Theme.Muted, FontWeight.Bold).Sized(200, 20).At(0, compact ? 172 : 160),
+            Kit.Label(out var stake, null, compact ? 36 : 44, Theme.Amount, FontWeight.Bold).Sized(width, compact ? 44 : 56).At(0, compact ? 144 : 126),
             Kit.Row(10,
                 Kit.Label("BuyInRange", Theme.BodySize, Theme.Muted).Sized(150, 26),
-                Kit.Label(out var buyIn, null, Theme.BodySize + 2, Theme.Text, FontWeight.Bold).Sized(220, 26)).At(0, 84),
-            Kit.SliderBar(out var slider, 640).At(0, 24),
-            Kit.Row(24,
-                Kit.Switch(out var time, "NormalTable", "SlowTable"),
-                Kit.Switch(out var seats, "FivePlayers", "NinePlayers")).At(0, -50),
-            Kit.Row(24,
-                Check(out var rebuy, "AutoReBuy"),
-                Check(out var atMax, "BuyInAtMax")).At(0, -108),
-            Kit.Button(out var play, "Play", Tone.Go, 280, 60).At(0, -184),
-            Kit.Button(out var buyChips, "BuyChips", Tone.Gold, 280, 60).At(0, -184));
+                Kit.Label(out var buyIn, null, Theme.BodySize + 2, Theme.Text, FontWeight.Bold).Sized(220, 26)).At(0, compact ? 108 : 84),
+            Kit.SliderBar(out var slider, compact ? 460 : 640).At(0, compact ? -24 : 24),
+            Kit.Row(gap,
+                Kit.Switch(out var time, "NormalTable", "SlowTable", switchWidth),
+                Kit.Switch(out var seats, "FivePlayers", "NinePlayers", switchWidth)).At(0, compact ? -86 : -50),
+            Kit.Row(gap,
+                Check(out var rebuy, "AutoReBuy", checkWidth),
+                Check(out var atMax, "BuyInAtMax", checkWidth)).At(0, compact ? -140 : -108),
+            Kit.Button(out var play, "Play", Tone.Go, compact ? 240 : 280, compact ? 52 : 60).At(0, compact ? -194 : -184),
+            Kit.Button(out var buyChips, "BuyChips", Tone.Gold, compact ? 240 : 280, compact ? 52 : 60).At(0, compact ? -194 : -184));
         buyIn.Align = TextAlign.Left;
         panel.Find("Row/BuyInRange")!.GetComponent<Text>()!.Align = TextAlign.Right;
         buyChips.Node.SetActive(false);
@@ -52,9 +59,9 @@ public sealed partial class SelectStakes
     private const float CheckBox = 30;
 
     // A check box with its label; the whole row takes the touch.
-    private static Node Check(out Toggle toggle, string key)
+    private static Node Check(out Toggle toggle, string key, float width)
     {
-        var node = Kit.Node(out Image area, "Check" + key).Sized(260, Theme.MinTarget);
+        var node = Kit.Node(out Image area, "Check" + key).Sized(width, Theme.MinTarget);
         area.Color = SkiaSharp.SKColors.Transparent;
         toggle = node.AddComponent<Toggle>();
         toggle.TargetGraphic = area;
@@ -62,7 +69,7 @@ public sealed partial class SelectStakes
         var mark = Kit.Icon("check", CheckBox, Theme.Amount).At(0, 0);
         box.Add(mark);
         toggle.OnMark = mark;
-        node.Add(box, Kit.Label(key, Theme.BodySize, Theme.Text, align: TextAlign.Left).Sized(210, 28).Pin(Placement.Edge.Left, CheckBox + 16, 0));
+        node.Add(box, Kit.Label(key, Theme.BodySize, Theme.Text, align: TextAlign.Left).Sized(width - CheckBox - 20, 28).Pin(Placement.Edge.Left, CheckBox + 16, 0));
         return node;
     }
 }

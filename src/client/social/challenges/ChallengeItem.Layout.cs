@@ -44,7 +44,7 @@ public sealed partial class ChallengeItem
         row.Add(Kit.Label(out var value, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(60, 20).Pin(Placement.Edge.BottomLeft, 290, 10));
         var reward = Kit.Label("ChallengeReward", Theme.BodySize, Theme.Amount).Sized(200, 28).Pin(Placement.Edge.TopLeft, 92, 36);
         row.Add(reward);
-        var ticketBox = Kit.Row(4, Kit.Picture(SpritePath.TICKET, 26, 26), Kit.Label(out var tickets, null, Theme.BodySize, Theme.Amount).Sized(40, 26))
+        var ticketBox = Kit.Row(4, Kit.Picture(out var ticketImage, SpritePath.TICKET, 26, 26), Kit.Label(out var tickets, null, Theme.BodySize, Theme.Amount).Sized(40, 26))
             .Pin(Placement.Edge.TopRight, 14, 10);
         row.Add(ticketBox);
         row.Add(Kit.Button(out var collect, "Collect", Tone.Gold, 110, 44).Pin(Placement.Edge.BottomRight, 12, 10));
@@ -55,7 +55,7 @@ public sealed partial class ChallengeItem
         blurShape.Radius = Theme.ButtonRadius;
         blurShape.Fill = Engine.Ui.Fill.Solid(Theme.Well.WithAlpha(150));
         blurShape.RaycastTarget = false;
-        blur.Add(Kit.Icon("check", 40, Theme.Go.Top).At(0, 0));
+        blur.Add(Kit.Icon("check", 40, Theme.Go.Top).Pin(Placement.Edge.BottomRight, 40, 10));
         row.Add(blur);
         var focus = Kit.Node(out Shape focusShape, "Focus").Stretch();
         focusShape.Radius = Theme.ButtonRadius;
@@ -91,6 +91,7 @@ public sealed partial class ChallengeItem
             TextSwap = swapText,
             ButtonCollect = collect,
             TextReward = reward,
+            TicketImage = ticketImage,
             TextValue = value,
             ImageDoing = doing,
             TextStreakProcess = streakText,

@@ -5,6 +5,7 @@ using Tessaro.Core.Protocol;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
@@ -71,6 +72,9 @@ public sealed partial class ChallengeItem : Component
     /// <summary>The reward line of a finished challenge.</summary>
     public required Node TextReward { get; init; }
 
+    /// <summary>The ticket picture, where the burst of a collect starts.</summary>
+    public required Image TicketImage { get; init; }
+
     /// <summary>The progress text.</summary>
     public required Text TextValue { get; init; }
 
@@ -82,8 +86,12 @@ public sealed partial class ChallengeItem : Component
 
     private ChallengeInfo? _challengeInfo;
     private Tween? _skipTween;
-    private static readonly HashSet<int> AskedAtZero = [];
+    private bool _isSend;
     private string _textTimeString = "";
+
+    /// <summary>The challenges that have asked for a new list at 0 seconds, shared by the rows of one list; a challenge in it
+    /// does not ask again until its time has moved. A row without it asks once in its life.</summary>
+    internal HashSet<int>? AskedAtZero { get; set; }
 
     /// <summary>The row's challenge.</summary>
     public ChallengeInfo? ChallengeInfo => _challengeInfo;
@@ -100,8 +108,10 @@ public sealed partial class ChallengeItem : Component
         });
         ButtonCollect.Clicked.Add(() =>
         {
-            if (_challengeInfo is { } c)
-                SendData.ClaimChallenges(c.Id);
+            if (_challengeInfo is not { } c)
+                return;
+            GameController.EffectController.StartTicketEff(TicketImage, false);
+            SendData.ClaimChallenges(c.Id);
         });
     }
 
@@ -160,6 +170,8 @@ public sealed partial class ChallengeItem : Component
             case ChallengeInfo.STATUS.DONE_N_RECEIVE:
                 Blur.SetActive(true);
                 TextReward.SetActive(true);
+                // The reward line takes the description's place, as on a finished row, rather than lying over it.
+                Description.Node.SetActive(false);
                 TextValue.Node.SetActive(false);
                 ButtonSkip.Node.SetActive(false);
                 ProgressBar.Node.SetActive(false);
@@ -201,10 +213,16 @@ public sealed partial class ChallengeItem : Component
         if (_textTimeString.Length > 0 && c.Status == ChallengeInfo.STATUS.IN_PROGRESS)
             TextTime.Value = string.Format(CultureInfo.InvariantCulture, _textTimeString, FormatUtil.formatTimeLeagues(c.TimeRemain));
         // A challenge at 0 asks for the list once, across rebuilds of its row, until the server gives it a new time.
-        if (c.TimeRemain == 0 && AskedAtZero.Add(c.Id))
+        if (c.TimeRemain > 0)
+        {
+            AskedAtZero?.Remove(c.Id);
+            return;
+        }
+        if (_isSend)
+            return;
+        _isSend = true;
+        if (AskedAtZero?.Add(c.Id) ?? true)
             SendData.RequestChallengesInfo();
-        else if (c.TimeRemain > 0)
-            AskedAtZero.Remove(c.Id);
     }
 
     /// <summary>A colour for the step images: white when reached, else the tint of an unreached step.</summary>

@@ -1,6 +1,7 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 using Tessaro.Social.Buddies;
@@ -10,7 +11,11 @@ namespace Tessaro.Social.Challenges;
 public sealed partial class DialogChallenges
 {
     private const float ListWidth = ChallengeItem.Width + 24, ListHeight = 640, DetailWidth = 520;
+    private const float ModesWidth = SelectStakes.CompactWidth, ModesHeight = 440;
     private const int Steps = 3;
+
+    /// <summary>The width of the hot streak's track, which its fill spans when full.</summary>
+    public const float StreakWidth = 360;
 
     [Template(DATA_RESOURCES.PREFAB.DIALOG_CHALLENGES)]
     internal static Node Build()
@@ -19,24 +24,24 @@ public sealed partial class DialogChallenges
         root.Add(Kit.HitArea(out var background, 10, 10).Stretch());
         var panel = new Node("Panel").Sized(ListWidth + DetailWidth + 24, ListHeight + 24).At(0, 0);
         var left = Kit.Panel(ListWidth, ListHeight, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Left, 0, 0);
-        left.Add(Kit.Heading(out _, "Challenges").Sized(300, 40).Pin(Placement.Edge.TopLeft, 20, 16));
-        var tickets = Kit.Pill(110, 40).Pin(Placement.Edge.TopRight, 16, 16);
-        tickets.Add(Kit.Row(4, Kit.Picture(SpritePath.TICKET, 28, 28), Kit.Label(out var myTicket, null, Theme.BodySize, Theme.Amount).Sized(60, 28)).At(0, 0));
-        left.Add(tickets);
+        left.Add(Kit.Heading(out _, "Challenges").Sized(200, 40).Pin(Placement.Edge.TopLeft, 20, 16));
+        var tickets = Kit.Pill(96, 40);
+        tickets.Add(Kit.Row(4, Kit.Picture(SpritePath.TICKET, 28, 28), Kit.Label(out var myTicket, null, Theme.BodySize, Theme.Amount).Sized(52, 28)).At(0, 0));
+        left.Add(Kit.Row(8, tickets, Kit.Button(out var redeem, "Redeem", Tone.Gold, 112, 40)).Pin(Placement.Edge.TopRight, 16, 16));
         left.Add(SocialKit.ScrollList(ListWidth - 16, ListHeight - 84, out var content).Pin(Placement.Edge.Bottom, 0, 8));
         panel.Add(left);
 
         var detail = Kit.Panel(DetailWidth, ListHeight, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Right, 0, 0);
         detail.Name = "Detail";
         detail.Add(Kit.CloseButton(out var close).Pin(Placement.Edge.TopRight, 16, 16));
-        detail.Add(Kit.Heading(out _, "HotStreaks").Sized(360, 40).Pin(Placement.Edge.Top, 0, 24));
-        detail.Add(Kit.Label(out var streakDes, null, Theme.BodySize, Theme.Muted).Sized(440, 56).Pin(Placement.Edge.Top, 0, 80));
+        detail.Add(Kit.Heading(out _, "HotStreaks").Sized(360, 40).Pin(Placement.Edge.Top, 0, 18));
+        detail.Add(Kit.Label(out var streakDes, null, Theme.BodySize, Theme.Muted).Sized(440, 50).Pin(Placement.Edge.Top, 0, 62));
         streakDes.Wrap = true;
-        var progress = new Node("StreakProgress").Sized(440, 60).Pin(Placement.Edge.Top, 0, 150);
-        var track = Kit.Node(out Shape trackShape, "Track").Sized(360, 18).Pin(Placement.Edge.Left, 0, 0);
+        var progress = new Node("StreakProgress").Sized(440, 56).Pin(Placement.Edge.Top, 0, 116);
+        var track = Kit.Node(out Shape trackShape, "Track").Sized(StreakWidth, 18).Pin(Placement.Edge.Left, 0, 0);
         trackShape.Kind = ShapeKind.Pill;
         trackShape.Fill = Engine.Ui.Fill.Solid(Theme.Well);
-        var fill = Kit.Node(out Shape fillShape, "Fill").Sized(360, 18).Pin(Placement.Edge.Left, 0, 0);
+        var fill = Kit.Node(out Shape fillShape, "Fill").Sized(StreakWidth, 18).Pin(Placement.Edge.Left, 0, 0);
         fillShape.Kind = ShapeKind.Pill;
         fillShape.Fill = Engine.Ui.Fill.Vertical(Theme.Gold.Top, Theme.Gold.Bottom);
         progress.Add(track, fill, Kit.Label(out var streakText, null, Theme.ButtonSize, Theme.Amount).Sized(70, 30).Pin(Placement.Edge.Right, 0, 0));
@@ -44,17 +49,27 @@ public sealed partial class DialogChallenges
         var shapes = new Shape[Steps];
         var unlock = Kit.Row(24, [.. Enumerable.Range(0, Steps).Select(i =>
         {
-            var step = Kit.Node(out Shape s, "Step").Sized(72, 72);
+            var step = Kit.Node(out Shape s, "Step").Sized(60, 60);
             s.Kind = ShapeKind.Ellipse;
-            step.Add(Kit.Icon("star", 36, Theme.OnGold).At(0, 0));
+            step.Add(Kit.Icon("star", 30, Theme.OnGold).At(0, 0));
             shapes[i] = s;
             return step;
-        })]).Pin(Placement.Edge.Top, 0, 150);
+        })]).Pin(Placement.Edge.Top, 0, 116);
         detail.Add(unlock);
-        var help = Kit.Label("ChallengesHelp", Theme.BodySize, Theme.Muted).Sized(440, 160).Pin(Placement.Edge.Bottom, 0, 40);
-        help.GetComponent<Text>()!.Wrap = true;
+
+        // The help and the two stake pickers share the lower part: the help until a challenge is chosen.
+        var help = new Node("Help").Sized(ModesWidth, ModesHeight).Pin(Placement.Edge.Bottom, 0, 12);
+        var helpText = Kit.Label("ChallengesHelp", Theme.BodySize, Theme.Muted).Sized(440, 120).At(0, 60);
+        helpText.GetComponent<Text>()!.Wrap = true;
+        var hint = Kit.Label("ChallengesHint", Theme.SmallSize, Theme.Muted).Sized(440, 60).At(0, -40);
+        hint.GetComponent<Text>()!.Wrap = true;
+        help.Add(helpText, hint);
         detail.Add(help);
-        detail.Add(Kit.Label("ChallengesHint", Theme.SmallSize, Theme.Muted).Sized(440, 80).Pin(Placement.Edge.Bottom, 0, 40));
+        var modes = new Node("Modes").Sized(ModesWidth, ModesHeight).Pin(Placement.Edge.Bottom, 0, 12);
+        modes.Add(SelectStakes.Build(out var holdem, compact: true), SelectTournament.Build(out var tournament, compact: true));
+        holdem.Node.SetActive(false);
+        tournament.Node.SetActive(false);
+        detail.Add(modes);
         panel.Add(detail);
         root.Add(panel);
         var dialog = new DialogChallenges
@@ -62,9 +77,12 @@ public sealed partial class DialogChallenges
             ContentDialog = panel,
             Detail = detail,
             Help = help,
+            HoldemMode = holdem,
+            TournamntMode = tournament,
             LeftBackground = left,
             ChallengesContent = content,
             MyTicket = myTicket,
+            ButtonRedeem = redeem,
             GoStreakProgess = progress,
             GoUnlockStreak = unlock,
             ImageStep = shapes,

@@ -6,8 +6,10 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Social.Leagues;
 
 namespace Tessaro.Social.Challenges;
 
@@ -22,13 +24,25 @@ public sealed partial class DialogChallenges : BaseDialog
     private const int DailyToUnlock = 3;
     private const float SlideSeconds = 0.3f;
 
+    /// <summary>The markers on the two sliders, one per challenge whose mode is listed.</summary>
+    public List<StakeLocation> StakeLocations { get; } = [];
+
+    /// <summary>The cash-table picker, shown for a challenge of cash or any tables.</summary>
+    public required SelectStakes HoldemMode { get; init; }
+
+    /// <summary>The Sit&amp;Go picker, shown for a tournament challenge.</summary>
+    public required SelectTournament TournamntMode { get; init; }
+
+    /// <summary>Opens the league rewards, where the tickets are spent.</summary>
+    public required Button ButtonRedeem { get; init; }
+
     /// <summary>The rows by challenge id.</summary>
     public Dictionary<int, ChallengeItem> ChallengeItems { get; } = [];
 
     /// <summary>The detail area, shown in the full form.</summary>
     public required Node Detail { get; init; }
 
-    /// <summary>The help shown until a row is selected.</summary>
+    /// <summary>The help, shown until a row is selected.</summary>
     public required Node Help { get; init; }
 
     /// <summary>The panel of rows; its width is the compact form's slide.</summary>
@@ -64,9 +78,10 @@ public sealed partial class DialogChallenges : BaseDialog
     /// <summary>The streak fill, 0 to 1.</summary>
     public float StreakFill { get; private set; }
 
+    // The challenges whose row asked for a new list at 0 seconds; a challenge asks again only once its time has moved.
+    private readonly HashSet<int> _askedAtZero = [];
     private Vector2 _origilPosition;
     private bool _isFull = true;
-    private float _fullFillWidth;
 
     /// <summary>True in the full form.</summary>
     public bool IsFull => _isFull;
@@ -76,18 +91,30 @@ public sealed partial class DialogChallenges : BaseDialog
     {
         base.Awake();
         _origilPosition = Node.Position;
-        _fullFillWidth = ImageProgress.Width;
         ButtonBackground.Clicked.Add(() =>
         {
             if (!_isFull)
                 OnHide();
         });
+        ButtonRedeem.Clicked.Add(() =>
+        {
+            OnHide();
+            GameController.DialogManager.DialogLeagues.OnShow(DialogLeagues.TabRewards);
+        });
+        // Joining a table leaves the challenges behind.
+        HoldemMode.ButtonPlay.Clicked.Add(OnHide);
+        TournamntMode.ButtonPlay.Clicked.Add(OnHide);
+        // Set at creation rather than at the first frame, so the markers follow the sliders from the very first show.
+        HoldemMode.MySliderBar.SetUpdateSliderCallBack2(UpdateStatusStakeLocation);
+        TournamntMode.MySliderBar.SetUpdateSliderCallBack2(UpdateStatusStakeLocation);
     }
 
     /// <summary>Opens the dialog: the full form from the lobby, the compact one from the table.</summary>
     public void OnShow(bool isFull)
     {
         _isFull = isFull;
+        // The compact form is the panel of rows alone, against the screen's left edge, where it slides in from.
+        ContentDialog.Position = isFull ? Vector2.Zero : new((ContentDialog.Width - Node.Width) / 2, 0);
         InitChallengeInfo();
         InitChalenges();
         Detail.SetActive(isFull);
@@ -100,28 +127,118 @@ public sealed partial class DialogChallenges : BaseDialog
             BackgroundBlur?.ColorTo(BlurColor, ShowSeconds);
     }
 
-    /// <summary>Rebuilds the rows from the challenge list: weekly, hot streak, the rest, collected last.</summary>
+    /// <summary>Rebuilds the markers and the rows from the challenge list: weekly, hot streak, the rest, collected last.</summary>
     public void InitChalenges()
     {
+        InitStakeLocation();
         foreach (var row in ChallengeItems.Values)
             row.Node.Destroy();
         ChallengeItems.Clear();
+        _askedAtZero.IntersectWith(GameInfo.ChallengesInfo.Keys);
         int position = 0;
+        // OrderBy is stable: challenges of one priority keep the server's order.
         foreach (var challenge in GameInfo.ChallengesInfo.Values.OrderBy(c => c.Priority))
         {
             var row = BaseController.InstantiatePrefab<ChallengeItem>(DATA_RESOURCES.PREFAB.CHALLENGE_ITEM)!;
             ChallengesContent.Add(row.Node);
+            row.AskedAtZero = _askedAtZero;
             row.SetInfo(challenge);
             ChallengeItems[challenge.Id] = row;
+            int p = position;
             row.Button.Clicked.Add(() =>
             {
                 if (Detail.ActiveSelf)
-                    Select(row);
+                    HanldeChallengeItemSelected(row, challenge, p);
             });
             if (position++ == 0)
-                Select(row);
+                HanldeChallengeItemSelected(row, challenge, 0);
         }
+        if (ChallengeItems.Count == 0)
+            ShowHelp();
         InitChallengeInfo();
+    }
+
+    // One marker per challenge on the slider of its mode; a challenge whose mode the server has not listed gets none.
+    private void InitStakeLocation()
+    {
+        foreach (var marker in StakeLocations)
+            marker.Node.Destroy();
+        StakeLocations.Clear();
+        // The sliders take their modes' steps first, so that the markers are spread over the real range.
+        if (GameInfo.ModeGameInfos.TryGetValue(ModeGameInfo.MODE_GAME.HOLDEM, out var holdem))
+            HoldemMode.SetInfo(holdem);
+        if (GameInfo.ModeGameInfos.TryGetValue(ModeGameInfo.MODE_GAME.SITNGO, out var sitAndGo))
+            TournamntMode.SetInfo(sitAndGo);
+        foreach (var challenge in GameInfo.ChallengesInfo.Values)
+        {
+            bool tournament = challenge.TableType == ChallengeInfo.TABLE_TYPE.TOURNAMENT;
+            var marker = BaseController.InstantiatePrefab<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION)!;
+            if (!marker.Setinfo(challenge, tournament ? TournamntMode.MySliderBar : HoldemMode.MySliderBar))
+            {
+                marker.Node.Destroy();
+                continue;
+            }
+            marker.Button.Clicked.Add(() => SlideTo(challenge));
+            StakeLocations.Add(marker);
+        }
+        UpdateStatusStakeLocation();
+    }
+
+    /// <summary>Shows the picker of the challenge's mode at its smallest stake, and marks the row and its marker.</summary>
+    public void HanldeChallengeItemSelected(ChallengeItem challengeItem, ChallengeInfo info, int count1)
+    {
+        var kind = StakeLocation.ModeOf(info);
+        if (GameInfo.ModeGameInfos.TryGetValue(kind, out var mode))
+        {
+            Help.SetActive(false);
+            bool tournament = kind == ModeGameInfo.MODE_GAME.SITNGO;
+            TournamntMode.Node.SetActive(tournament);
+            HoldemMode.Node.SetActive(!tournament);
+            if (tournament)
+                TournamntMode.SetInfo(mode);
+            else
+                HoldemMode.SetInfo(mode);
+            SlideTo(info);
+        }
+        else
+            ShowHelp();
+        ResetFocus(challengeItem);
+        StakeLocations.Find(m => m.ChallengeInfo == info)?.Node.SetAsLastSibling();
+    }
+
+    private void SlideTo(ChallengeInfo info)
+    {
+        if (StakeLocation.StepOf(info) is not { } step)
+            return;
+        if (StakeLocation.ModeOf(info) == ModeGameInfo.MODE_GAME.SITNGO)
+            TournamntMode.SetSlideValue(step);
+        else
+            HoldemMode.SetSlideValue(step);
+    }
+
+    private void ShowHelp()
+    {
+        Help.SetActive(true);
+        HoldemMode.Node.SetActive(false);
+        TournamntMode.Node.SetActive(false);
+    }
+
+    /// <summary>Greys each marker whose challenge's smallest stake is above the stake its picker shows.</summary>
+    public void UpdateStatusStakeLocation()
+    {
+        foreach (var marker in StakeLocations)
+        {
+            if (marker.ChallengeInfo is not { } c)
+                continue;
+            if (c.TableType == ChallengeInfo.TABLE_TYPE.TOURNAMENT)
+            {
+                // A Sit&Go's smallest stake is counted in thousands of its buy-in.
+                if (TournamntMode.CurrenStake is { } s)
+                    marker.UpdateStatus(s.BuyIn / 1000);
+            }
+            else if (HoldemMode.CurrenStake is { } s)
+                marker.UpdateStatus(s.SB);
+        }
     }
 
     /// <summary>Refreshes the row of one challenge.</summary>
@@ -143,7 +260,7 @@ public sealed partial class DialogChallenges : BaseDialog
             TextStreakProgressDes.Value = Kit.T("HotStreaksProgressTitle");
             TextStreakProgress.Value = s.ToString(CultureInfo.InvariantCulture) + "/" + StreakSteps.ToString(CultureInfo.InvariantCulture);
             StreakFill = s / (float)StreakSteps;
-            ImageProgress.Size = new(_fullFillWidth * Math.Clamp(StreakFill, 0, 1), ImageProgress.Height);
+            ImageProgress.Size = new(StreakWidth * Math.Clamp(StreakFill, 0, 1), ImageProgress.Size.Y);
             GoStreakProgess.SetActive(true);
             GoUnlockStreak.SetActive(false);
             return;
@@ -157,12 +274,6 @@ public sealed partial class DialogChallenges : BaseDialog
 
     /// <inheritdoc />
     protected override void Update() => MyTicket.Value = GameInfo.MyProfile.Ticket.ToString(CultureInfo.InvariantCulture);
-
-    private void Select(ChallengeItem row)
-    {
-        Help.SetActive(false);
-        ResetFocus(row);
-    }
 
     private void ResetFocus(ChallengeItem? selected)
     {

@@ -10,11 +10,11 @@ namespace Tessaro.Social.Challenges;
 /// <summary>A marker on a stake slider at a challenge's smallest stake, greyed while the chosen stake is below it.</summary>
 public sealed partial class StakeLocation : Component
 {
-    /// <summary>How far right of the slider's start the first stake's marker sits.</summary>
-    public const float StartOffset = 10;
-
-    /// <summary>The marker's height above the slider.</summary>
+    /// <summary>The marker's height above the slider's middle.</summary>
     public const float Lift = 90;
+
+    // A Sit&Go's stakes come in pairs, the 5-seat table then the 9-seat one: one slider step per pair.
+    private const int SitAndGoPair = 2;
 
     /// <summary>Coloured by the table type.</summary>
     public required Shape ImageBackground { get; init; }
@@ -36,26 +36,47 @@ public sealed partial class StakeLocation : Component
     /// <summary>The slider the marker was placed on.</summary>
     public MySliderBar? SliderBar => _mySliderBar;
 
+    /// <summary>The mode whose slider shows a challenge: Sit&amp;Go for a tournament challenge, else Hold'em.</summary>
+    public static ModeGameInfo.MODE_GAME ModeOf(ChallengeInfo info) =>
+        info.TableType == ChallengeInfo.TABLE_TYPE.TOURNAMENT ? ModeGameInfo.MODE_GAME.SITNGO : ModeGameInfo.MODE_GAME.HOLDEM;
+
+    /// <summary>The slider step of the smallest stake at which <paramref name="info"/> counts; null when its mode is not listed.</summary>
+    /// <remarks>A stake counts from the challenge's smallest stake up, so the step is that of the first stake that reaches it;
+    /// above every stake it is the last step.</remarks>
+    public static int? StepOf(ChallengeInfo info)
+    {
+        var kind = ModeOf(info);
+        if (!GameInfo.ModeGameInfos.TryGetValue(kind, out var mode) || mode.Stakes is not { Length: > 0 } stakes)
+            return null;
+        int index = Array.FindIndex(stakes, s => s.SB >= info.MinBet);
+        if (index < 0)
+            index = stakes.Length - 1;
+        return kind == ModeGameInfo.MODE_GAME.SITNGO ? index / SitAndGoPair : index;
+    }
+
     /// <summary>Places the marker over <paramref name="sliderBar"/> at the challenge's stake; false, and the marker unplaced,
     /// when the server has not listed the challenge's mode.</summary>
     public bool Setinfo(ChallengeInfo info, MySliderBar sliderBar)
     {
         ChallengeInfo = info;
         _mySliderBar = sliderBar;
-        bool tournament = info.TableType == ChallengeInfo.TABLE_TYPE.TOURNAMENT;
-        ImageBackground.Fill = Engine.Ui.Fill.Solid(tournament ? COLOR.TOURNAMENT : COLOR.HOLDEM);
-        var kind = tournament ? ModeGameInfo.MODE_GAME.SITNGO : ModeGameInfo.MODE_GAME.HOLDEM;
-        if (!GameInfo.ModeGameInfos.TryGetValue(kind, out var mode))
+        ImageBackground.Fill = Engine.Ui.Fill.Solid(info.TableType == ChallengeInfo.TABLE_TYPE.TOURNAMENT ? COLOR.TOURNAMENT : COLOR.HOLDEM);
+        if (StepOf(info) is not { } k)
             return false;
-        int k = mode.GetIndexStake(info.MinBet);
         int type = (int)info.ChallengeType;
         if (type >= 0 && type < SpritePath.TypeChallengeName.Length)
             ImageIcon.Sprite = Game.Resources.Sprite(SpritePath.CHALLENGES + SpritePath.TypeChallengeName[type]);
+        // The marker rides on the slider's own track, over the spot the knob takes at that step: the knob travels the
+        // track less its own width, so the ends of that travel are where the first and the last stakes sit.
         var track = sliderBar.Slider.Node;
+        if (Node.Parent != track)
+            track.Add(Node);
+        float travel = sliderBar.Slider.Handle?.Parent is { } area ? area.Width : track.Width;
+        float start = (track.Width - travel) / 2;
         float max = sliderBar.maxValue;
         // A slider of one stake has no span: its only stake is at the start.
-        float along = max > 0 ? track.Width * k / max : 0;
-        Node.Position = new(track.Position.X + StartOffset + along, Lift);
+        float along = max > 0 ? travel * Math.Clamp(k / max, 0, 1) : 0;
+        Node.Place(new(0, 0.5f), new(0, 0.5f), new(0.5f, 0.5f), new(start + along, Lift), Node.Size);
         return true;
     }
 

@@ -19,6 +19,20 @@ public static partial class GameShots
             GameController.DialogManager.DialogChallenges.OnShow(true);
             Settle(30);
         }),
+        new GameShot("challenges-complete", () =>
+        {
+            FillChallenges();
+            var dialog = GameController.DialogManager.DialogChallenges;
+            dialog.OnShow(true);
+            // The finished Sit&Go challenge, chosen: its picker and markers, and its collect button.
+            dialog.HanldeChallengeItemSelected(dialog.ChallengeItems[3], GameInfo.ChallengesInfo[3], 2);
+            Settle(30);
+        }),
+        new GameShot("challenges-compact", () => OpenTable(_ =>
+        {
+            FillChallenges();
+            GameController.DialogManager.DialogChallenges.OnShow(false);
+        })),
         new GameShot("challenges-empty", () =>
         {
             GameInfo.ChallengesInfo.Clear();
@@ -168,7 +182,9 @@ public static partial class GameShots
             new() { Id = 2, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 3,
                 Description = "Win a pot of <b>$50K</b> or more", Value = "0/1", Percent = 0, TimeRemain = 40_000, MinBet = 500 },
             new() { Id = 3, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.TOURNAMENT, Ticket = 5,
-                Description = "Finish a Sit & Go in the top 3", Value = "1/1", Percent = 100, Status = ChallengeInfo.STATUS.DONE, MinBet = 50 },
+                Description = "Finish a Sit & Go in the top 3", Value = "1/1", Percent = 100, Status = ChallengeInfo.STATUS.DONE, MinBet = 10 },
+            new() { Id = 5, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 2, HotTreak = 6,
+                Description = "Hot streak: win {0} hands", Value = "1/2", Percent = 50, TimeRemain = 30_000, MinBet = 5_000 },
             new() { Id = 4, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 2,
                 Description = "Play 10 hands", Value = "10/10", Percent = 100, Status = ChallengeInfo.STATUS.DONE_N_RECEIVE },
         ];

@@ -168,28 +168,36 @@ internal sealed class SocialFeature : ILobbyFeature
             {
                 store.AddEventScore(clock.Day, player.Id, won);
             }
-            var book = Book(account);
-            var moved = book.Count(tableType, table.SmallBlind, won);
-            var added = false;
-            while (book.AdvanceStreak())
-            {
-                added = true;
-            }
-            if (moved.Count == 0 && !added)
-            {
-                continue;
-            }
-            Save(account, book);
-            foreach (var entry in moved)
-            {
-                peer.Send(ChallengeMessages.Update(entry, now));
-            }
-            if (added)
-            {
-                peer.Send(ChallengeMessages.List(book, now));
-            }
+            CountHand(account, peer, tableType, table.SmallBlind, won);
         }
         SettleEvents();
+    }
+
+    /// <summary>Counts one hand of a player towards the challenges, and sends what moved.</summary>
+    /// <param name="tableType">The kind of table, <see cref="ChallengeTemplate.Holdem"/> or <see cref="ChallengeTemplate.Tournament"/>.</param>
+    internal void CountHand(Account account, Peer peer, int tableType, long smallBlind, long won)
+    {
+        var now = Now;
+        var book = Book(account);
+        var moved = book.Count(tableType, smallBlind, won);
+        var added = false;
+        while (book.AdvanceStreak())
+        {
+            added = true;
+        }
+        if (moved.Count == 0 && !added)
+        {
+            return;
+        }
+        Save(account, book);
+        foreach (var entry in moved)
+        {
+            peer.Send(ChallengeMessages.Update(entry, now));
+        }
+        if (added)
+        {
+            peer.Send(ChallengeMessages.List(book, now));
+        }
     }
 
     // Buddies.
