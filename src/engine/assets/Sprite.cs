@@ -16,6 +16,10 @@ public sealed class Sprite : ISpriteSource
 {
     private const int StepsPerOctave = 4;
     private const int MaxPixels = 4096;
+    // A size new to a sprite that has one within an octave is rastered only once it has been readied in this many
+    // frames (about half a second), so that a scale or flip tween passing through sizes draws from a neighbour
+    // instead of rastering, and reading back its atlas page, on every step.
+    private const int SettleFrames = 30;
 
     private static readonly object s_warmLock = new();
     private static bool s_warm;
@@ -24,6 +28,7 @@ public sealed class Sprite : ISpriteSource
     private readonly SKRect _bounds;
     private readonly SKImage? _bitmap;
     private readonly Dictionary<int, Rastered> _cache = [];
+    private readonly Dictionary<int, int> _requests = [];
     private readonly SpriteAtlas? _atlas;
 
     // The parser owns the picture; it is kept alive with the sprite.
@@ -100,7 +105,19 @@ public sealed class Sprite : ISpriteSource
 
     /// <summary>Where to draw the sprite from at <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> pixels, or null when missing.</summary>
     /// <remarks>The picture may be somewhat larger than asked (its bucket's size); draw it scaled into the target rectangle.</remarks>
-    public SpriteImage? Raster(float pixelWidth, float pixelHeight)
+    public SpriteImage? Raster(float pixelWidth, float pixelHeight) => Find(pixelWidth, pixelHeight);
+
+    /// <inheritdoc />
+    /// <remarks>Rasters only a size with no neighbour: a new size is counted, and rastered, by <see cref="Ready"/>.</remarks>
+    public SpriteImage? RasterForFrame(float pixelsPerUnit) => Find(Size.X * pixelsPerUnit, Size.Y * pixelsPerUnit, Lookup.Draw);
+
+    /// <inheritdoc />
+    /// <remarks>The atlas page is not read here, so that pictures added to it in one frame cost one read of the page.</remarks>
+    public void Ready(float pixelsPerUnit) => Find(Size.X * pixelsPerUnit, Size.Y * pixelsPerUnit, Lookup.Ready);
+
+    private enum Lookup { Exact, Ready, Draw }
+
+    private SpriteImage? Find(float pixelWidth, float pixelHeight, Lookup lookup = Lookup.Exact)
     {
         if (_bitmap is not null)
             return new SpriteImage(_bitmap, SKRect.Create(_bitmap.Width, _bitmap.Height));
@@ -110,12 +127,39 @@ public sealed class Sprite : ISpriteSource
         int bucket = Bucket(scale);
         if (!_cache.TryGetValue(bucket, out var rastered))
         {
-            if (Rasterise(bucket) is not { } made)
-                return null;
-            rastered = made;
-            _cache[bucket] = rastered;
+            if (lookup != Lookup.Exact && Neighbour(bucket) is { } near && (lookup == Lookup.Draw || Waits(bucket)))
+                rastered = near;
+            else
+            {
+                if (Rasterise(bucket) is not { } made)
+                    return null;
+                rastered = made;
+                _cache[bucket] = rastered;
+                _requests.Remove(bucket);
+            }
         }
+        if (lookup == Lookup.Ready)
+            return null;
         return rastered.Region?.Image ?? new SpriteImage(rastered.Own!, SKRect.Create(rastered.Own!.Width, rastered.Own.Height));
+    }
+
+    // The nearest size already rastered within an octave, a larger one first so that it is shrunk, not blown up.
+    private Rastered? Neighbour(int bucket)
+    {
+        for (int step = 1; step <= StepsPerOctave; step++)
+            if (_cache.TryGetValue(bucket + step, out var larger))
+                return larger;
+        for (int step = 1; step <= StepsPerOctave; step++)
+            if (_cache.TryGetValue(bucket - step, out var smaller))
+                return smaller;
+        return null;
+    }
+
+    private bool Waits(int bucket)
+    {
+        _requests.TryGetValue(bucket, out int count);
+        _requests[bucket] = ++count;
+        return count < SettleFrames;
     }
 
     private Rastered? Rasterise(int bucket)

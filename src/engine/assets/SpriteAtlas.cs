@@ -11,7 +11,8 @@ namespace Tessaro.Engine.Assets;
 internal sealed class SpriteAtlas : IDisposable
 {
     /// <summary>Side of a page in pixels.</summary>
-    public const int PageSize = 2048;
+    /// <remarks>A page is uploaded whole to the GPU each time a picture is added, so it is kept to a few megabytes.</remarks>
+    public const int PageSize = 1024;
 
     /// <summary>Pictures larger than this on either side get an image of their own.</summary>
     public const int LargestPacked = 512;
@@ -73,7 +74,17 @@ internal sealed class SpriteAtlas : IDisposable
         }
 
         /// <summary>The page as an image, read again only after pictures were added.</summary>
-        public SKImage Image => _image ??= _surface.Snapshot();
+        /// <remarks>
+        /// The image shares the page's pixels instead of copying them: a copy would cost a page of memory, and
+        /// pictures are only ever added where the page is still empty, so what was drawn from it stays right.
+        /// </remarks>
+        public SKImage Image => _image ??= Share();
+
+        private SKImage Share()
+        {
+            using var pixels = _surface.PeekPixels();
+            return SKImage.FromPixels(pixels);
+        }
 
         public Region? TryPlace(int width, int height, Action<SKCanvas> draw)
         {

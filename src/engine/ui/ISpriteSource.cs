@@ -14,4 +14,10 @@ public interface ISpriteSource
 
     /// <summary>The picture rastered at <paramref name="pixelsPerUnit"/> device pixels per unit; the source caches it.</summary>
     SpriteImage? Raster(float pixelsPerUnit);
+
+    /// <summary>The picture for drawing a frame: while its size is still moving, a source may hand out a nearby size it has already.</summary>
+    SpriteImage? RasterForFrame(float pixelsPerUnit) => Raster(pixelsPerUnit);
+
+    /// <summary>Rasters what <see cref="RasterForFrame"/> will ask for, before anything of the frame is drawn.</summary>
+    void Ready(float pixelsPerUnit) => RasterForFrame(pixelsPerUnit);
 }

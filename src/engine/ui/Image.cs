@@ -103,9 +103,9 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
         if (Sprite is not { } sprite || area.Width <= 0 || area.Height <= 0)
             return;
         if (Type == ImageType.Sliced)
-            sprite.Raster(area.PixelScale);
+            sprite.Ready(area.PixelScale);
         else if (Fitted(sprite, new SKRect(0, 0, area.Width, area.Height)) is { } rect)
-            sprite.Raster(Density(sprite, rect, area.PixelScale));
+            sprite.Ready(Density(sprite, rect, area.PixelScale));
     }
 
     private SKRect? Fitted(ISpriteSource sprite, SKRect rect)
@@ -125,13 +125,13 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
 
     private void PaintSimple(SKCanvas canvas, ISpriteSource sprite, SKRect area, float pixelScale)
     {
-        if (Fitted(sprite, area) is { } rect && sprite.Raster(Density(sprite, rect, pixelScale)) is { } picture)
+        if (Fitted(sprite, area) is { } rect && sprite.RasterForFrame(Density(sprite, rect, pixelScale)) is { } picture)
             canvas.DrawImage(picture.Image, picture.Source, rect, _sampling, _paint);
     }
 
     private void PaintSliced(SKCanvas canvas, ISpriteSource sprite, SKRect rect, float pixelScale)
     {
-        if (sprite.Raster(pixelScale) is not { } picture || sprite.Size.X <= 0)
+        if (sprite.RasterForFrame(pixelScale) is not { } picture || sprite.Size.X <= 0)
             return;
         // Nine-slicing keeps the corners at the image's own pixels, so draw in pixels of the image.
         var source = picture.Source;

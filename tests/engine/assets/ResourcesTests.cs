@@ -109,6 +109,26 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void A_size_passed_through_in_frames_draws_from_a_neighbour_and_is_rastered_once_it_holds()
+    {
+        Write("images/Gameplay/chip.svg", Chip);
+        var chip = _world.Resources.Sprite("images/Gameplay/chip");
+        var natural = chip.RasterForFrame(1)!.Value;
+
+        // Half the size, one octave down: drawn from the natural picture while it moves.
+        chip.Ready(0.5f);
+        Assert.Equal(natural.Source, chip.RasterForFrame(0.5f)!.Value.Source);
+        Assert.Equal(1, chip.CachedImages);
+
+        // Held there, it gets a picture of its own, and a size with no neighbour is rastered at once.
+        for (int frame = 0; frame < 40; frame++)
+            chip.Ready(0.5f);
+        Assert.Equal((20f, 10f), (chip.RasterForFrame(0.5f)!.Value.Width, chip.RasterForFrame(0.5f)!.Value.Height));
+        Assert.Equal((160f, 80f), (chip.RasterForFrame(4)!.Value.Width, chip.RasterForFrame(4)!.Value.Height));
+        Assert.Equal(3, chip.CachedImages);
+    }
+
+    [Fact]
     public void A_sheet_is_its_numbered_files_in_number_order_and_a_png_is_read_too()
     {
         for (int i = 0; i <= 11; i++)
