@@ -77,6 +77,9 @@ public sealed partial class LuckyBonus : BaseDialog
     /// <summary>Runs after each win has been counted up; the tutorial moves on with it.</summary>
     public static event Action? WinShown;
 
+    /// <summary>Drops the listeners of the last run.</summary>
+    internal static void Reset() => WinShown = null;
+
     private long _currentStake = DefaultStake;
     private long _currentWinUpTo;
     private long _totalWin;
