@@ -80,7 +80,7 @@ public static class SocialKit
             return node;
         })]).At(0, 0);
         well.Add(row);
-        tab = well.AddComponent(new SocialTab { Buttons = buttons });
+        tab = well.AddComponent(new SocialTab { Buttons = [.. buttons] });
         return well;
     }
 
