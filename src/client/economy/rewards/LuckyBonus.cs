@@ -94,9 +94,6 @@ public sealed partial class LuckyBonus : BaseDialog
     /// <summary>The stake chosen for the next mega spin.</summary>
     public long CurrentStake => _currentStake;
 
-    /// <summary>The most the chosen stake can win.</summary>
-    public long CurrentWinUpTo => _currentWinUpTo;
-
     /// <summary>The sum of this opening's wins.</summary>
     public long TotalWinnings => _totalWin;
 
