@@ -195,9 +195,6 @@ public sealed class DataInputStream
     /// <summary>Reads a one-byte list count and checks it with <see cref="CheckCount"/>.</summary>
     public int ReadByteCount(int minItemBytes) => CheckCount(ReadByte(), minItemBytes);
 
-    /// <summary>Reads a two-byte list count and checks it with <see cref="CheckCount"/>.</summary>
-    public int ReadShortCount(int minItemBytes) => CheckCount(ReadShort(), minItemBytes);
-
     /// <summary>Reads a four-byte list count and checks it with <see cref="CheckCount"/>.</summary>
     public int ReadIntCount(int minItemBytes) => CheckCount(ReadInt(), minItemBytes);
 

@@ -17,9 +17,6 @@ internal sealed class GameLoop
         thread = new Thread(Run) { IsBackground = true, Name = "game loop" };
     }
 
-    /// <summary>Whether the caller runs on the loop's thread.</summary>
-    public bool IsCurrent => Thread.CurrentThread == thread;
-
     public void Start() => thread.Start();
 
     /// <summary>Queues work for the loop; after the loop has stopped the work is dropped.</summary>

@@ -11,9 +11,17 @@ internal static class ProfileMessage
     public static Message Build(Account account)
     {
         var message = new Message(CMDClient.CMD_PROFILE);
-        var w = message.writer();
+        // The league history comes with the leagues, and buddies are counted by the buddies feature.
+        WriteProfile(message.writer(), account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), account,
+            account.League, buddies: 0);
+        return message;
+    }
+
+    /// <summary>Writes the fields that a profile shares with a player's profile as another player sees it.</summary>
+    public static void WriteProfile(DataOutputStream w, string id, Account account, int league, int buddies)
+    {
         var (level, next) = Catalog.LevelOf(account.Exp);
-        w.WriteUTF(account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        w.WriteUTF(id);
         w.WriteLong(account.Money);
         w.WriteLong(account.Gold);
         w.WriteLong(account.Ticket);
@@ -24,10 +32,10 @@ internal static class ProfileMessage
         w.WriteLong(account.Exp);
         w.WriteLong(level.Exp);
         w.WriteLong(next.Exp);
-        w.WriteByte(account.League);
+        w.WriteByte(league);
         w.WriteByte(Catalog.VipTierOf(account.VipPoints).Tier);
         w.WriteInt(account.VipPoints);
-        // The league history comes with the leagues; a profile starts without one.
+        // No league history: a profile starts without one.
         w.WriteByte(0);
         w.WriteLong(account.BiggestPot);
         w.WriteInt(account.Likes);
@@ -39,9 +47,7 @@ internal static class ProfileMessage
         w.WriteByte(Percent(account.ShootoutWon, account.ShootoutPlayed));
         w.WriteLong(account.FavoriteStake);
         w.WriteInt(account.TournamentsWon);
-        // Buddies are counted by the buddies feature; none exist before it.
-        w.WriteInt(0);
-        return message;
+        w.WriteInt(buddies);
     }
 
     private static int Percent(int part, int whole) => whole <= 0 ? 0 : (int)((long)part * FullPercent / whole);

@@ -25,6 +25,13 @@ public sealed partial class ListernerServer : IChatListener
     /// <summary>Makes the listener and registers it, with the message router, on the transport.</summary>
     public static ListernerServer Create(Component owner) => Instance = new ListernerServer(owner);
 
+    /// <summary>Forgets the listener of the last run and what it kept between messages.</summary>
+    internal static void Reset()
+    {
+        Instance = null;
+        LastEventWinners = [];
+    }
+
     /// <summary>Registers the message router with the transport and this listener with the router.</summary>
     public void initConnect()
     {

@@ -30,6 +30,9 @@ public sealed partial class DialogFirstLogin : BaseDialog
     /// <summary>Runs when the player has claimed the chips; the tutorial starts with it.</summary>
     public static event Action? Claimed;
 
+    /// <summary>Drops the listeners of the last run.</summary>
+    internal static void Reset() => Claimed = null;
+
     private bool _wired;
 
     /// <inheritdoc />

@@ -7,7 +7,7 @@ using Tessaro.Shell.Ui;
 namespace Tessaro.Economy.Rewards;
 
 /// <summary>The chips-received notice that the server's gifts open: the amount, why, and Continue.</summary>
-public sealed partial class DialogGetFreeChips : BaseDialog
+public sealed partial class DialogGetFreeChips : FadingDialog
 {
     private const int MinChips = 30, MaxChips = 39;
 
@@ -18,14 +18,11 @@ public sealed partial class DialogGetFreeChips : BaseDialog
     public required Button ButtonOK { get; init; }
     public required Text ButtonOKText { get; init; }
 
-    private CanvasGroup? _canvasGroup;
-    private Tween? _fade;
 
     /// <inheritdoc />
     protected override void Awake()
     {
         base.Awake();
-        _canvasGroup = GetComponent<CanvasGroup>();
         ButtonOK.Clicked.Add(OnHide);
     }
 
@@ -53,21 +50,5 @@ public sealed partial class DialogGetFreeChips : BaseDialog
         GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
         StarInWinEff.ThrowChips(Node, MinChips, MaxChips);
         ButtonOKText.Value = Kit.T("Continue");
-    }
-
-    /// <inheritdoc />
-    protected override void ShowEffect()
-    {
-        if (_canvasGroup is null)
-            return;
-        _fade = _canvasGroup.FadeTo(1, ShowSeconds).OnComplete(OnShowComplete);
-    }
-
-    /// <inheritdoc />
-    protected override void StopAllTweens()
-    {
-        _fade?.Kill();
-        if (_canvasGroup is not null)
-            _canvasGroup.Alpha = 0;
     }
 }

@@ -77,6 +77,9 @@ public sealed partial class LuckyBonus : BaseDialog
     /// <summary>Runs after each win has been counted up; the tutorial moves on with it.</summary>
     public static event Action? WinShown;
 
+    /// <summary>Drops the listeners of the last run.</summary>
+    internal static void Reset() => WinShown = null;
+
     private long _currentStake = DefaultStake;
     private long _currentWinUpTo;
     private long _totalWin;
@@ -90,9 +93,6 @@ public sealed partial class LuckyBonus : BaseDialog
 
     /// <summary>The stake chosen for the next mega spin.</summary>
     public long CurrentStake => _currentStake;
-
-    /// <summary>The most the chosen stake can win.</summary>
-    public long CurrentWinUpTo => _currentWinUpTo;
 
     /// <summary>The sum of this opening's wins.</summary>
     public long TotalWinnings => _totalWin;

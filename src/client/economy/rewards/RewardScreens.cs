@@ -10,6 +10,13 @@ public static class RewardScreens
     /// <summary>The videos left or their chips changed.</summary>
     public static event Action? VideosChanging;
 
+    /// <summary>Drops every listener, so that no screen of the last run hears the next one.</summary>
+    internal static void Reset()
+    {
+        SpinInfoChanging = null;
+        VideosChanging = null;
+    }
+
     /// <summary>Announces a new lucky-bonus countdown.</summary>
     public static void SpinInfoChanged() => SpinInfoChanging?.Invoke();
 

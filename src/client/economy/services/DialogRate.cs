@@ -7,7 +7,7 @@ using Tessaro.Shell.Ui;
 namespace Tessaro.Economy.Services;
 
 /// <summary>The lobby's invitation to rate the game: rate now, later, or no thanks.</summary>
-public sealed partial class DialogRate : BaseDialog
+public sealed partial class DialogRate : FadingDialog
 {
     /// <summary>The store page's address, before the game's identifier.</summary>
     public const string StorePagePrefix = Res.WEBSITE + "app/";
@@ -30,15 +30,7 @@ public sealed partial class DialogRate : BaseDialog
     /// <summary>Closes the dialog.</summary>
     public required Button ButtonLater { get; init; }
 
-    private CanvasGroup? _canvasGroup;
     private bool _wired;
-
-    /// <inheritdoc />
-    protected override void Awake()
-    {
-        base.Awake();
-        _canvasGroup = GetComponent<CanvasGroup>();
-    }
 
     /// <inheritdoc />
     protected override void Start()
@@ -77,20 +69,4 @@ public sealed partial class DialogRate : BaseDialog
     private static Text Label(Button button) =>
         button.Node.GetComponentInChildren<Text>(includeInactive: true)
         ?? throw new InvalidOperationException($"The button {button.Node.Path} has no text.");
-
-    /// <inheritdoc />
-    protected override void StopAllTweens()
-    {
-        backgroundBlurTweener?.Kill();
-        if (_canvasGroup is not null)
-            _canvasGroup.Alpha = 0;
-    }
-
-    /// <inheritdoc />
-    protected override void ShowEffect()
-    {
-        if (_canvasGroup is null)
-            return;
-        backgroundBlurTweener = _canvasGroup.FadeTo(1, ShowSeconds).OnComplete(OnShowComplete);
-    }
 }

@@ -8,7 +8,7 @@ using Tessaro.Shell.Ui;
 namespace Tessaro.Economy.Store;
 
 /// <summary>The thank-you after a confirmed purchase or a received reward: what was credited and the VIP points earned.</summary>
-public sealed partial class DialogPurchaseResult : BaseDialog
+public sealed partial class DialogPurchaseResult : FadingDialog
 {
     /// <summary>The goods type of gold; every other type reads as chips.</summary>
     public const int TypeGold = 2;
@@ -28,15 +28,7 @@ public sealed partial class DialogPurchaseResult : BaseDialog
     /// <summary>Closes the dialog.</summary>
     public required Button ButtonOK { get; init; }
 
-    private CanvasGroup? _canvasGroup;
     private bool _wired;
-
-    /// <inheritdoc />
-    protected override void Awake()
-    {
-        base.Awake();
-        _canvasGroup = GetComponent<CanvasGroup>();
-    }
 
     /// <inheritdoc />
     protected override void Start()
@@ -81,21 +73,5 @@ public sealed partial class DialogPurchaseResult : BaseDialog
         GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
         foreach (var label in ButtonOK.Node.GetComponentsInChildren<Text>(includeInactive: true))
             label.Value = Kit.T("Continue");
-    }
-
-    /// <inheritdoc />
-    protected override void StopAllTweens()
-    {
-        backgroundBlurTweener?.Kill();
-        if (_canvasGroup is not null)
-            _canvasGroup.Alpha = 0;
-    }
-
-    /// <inheritdoc />
-    protected override void ShowEffect()
-    {
-        if (_canvasGroup is null)
-            return;
-        backgroundBlurTweener = _canvasGroup.FadeTo(1, ShowSeconds).OnComplete(OnShowComplete);
     }
 }

@@ -20,10 +20,8 @@ public sealed class PurchaseController : BaseController, IStoreListener
     /// <summary>The open purchase service; null until it reports that it is ready.</summary>
     public static IStoreController? m_StoreController { get; private set; }
 
-    /// <inheritdoc />
-    protected override void Awake() =>
-        // A new root object is a new run of the game: the service of an earlier run is gone with it.
-        m_StoreController = null;
+    /// <summary>Forgets the purchase service of the last run, which is gone with its root object.</summary>
+    internal static void Reset() => m_StoreController = null;
 
     /// <summary>True when the purchase service is open.</summary>
     public static bool IsInitialized() => m_StoreController is not null;

@@ -16,6 +16,9 @@ public static class Avatars
 
     private static readonly ConditionalWeakTable<Image, StrongBox<int>> Tickets = new();
 
+    /// <summary>Forgets every request, so that no download of the last run can still land.</summary>
+    internal static void Reset() => Tickets.Clear();
+
     /// <summary>True when the value is a link that may be downloaded.</summary>
     public static bool IsLink(string? value) =>
         value is { Length: > LongestNumber } &&

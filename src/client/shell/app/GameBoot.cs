@@ -1,5 +1,6 @@
 using System.Reflection;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Tessaro.Core;
 using Tessaro.Core.Model;
 using Tessaro.Core.Net;
@@ -62,12 +63,27 @@ public static partial class GameBoot
         BaseController.ForgetRoot();
         Preference.Close();
         ResetFeatures();
+        GameLog.Factory = NullLoggerFactory.Instance;
         Game.Use(null);
         platform = null;
     }
 
-    /// <summary>Resets the static state that later parts of the game keep.</summary>
-    static partial void ResetFeatures();
+    // Every class outside the core that keeps static state, each forgetting its own: the service registry, the
+    // listener, the screens' hooks and events, the test seams and the caches. A new one belongs on this list.
+    private static void ResetFeatures()
+    {
+        GameController.Reset();
+        ListernerServer.Reset();
+        Avatars.Reset();
+        Shell.Res.Res.Reset();
+        Economy.Rewards.RewardScreens.Reset();
+        Economy.Rewards.DialogFirstLogin.Reset();
+        Economy.Rewards.LuckyBonus.Reset();
+        Economy.Store.PurchaseController.Reset();
+        Social.Leagues.DialogLeagues.Reset();
+        Table.Bar.Latency.Reset();
+        Table.Bar.Screenshots.Reset();
+    }
 
     private static void RegisterTemplates(World world)
     {

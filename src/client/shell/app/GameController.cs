@@ -66,6 +66,23 @@ public sealed partial class GameController : BaseController
     /// <summary>The new player's tutorial, dormant unless started.</summary>
     public static TutorialController TutorialController { get; private set; } = null!;
 
+    /// <summary>Forgets the services of the last run; the next root object registers its own.</summary>
+    internal static void Reset()
+    {
+        DialogManager = null!;
+        ScreenManager = null!;
+        AudioController = null!;
+        FacebookHelper = null!;
+        AnalyticController = null!;
+        EffectController = null!;
+        FirebaseHelper = null!;
+        PurchaseController = null!;
+        AdsController = null!;
+        AdmobController = null!;
+        NotificationController = null!;
+        TutorialController = null!;
+    }
+
     /// <summary>The root object, the same as <see cref="BaseController.GameController"/>.</summary>
     public static GameController Instance => BaseController.GameController;
 

@@ -33,6 +33,9 @@ public static class Res
     /// <summary>The game server's port; <c>--port</c> sets it at start-up.</summary>
     public static int PORT { get; set; } = DEFAULT_PORT;
 
+    /// <summary>Starts the next run on the first host again; the hosts and the port, which the caller sets, stay.</summary>
+    internal static void Reset() => IP = hosts[0];
+
     /// <summary>The IPv4 address pinged for the table's latency indicator.</summary>
     public const string IP_PING = "127.0.0.1";
 

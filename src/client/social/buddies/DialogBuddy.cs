@@ -75,17 +75,17 @@ public sealed partial class DialogBuddy : BaseDialog
     protected override void Awake()
     {
         base.Awake();
-        TabAll.Focus(0);
-        TabAll.SetFocusCallBack(OnTabAll);
-        TabRecent.SetFocusCallBack(v =>
+        TabAll.SetFocus(0);
+        TabAll.SetFocusCallBack(() => OnTabAll(TabAll.Value));
+        TabRecent.SetFocusCallBack(() =>
         {
-            if (v == 0)
+            if (TabRecent.Value == 0)
                 RecentPlayedWith();
             else
                 InitRecentLikedBy();
             Log("dialog_buddy_recent");
         });
-        TabBuddy.SetFocusCallBack(FilterBuddies);
+        TabBuddy.SetFocusCallBack(() => FilterBuddies(TabBuddy.Value));
     }
 
     /// <inheritdoc />
@@ -122,7 +122,7 @@ public sealed partial class DialogBuddy : BaseDialog
     /// <summary>Rebuilds the page to show, after a reply.</summary>
     public void InitInfo()
     {
-        TabAll.Focus(_index);
+        TabAll.SetFocus(_index);
         switch (_index)
         {
             case 0: InitFriends(); break;
@@ -196,14 +196,14 @@ public sealed partial class DialogBuddy : BaseDialog
                     InitFriends();
                     IsBuddyInfo = IsFbFriendInfo = false;
                 }
-                TabBuddy.Focus(0);
+                TabBuddy.SetFocus(0);
                 Log("dialog_buddy_friend");
                 break;
             case 1:
                 InitRequest();
                 break;
             default:
-                TabRecent.Focus(0);
+                TabRecent.SetFocus(0);
                 break;
         }
     }

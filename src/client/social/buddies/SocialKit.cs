@@ -29,14 +29,7 @@ public static class SocialKit
         column.Alignment = Alignment.Top;
         column.FitHeight = true;
         column.StretchChildren = false;
-        content.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
-        viewport.Add(content);
-        well.Add(viewport);
-        var scroll = well.AddComponent<ScrollView>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        well.GetComponent<Shape>()!.RaycastTarget = true;
-        return well;
+        return Scrolling(well, viewport, content);
     }
 
     /// <summary>A well that scrolls a grid of equal cells; cells go under <paramref name="content"/>.</summary>
@@ -53,6 +46,12 @@ public static class SocialKit
         grid.RowSpacing = Theme.Grid;
         grid.Alignment = Alignment.Top;
         grid.FitHeight = true;
+        return Scrolling(well, viewport, content);
+    }
+
+    // Hangs the content from the top of the masked viewport and lets the well scroll it.
+    private static Node Scrolling(Node well, Node viewport, Node content)
+    {
         content.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
         viewport.Add(content);
         well.Add(viewport);
@@ -80,7 +79,7 @@ public static class SocialKit
             return node;
         })]).At(0, 0);
         well.Add(row);
-        tab = well.AddComponent(new SocialTab { Buttons = buttons });
+        tab = well.AddComponent(new SocialTab { Buttons = [.. buttons] });
         return well;
     }
 

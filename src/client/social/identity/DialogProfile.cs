@@ -97,9 +97,6 @@ public sealed partial class DialogProfile : SlideDialog
     /// <summary>The profile shown last.</summary>
     public Profile? Shown => _profile;
 
-    /// <summary>The ticker's current statistic.</summary>
-    public int TickerIndex => id;
-
     /// <inheritdoc />
     protected override void Start()
     {

@@ -52,6 +52,9 @@ public sealed partial class DialogLeagues : BaseDialog
     /// <summary>Opens the Hold'em stake selector; the lobby sets it, since the selector is the lobby's.</summary>
     public static Action? PlayAHand { get; set; }
 
+    /// <summary>Forgets the way to a table of the last run's lobby.</summary>
+    internal static void Reset() => PlayAHand = null;
+
     private bool _wired;
 
     /// <inheritdoc />

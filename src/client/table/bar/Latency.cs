@@ -19,6 +19,9 @@ public static class Latency
     /// <remarks>Replaceable, so that a test can answer for the network.</remarks>
     public static Func<string, Task<long?>> Probe { get; set; } = IcmpAsync;
 
+    /// <summary>Puts the network's own probe back.</summary>
+    internal static void Reset() => Probe = IcmpAsync;
+
     /// <summary>The readout's colour for <paramref name="milliseconds"/>.</summary>
     public static SKColor ColorOf(long milliseconds) => milliseconds <= Good ? new SKColor(51, 204, 51)
         : milliseconds <= Fair ? new SKColor(255, 235, 4)

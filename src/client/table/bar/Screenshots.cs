@@ -19,6 +19,9 @@ public static class Screenshots
     /// <summary>The user's pictures folder; a test puts its own here.</summary>
     public static string PicturesFolder { get; set; } = DefaultPictures();
 
+    /// <summary>Puts the user's own pictures folder back.</summary>
+    internal static void Reset() => PicturesFolder = DefaultPictures();
+
     /// <summary>The gallery: <see cref="GalleryName"/> in the pictures folder.</summary>
     public static string Gallery => Path.Combine(PicturesFolder, GalleryName);
 

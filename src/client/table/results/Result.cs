@@ -27,9 +27,6 @@ public sealed partial class Result : BaseController
     private CanvasGroup _canvasGroup = null!;
     private Tween? _fade;
 
-    /// <summary>The groups shown.</summary>
-    public IReadOnlyList<CardResultGroup> CardResultGroups => _cardResultGroups;
-
     /// <inheritdoc />
     protected override void Awake() => _canvasGroup = GetComponent<CanvasGroup>()!;
 

@@ -149,9 +149,9 @@ public sealed class CommonPlayer : BaseController
             })
             .SetLoops(-1)
             .BindTo(this);
-        Burst(10, 15, spark => spark.StartBustEff(BehindOfAvatar));
+        StarInWinEff.Burst(BehindOfAvatar, 10, 14, spark => spark.StartBustEff(BehindOfAvatar));
         if (type >= NiceHandFrom)
-            Burst(20, 25, spark => spark.StartNiceHandEff(BehindOfAvatar));
+            StarInWinEff.Burst(BehindOfAvatar, 20, 24, spark => spark.StartNiceHandEff(BehindOfAvatar));
     }
 
     /// <summary>Stops the win effect and whatever else this seat's visuals run (a league promotion).</summary>
@@ -178,21 +178,8 @@ public sealed class CommonPlayer : BaseController
     {
         while (isWinEff)
         {
-            Burst(2, 4, spark => spark.StartNormalEff(FrontOfAvatar), FrontOfAvatar);
+            StarInWinEff.Burst(FrontOfAvatar, 2, 3, spark => spark.StartNormalEff(FrontOfAvatar));
             yield return Wait.Seconds(0.5 + World.Random.NextDouble() * 0.2);
-        }
-    }
-
-    // Particles are made while the count made is below a bound drawn anew before each one.
-    private void Burst(int low, int highExclusive, Action<StarInWinEff> start, Node? parent = null)
-    {
-        int made = 0;
-        while (made < World.Random.Next(low, highExclusive))
-        {
-            var spark = InstantiatePrefab<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER)!;
-            spark.Node.SetParent(parent ?? BehindOfAvatar);
-            start(spark);
-            made++;
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tessaro.Server.Accounts;
 using Tessaro.Wire;
 
@@ -17,33 +16,7 @@ internal static class PlayerProfileMessage
     {
         var message = new Message(CMDClient.CMD_VIEW_INFO_PLAYER);
         var w = message.writer();
-        var (level, next) = Catalog.LevelOf(account.Exp);
-        w.WriteUTF(id);
-        w.WriteLong(account.Money);
-        w.WriteLong(account.Gold);
-        w.WriteLong(account.Ticket);
-        w.WriteUTF(account.Name);
-        w.WriteUTF(account.Avatar);
-        w.WriteByte(level.Number);
-        w.WriteUTF(level.Title);
-        w.WriteLong(account.Exp);
-        w.WriteLong(level.Exp);
-        w.WriteLong(next.Exp);
-        w.WriteByte(Math.Max(1, account.League));
-        w.WriteByte(Catalog.VipTierOf(account.VipPoints).Tier);
-        w.WriteInt(account.VipPoints);
-        w.WriteByte(0);
-        w.WriteLong(account.BiggestPot);
-        w.WriteInt(account.Likes);
-        w.WriteByte(account.BestHand.Length);
-        w.Write(account.BestHand);
-        w.WriteInt(account.HandsPlayed);
-        w.WriteByte(Percent(account.HandsWon, account.HandsPlayed));
-        w.WriteByte(Percent(account.SitAndGoWon, account.SitAndGoPlayed));
-        w.WriteByte(Percent(account.ShootoutWon, account.ShootoutPlayed));
-        w.WriteLong(account.FavoriteStake);
-        w.WriteInt(account.TournamentsWon);
-        w.WriteInt(buddies);
+        ProfileMessage.WriteProfile(w, id, account, Math.Max(1, account.League), buddies);
         w.WriteByte(friendType);
         w.WriteBoolean(liked);
         return message;
@@ -70,7 +43,4 @@ internal static class PlayerProfileMessage
         };
     }
 
-    private static int Percent(int part, int whole) => whole <= 0 ? 0 : (int)((long)part * FullPercent / whole);
-
-    public static string IdOf(Account account) => account.Id.ToString(CultureInfo.InvariantCulture);
 }

@@ -5,7 +5,7 @@ using Tessaro.Shell.Res;
 namespace Tessaro.Shell.Ui;
 
 /// <summary>The message box: plain, with a callback, a yes/no confirm, and a loading form without buttons.</summary>
-public sealed partial class DialogAlert : BaseDialog
+public sealed partial class DialogAlert : FadingDialog
 {
     /// <summary>The message.</summary>
     public required Text TextContent { get; init; }
@@ -22,15 +22,7 @@ public sealed partial class DialogAlert : BaseDialog
     /// <summary>The label of <see cref="ButtonCancel"/>.</summary>
     public required Text TextCancel { get; init; }
 
-    private CanvasGroup? _canvasGroup;
     private bool _wired;
-
-    /// <inheritdoc />
-    protected override void Awake()
-    {
-        base.Awake();
-        _canvasGroup = GetComponent<CanvasGroup>();
-    }
 
     /// <inheritdoc />
     protected override void Start()
@@ -124,21 +116,5 @@ public sealed partial class DialogAlert : BaseDialog
         Shell.App.GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WARNING);
         TextOK.Value = Kit.T("OK");
         OnShow();
-    }
-
-    /// <inheritdoc />
-    protected override void StopAllTweens()
-    {
-        backgroundBlurTweener?.Kill();
-        if (_canvasGroup is not null)
-            _canvasGroup.Alpha = 0;
-    }
-
-    /// <inheritdoc />
-    protected override void ShowEffect()
-    {
-        if (_canvasGroup is null)
-            return;
-        backgroundBlurTweener = _canvasGroup.FadeTo(1, ShowSeconds).OnComplete(OnShowComplete);
     }
 }

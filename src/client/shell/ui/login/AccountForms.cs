@@ -5,7 +5,7 @@ using Tessaro.Shell.App;
 
 namespace Tessaro.Shell.Ui;
 
-/// <summary>What the account dialogs share: the check of a new password and the link-like text button.</summary>
+/// <summary>What the account dialogs share: their form, the check of a new password and the link-like text button.</summary>
 internal static class AccountForms
 {
     /// <summary>True when every field is filled and the confirmation repeats the password exactly; otherwise shows why.</summary>
@@ -20,6 +20,16 @@ internal static class AccountForms
 
     /// <summary>Keeps the password for the automatic account login of the next start.</summary>
     public static void KeepPassword(string password) => Preference.Instance.DataGame.PassWord = password;
+
+    private const float FormSpacing = 16, ChoiceWidth = 210;
+
+    /// <summary>A closable medium dialog whose rows stand in one centred column.</summary>
+    public static Node Form(string titleKey, out Node panel, params Node[] rows) =>
+        Kit.Dialog(DialogSize.Medium, titleKey, out panel, close: true, Kit.Column(FormSpacing, rows).At(0, 0));
+
+    /// <summary>The form's last row: a quiet way elsewhere beside the go-ahead.</summary>
+    public static Node Choice(out Button quiet, string quietKey, out Button go, string goKey) =>
+        Kit.Row(Kit.Button(out quiet, quietKey, Tone.Quiet, ChoiceWidth), Kit.Button(out go, goKey, Tone.Go, ChoiceWidth));
 
     /// <summary>A text in the amount colour that can be pressed, as wide as a field.</summary>
     public static Node Link(out Button button, string key)

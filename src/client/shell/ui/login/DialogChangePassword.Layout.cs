@@ -9,12 +9,11 @@ public sealed partial class DialogChangePassword
     [Template(DATA_RESOURCES.PREFAB.DIALOG_CHANGE_PASSWORD)]
     internal static Node Build()
     {
-        var root = Kit.Dialog(DialogSize.Medium, "ChangePasswordTitle", out var panel, close: true,
-            Kit.Column(16,
-                Kit.Field(out var old, "OldPassword", password: true),
-                Kit.Field(out var fresh, "NewPassword", password: true),
-                Kit.Field(out var confirm, "ConfirmPassword", password: true),
-                Kit.Button(out var update, "Update", Tone.Go)).At(0, 0));
+        var root = AccountForms.Form("ChangePasswordTitle", out var panel,
+            Kit.Field(out var old, "OldPassword", password: true),
+            Kit.Field(out var fresh, "NewPassword", password: true),
+            Kit.Field(out var confirm, "ConfirmPassword", password: true),
+            Kit.Button(out var update, "Update", Tone.Go));
         return root.With(new DialogChangePassword
         {
             ContentDialog = panel,

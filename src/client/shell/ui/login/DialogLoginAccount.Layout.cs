@@ -9,14 +9,11 @@ public sealed partial class DialogLoginAccount
     [Template(DATA_RESOURCES.PREFAB.DIALOG_LOGIN_ACCOUNT)]
     internal static Node Build()
     {
-        var root = Kit.Dialog(DialogSize.Medium, "LoginAccountTitle", out var panel, close: true,
-            Kit.Column(16,
-                Kit.Field(out var email, "Email"),
-                Kit.Field(out var pass, "Password", password: true),
-                AccountForms.Link(out var forgot, "ForgotPassword"),
-                Kit.Row(
-                    Kit.Button(out var reg, "CreateAccount", Tone.Quiet, 210),
-                    Kit.Button(out var login, "Login", Tone.Go, 210))).At(0, 0));
+        var root = AccountForms.Form("LoginAccountTitle", out var panel,
+            Kit.Field(out var email, "Email"),
+            Kit.Field(out var pass, "Password", password: true),
+            AccountForms.Link(out var forgot, "ForgotPassword"),
+            AccountForms.Choice(out var reg, "CreateAccount", out var login, "Login"));
         return root.With(new DialogLoginAccount
         {
             ContentDialog = panel,
