@@ -55,6 +55,9 @@ public static class CMDClientReverse
     /// <summary>Logs a request that is being sent.</summary>
     public static void DebugSend(int command, Action<string> sink) => Log("Send: ", command, sink);
 
+    /// <summary>Logs a message that has been read.</summary>
+    public static void DebugMessage(int command, Action<string> sink) => Log("Read: ", command, sink);
+
     private static Dictionary<int, string> InitData()
     {
         lock (Gate)

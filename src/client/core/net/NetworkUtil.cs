@@ -104,6 +104,7 @@ public sealed partial class NetworkUtil
         }
     }
 
+    public bool isConnected() => connected;
 
     /// <summary>
     /// Sends the message when connected; otherwise, unless attempts are running already (then the message is dropped),

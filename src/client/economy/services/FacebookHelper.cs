@@ -22,6 +22,9 @@ public sealed class FacebookHelper : BaseController
     /// <summary>The link scheme of the social network's own app.</summary>
     public const string SocialAppScheme = "tessaro-social://";
 
+    /// <summary>The link scheme of the social network's messaging app.</summary>
+    public const string MessagingAppScheme = "tessaro-messages://";
+
     /// <summary>The first page of friends, the only one read.</summary>
     public const string FriendsQuery = "/me/friends?limit=25";
 
@@ -177,6 +180,10 @@ public sealed class FacebookHelper : BaseController
 
     /// <summary>Opens the game's page in the social network's app.</summary>
     public void LikeFanpage() => Sdk.OpenAppLink(SocialAppScheme + "page/" + Res.FANPAGE_ID);
+
+    /// <summary>Opens the messaging app to send the game's link to a friend.</summary>
+    public void InviteMessager() => Sdk.OpenAppLink(MessagingAppScheme + "share?link=" + Uri.EscapeDataString(Res.WEBSITE) +
+        "&app_id=" + Uri.EscapeDataString(Sdk.AppId));
 
     /// <summary>The large social picture of the player who is logged in to the network; its id part is empty without a login.</summary>
     public static string getMyAvatar() =>

@@ -45,6 +45,9 @@ public sealed partial class DialogManager : BaseController
     /// <summary>Each feature whose dialog must exist from the start makes it here and hides it without effect.</summary>
     partial void CreateStartDialogs();
 
+    /// <summary>The number of dialogs whose object is active.</summary>
+    public int GetNumberActiveDialog() => ListDialogs.Count(d => d.isShowing);
+
     private T Get<T>(ref T? cache, string resource) where T : BaseDialog
     {
         if (cache.Exists())

@@ -19,7 +19,9 @@ public sealed partial class DialogBuddy
         var requests = Page(out var requestParent, out var textRequest, out var noRequest, "NoRequests", out _);
         var recent = Page(out var recentParent, out var textRecent, out var noRecent, "NoRecent", out var tabRecent,
             "PlayedWith", "LikedBy");
-        var refer = Kit.Button(out var btnRefer, "InviteFriends", Tone.Gold, 220, 48);
+        var refer = Kit.Row(
+            Kit.Button(out var btnInviteFB, "InviteSocialFriends", Tone.Neutral, 220, 48),
+            Kit.Button(out var btnRefer, "InviteFriends", Tone.Gold, 220, 48));
         var root = Kit.Dialog(DialogSize.Large, "Buddies", out var panel, close: true,
             Kit.Column(12,
                 SocialKit.Tabs(out var tabAll, 600, "Buddies", "Requests", "Recent"),
@@ -34,6 +36,7 @@ public sealed partial class DialogBuddy
             NoFriend = noFriend,
             BuddiesParrent = friendsParent,
             BtnRefer = btnRefer,
+            BtnInviteFriendFB = btnInviteFB,
             TextRequest = textRequest,
             RequestParrent = requestParent,
             NoRequest = noRequest,

@@ -32,6 +32,9 @@ public sealed partial class DialogBuddy : BaseDialog
     /// <summary>Opens the referrals.</summary>
     public required Button BtnRefer { get; init; }
 
+    /// <summary>Invites friends through the social network's messaging.</summary>
+    public required Button BtnInviteFriendFB { get; init; }
+
     /// <summary>The request rows.</summary>
     public List<BuddyItem> RequestItems { get; } = [];
 
@@ -98,6 +101,11 @@ public sealed partial class DialogBuddy : BaseDialog
         {
             GameController.DialogManager.DialogReferrals.OnShow();
             Log("dialog_refer");
+        });
+        BtnInviteFriendFB.Clicked.Add(() =>
+        {
+            GameController.FacebookHelper.InviteMessager();
+            Log("buddy_invite_friend_fb");
         });
     }
 
