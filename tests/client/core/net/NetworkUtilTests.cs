@@ -105,7 +105,9 @@ public sealed class NetworkUtilTests : IDisposable
 
         Assert.Equal("480004" + "00000007", server.ReadFrame());
         var rest = new List<string>();
-        while (rest.Count < 300 || rest[^1] != "3B0004" + 299.ToString("X8", System.Globalization.CultureInfo.InvariantCulture))
+        // The connected callback runs on the connect thread: its frame may come before, among or after the raises.
+        string last = "3B0004" + 299.ToString("X8", System.Globalization.CultureInfo.InvariantCulture);
+        while (!rest.Contains(last) || !rest.Contains("180004FFFFFFFF"))
         {
             rest.Add(server.ReadFrame());
         }
