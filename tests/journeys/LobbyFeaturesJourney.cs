@@ -77,8 +77,9 @@ public sealed class LobbyFeaturesJourney
             int events = game.Platform.AppEvents.Count;
             game.Press(button.Node);
             game.RunUntil(() => dialog().isShowing, name + "'s dialog");
+            // A reply from the server may log its own event in the same frames, so the button's is looked for among them.
             if (eventName is not null)
-                Assert.Equal(eventName, game.Platform.AppEvents.Skip(events).Last());
+                Assert.Contains(eventName, game.Platform.AppEvents.Skip(events));
             game.Run(0.5);
             Close(game, dialog());
         }

@@ -14,7 +14,6 @@ public sealed partial class ListernerServer
 {
     private const long SpinRefused = -1;
     private const int ShareKind = 1;
-    private const string ShareText = "Free chips by share facebook, you can share one time per day!";
 
     private static DialogManager Dialogs => GameController.DialogManager;
 
@@ -74,7 +73,7 @@ public sealed partial class ListernerServer
         var r = message.reader();
         int kind = r.ReadByte();
         long chips = r.ReadLong();
-        Dialogs.DialogGetFreeChips.OnShow(true, chips, kind == ShareKind ? ShareText : "");
+        Dialogs.DialogGetFreeChips.OnShow(true, chips, kind == ShareKind ? Kit.T("ShareReward") : "");
     });
 
     /// <inheritdoc />

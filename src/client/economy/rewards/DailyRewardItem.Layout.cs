@@ -28,7 +28,8 @@ public sealed partial class DailyRewardItem
         veil.Fill = Fill.Solid(new SKColor(8, 11, 31, 150));
         veil.RaycastTarget = false;
         cell.Add(cover);
-        var tick = Kit.Node(out Shape badge, "Tick").Sized(56, 56).At(Width / 2 - 22, Height / 2 - 22);
+        // A collected day shows its tick over the picture, clear of the day's name.
+        var tick = Kit.Node(out Shape badge, "Tick").Sized(56, 56).At(0, 18);
         badge.Kind = ShapeKind.Ellipse;
         badge.Fill = Fill.Vertical(Theme.Go.Top, Theme.Go.Bottom);
         badge.RaycastTarget = false;

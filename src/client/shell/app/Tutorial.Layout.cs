@@ -9,7 +9,10 @@ namespace Tessaro.Shell.App;
 
 public sealed partial class Tutorial
 {
-    private const float BubbleWidth = 460, BubbleHeight = 150, TileScale = 0.8f;
+    private const float BubbleWidth = 460, BubbleHeight = 150;
+    // Where the lobby puts its bottom row's first and last cards and its middle tile, from the centre.
+    private const float CardHeight = 88, CardBottom = 24, BubbleAboveBar = 140;
+    private const float LeagueWidth = 330, LeagueX = -451, SpinWidth = 208, SpinHeight = 84, SpinX = 512, TileY = 8;
 
     [Template(DATA_RESOURCES.PREFAB.TUTORIAL)]
     internal static Node Build()
@@ -21,21 +24,24 @@ public sealed partial class Tutorial
         dim.RaycastTarget = false;
         root.Add(bg);
 
-        var welcome = Step("TutorialWelcome", Placement.Edge.BottomRight, 40, 110);
-        var spin = Step("TutorialSpin", Placement.Edge.Bottom, 0, 40);
-        spin.Add(Kit.Button(out var spinButton, "Spin", Tone.Gold, 220, 64).Pin(Placement.Edge.Bottom, 0, BubbleHeight + 60));
+        // Each step that points at a lobby control shows a lit copy of it in the control's own place,
+        // with the bubble just above it; the places follow the lobby's centred rows.
+        var welcome = Step("TutorialWelcome", Placement.Edge.BottomRight, 24, BubbleAboveBar);
+        var spin = Step("TutorialSpin", Placement.Edge.Bottom, SpinX + (SpinWidth - BubbleWidth) / 2, BubbleAboveBar);
+        spin.Add(SpinCopy(out var spinButton, "FreeSpin", Tone.Stop));
         var closeSpin = Step("TutorialCloseSpin", Placement.Edge.Bottom, 0, 40);
         closeSpin.Add(Kit.Button(out var closeSpinButton, "Collect", Tone.Go, 220, 64).Pin(Placement.Edge.Bottom, 0, BubbleHeight + 60));
-        var icon = Step("TutorialTable", Placement.Edge.Right, 60, 0);
+        var icon = Step("TutorialTable", Placement.Edge.Bottom, 0, 8);
         var tile = Game.World.Templates.Instantiate(DATA_RESOURCES.PREFAB.GAMEICON);
-        tile.Scale = new(TileScale);
-        icon.Add(tile.Pin(Placement.Edge.Left, 120, 0));
+        // The middle tile of the lobby's row is the Hold'em one.
+        icon.Add(tile.At(0, TileY));
         var atTable = new Node("StepTable").Stretch();
-        var leagues = Step("TutorialLeagues", Placement.Edge.Bottom, 0, 40);
-        var panel = Kit.Panel(360, 120, goldEdge: true).Pin(Placement.Edge.Bottom, 0, BubbleHeight + 60);
-        panel.Add(Kit.Label(out var rank, null, Theme.ButtonSize, Theme.Amount, FontWeight.Bold).Sized(320, 32).Pin(Placement.Edge.Top, 0, 14));
-        panel.Add(Kit.Label(out var remain, null, Theme.SmallSize, Theme.Muted).Sized(320, 24).Pin(Placement.Edge.Top, 0, 48));
-        panel.Add(Kit.HitArea(out var leaguesButton, 360, 120).Stretch());
+        var leagues = Step("TutorialLeagues", Placement.Edge.Bottom, LeagueX + (BubbleWidth - LeagueWidth) / 2, BubbleAboveBar);
+        var panel = Kit.Panel(LeagueWidth, CardHeight, 18, goldEdge: true).Pin(Placement.Edge.Bottom, LeagueX, CardBottom);
+        panel.Add(Kit.Icon("trophy", 44, Theme.Amount).Pin(Placement.Edge.Left, 22, 0));
+        panel.Add(Kit.Label(out var rank, null, 20, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(LeagueWidth - 104, 28).Pin(Placement.Edge.TopLeft, 88, 12));
+        panel.Add(Kit.Label(out var remain, null, 16, Theme.Muted, align: TextAlign.Left).Sized(LeagueWidth - 104, 22).Pin(Placement.Edge.TopLeft, 88, 42));
+        panel.Add(Kit.HitArea(out var leaguesButton, LeagueWidth, CardHeight).Stretch());
         leagues.Add(panel);
         var closeLeagues = Step("TutorialCloseLeagues", Placement.Edge.Bottom, 0, 24);
         closeLeagues.Add(Kit.Button(out var closeLeaguesButton, "GotIt", Tone.Go, 200, 56).Pin(Placement.Edge.Bottom, 0, BubbleHeight + 40));
@@ -63,11 +69,19 @@ public sealed partial class Tutorial
     {
         var step = new Node("Step" + key).Stretch();
         var bubble = Kit.Panel(BubbleWidth, BubbleHeight, goldEdge: true).Pin(edge, x, y);
-        bubble.Add(Kit.Icon("info", 32, Theme.Amount).Pin(Placement.Edge.TopLeft, 20, 20));
+        bubble.Add(Kit.Icon("info", 32, Theme.Amount).Pin(Placement.Edge.Left, 20, 0));
         var text = Kit.Label(out var label, key, Theme.BodySize, Theme.Text, align: TextAlign.Left).Inset(68, 16, 20, 16);
         label.Wrap = true;
         bubble.Add(text);
         step.Add(bubble);
         return step;
+    }
+
+    // The lit copy of the lobby's lucky-bonus button.
+    private static Node SpinCopy(out Button button, string key, Tone tone)
+    {
+        var copy = Kit.Button(out button, out var label, key, tone, SpinWidth, SpinHeight).Pin(Placement.Edge.Bottom, SpinX, CardBottom + (CardHeight - SpinHeight) / 2);
+        label.FontSize = 24;
+        return copy;
     }
 }

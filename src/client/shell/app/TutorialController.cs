@@ -63,6 +63,7 @@ public sealed class TutorialController : BaseController
         TutorialObject.SetActive(true);
         NumStep = Tutorial!.StepObject.Length;
         Tutorial.InitGameIcon();
+        Tutorial.InitLeaguesInfo();
         GotoStep(0);
     }
 

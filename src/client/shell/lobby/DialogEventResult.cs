@@ -72,9 +72,10 @@ public sealed class DialogEventResult : BaseDialog
             rows[i] = row;
         }
         var root = Kit.Dialog(DialogSize.Large, "EventResultTitle", out var panel, close: false,
-            Kit.Picture(out var light, "images/Effect/type2", 150, 150).At(0, 150),
-            Kit.Icon("trophy", 64, Theme.Amount).At(0, 150),
-            Kit.Column(12, rows).At(0, -10),
+            // The star sits clear above the winners' rows.
+            Kit.Picture(out var light, "images/Effect/type2", 130, 130).At(0, 152),
+            Kit.Icon("trophy", 60, Theme.Amount).At(0, 152),
+            Kit.Column(12, rows).At(0, -22),
             Kit.Button(out var ok, "OK", Tone.Go).At(0, -184));
         light.Color = Theme.Amount.WithAlpha(120);
         return root.With(new DialogEventResult

@@ -19,6 +19,9 @@ public sealed partial class DialogBuddy
         var requests = Page(out var requestParent, out var textRequest, out var noRequest, "NoRequests", out _);
         var recent = Page(out var recentParent, out var textRecent, out var noRecent, "NoRecent", out var tabRecent,
             "PlayedWith", "LikedBy");
+        // Only the first page shows until a tab is chosen, so the pages' empty notes never sit on each other.
+        requests.SetActive(false);
+        recent.SetActive(false);
         var refer = Kit.Row(
             Kit.Button(out var btnInviteFB, "InviteSocialFriends", Tone.Neutral, 220, 48),
             Kit.Button(out var btnRefer, "InviteFriends", Tone.Gold, 220, 48));

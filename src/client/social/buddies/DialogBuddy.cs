@@ -124,6 +124,8 @@ public sealed partial class DialogBuddy : BaseDialog
     {
         OnShow();
         _index = index;
+        // The page shows what is known at once; the reply to the request above refreshes it.
+        InitInfo();
         Log("dialog_buddy");
     }
 

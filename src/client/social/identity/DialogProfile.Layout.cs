@@ -12,6 +12,8 @@ public sealed partial class DialogProfile
 {
     private const float CardWidth = 656, CardHeight = 404, AvatarSize = 150, BadgeSize = 96, SmallBadge = 60;
     private const float InfoWidth = 276, TickerWidth = 420, TickerHeight = 48;
+    // The like button and a mark beside it fill the info column and stop short of the leagues.
+    private const float LikeWidth = 104, MarkWidth = InfoWidth - LikeWidth - 12;
 
     [Template(DATA_RESOURCES.PREFAB.DIALOG_PROFILE)]
     internal static Node Build()
@@ -35,7 +37,7 @@ public sealed partial class DialogProfile
         card.Add(Kit.Row(12, Count(out var likes, "heart"), Count(out var buddies, "people")).Pin(Placement.Edge.TopLeft, infoX, 112));
 
         var other = Kit.Row(12,
-            Kit.Button(out var like, "Like", Tone.Stop, 120, 48),
+            Kit.Button(out var like, "Like", Tone.Stop, LikeWidth, 48),
             Mark(out var liked, "heart", "Liked"),
             Kit.Button(out var buddy, "AddBuddy", Tone.Go, 150, 48),
             Mark(out var waiting, "clock", "RequestSent"),
@@ -103,7 +105,7 @@ public sealed partial class DialogProfile
 
     private static Node Mark(out Node mark, string icon, string key)
     {
-        mark = Kit.Pill(170, 44);
+        mark = Kit.Pill(MarkWidth, 44);
         mark.Name = key;
         mark.Add(Kit.Row(8, Kit.Icon(icon, 20, Theme.Go.Top), Kit.Label(key, Theme.BodySize).Sized(120, 30)).At(0, 0));
         return mark;

@@ -148,6 +148,8 @@ public sealed partial class DialogProfile : SlideDialog
         GoIsFriend.SetActive(profile.FriendType == FriendBuddy);
         GoWaiting.SetActive(profile.FriendType == FriendWaiting);
         SetAvatar(profile.UrlAvatar ?? "", Avatar);
+        // The ticker's well never shows empty: the first statistic is there from the start.
+        ShowStatistic(profile);
     }
 
     private void Like()
@@ -196,10 +198,15 @@ public sealed partial class DialogProfile : SlideDialog
         id++;
         if (id >= TickerCount)
             id = 0;
-        var values = _profile.Values(Kit.T);
-        TextStatistics.Markup = true;
-        TextStatistics.Value = "<color=white>" + MarkupText.Escape(values[id]) + "</color> " + MarkupText.Escape(Kit.T(_profile.Types[id]));
+        ShowStatistic(_profile);
         TextStatistics.Node.Position = _beginPosTextStats with { X = _beginPosTextStats.X + TextStatistics.Node.Width };
+    }
+
+    private void ShowStatistic(Profile profile)
+    {
+        var values = profile.Values(Kit.T);
+        TextStatistics.Markup = true;
+        TextStatistics.Value = "<color=white>" + MarkupText.Escape(values[id]) + "</color> " + MarkupText.Escape(Kit.T(profile.Types[id]));
     }
 
     /// <inheritdoc />

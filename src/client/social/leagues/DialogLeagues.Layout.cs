@@ -10,6 +10,8 @@ namespace Tessaro.Social.Leagues;
 public sealed partial class DialogLeagues
 {
     private const float PageWidth = 816, PageHeight = 388, TabHeight = 48, HelpHeight = 420;
+    // Tall enough for the tabs and a page, with no empty band under the page.
+    private const float DialogHeight = 556;
 
     [Template(DATA_RESOURCES.PREFAB.DIALOG_LEAGUES)]
     internal static Node Build()
@@ -33,7 +35,7 @@ public sealed partial class DialogLeagues
         var ticketPill = Kit.Pill(150, 40).Pin(Placement.Edge.TopRight, 0, 4);
         ticketPill.Add(LeagueLook.TicketAmount(out var yourTicket, out _, 22).At(0, 0));
 
-        var root = Kit.Dialog(new System.Numerics.Vector2(880, 600), "LeaguesTitle", out var panel, close: true,
+        var root = Kit.Dialog(new System.Numerics.Vector2(880, DialogHeight), "LeaguesTitle", out var panel, close: true,
             new Node("Tabs").Stretch().Add(tabs, ticketPill, body));
         return root.With(new DialogLeagues
         {

@@ -97,7 +97,7 @@ public sealed partial class PokerButtons
         raise.Add(Kit.Label(out var allInValue, null, Theme.ButtonSize, Theme.Text, FontWeight.Bold).Inset(12, 0, 12, 0));
 
         var t = new PokerToggle[ToggleKeys.Length];
-        var toggles = ToggleKeys.Select((key, i) => PreAction(out t[i], key).At(-ToggleStep * 2 + i * ToggleStep, 0)).ToArray();
+        var toggles = ToggleKeys.Select((key, i) => PreAction(out t[i], key).At(ToggleRight - ToggleWidth / 2 - (ToggleKeys.Length - 1 - i) * ToggleStep, 0)).ToArray();
 
         var slider = SliderPanel(out var parts);
 
@@ -133,7 +133,8 @@ public sealed partial class PokerButtons
     }
 
     private static readonly string[] ToggleKeys = ["Fold", "CheckFold", "Check", "Call", "CallAny"];
-    private const float ToggleStep = 118, ToggleWidth = 112;
+    // The toggles end at the bar's right edge and reach left past it, each wide enough for its label.
+    private const float ToggleStep = 140, ToggleWidth = 134, ToggleRight = (ActionWidth * 3 + 30) / 2;
 
     // The shared check box; the pre-actions stand where the action buttons come, so one press never lands on both.
     private static Node PreAction(out PokerToggle toggle, string key) => Kit.Toggle(out toggle, key, width: ToggleWidth);

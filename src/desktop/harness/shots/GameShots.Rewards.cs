@@ -1,5 +1,6 @@
 using Tessaro.Core.Model;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Desktop.Harness;
 
@@ -46,7 +47,7 @@ public static partial class GameShots
             GameController.DialogManager.DialogFirstLogin.OnShow();
         }),
         new GameShot("free-chips-notice", () =>
-            GameController.DialogManager.DialogGetFreeChips.OnShow(true, 10_000, "Free chips by share facebook, you can share one time per day!")),
+            GameController.DialogManager.DialogGetFreeChips.OnShow(true, 10_000, Kit.T("ShareReward"))),
         new GameShot("free-chip", () =>
         {
             GameController.DialogManager.DialogFreeChip.OnShow();
