@@ -6,7 +6,8 @@ namespace Tessaro.Engine.Assets;
 /// <summary>Packs small rasterised sprites into shared pages, so that a screen of sprites draws from a few textures.</summary>
 /// <remarks>
 /// Drawing from one texture lets the GPU batch consecutive images; a separate texture per sprite costs a state change
-/// each. Pages are filled shelf by shelf and re-read as an image only when something was added since.
+/// each. Pages are filled shelf by shelf and re-read as an image only when something was added since. Pictures
+/// that are given back leave holes; a page that is mostly holes is cleared and filled again.
 /// </remarks>
 internal sealed class SpriteAtlas : IDisposable
 {
@@ -22,6 +23,10 @@ internal sealed class SpriteAtlas : IDisposable
 
     private readonly List<Page> _pages = [];
 
+    /// <summary>Pictures made in code that come and go are given back; a page holding more space given back than
+    /// this fraction of what was placed in it is cleared and refilled instead of a new page being made.</summary>
+    private const float ReuseFraction = 0.5f;
+
     /// <summary>Pages made so far.</summary>
     public int Pages => _pages.Count;
 
@@ -33,6 +38,16 @@ internal sealed class SpriteAtlas : IDisposable
         foreach (var page in _pages)
             if (page.TryPlace(width, height, draw) is { } region)
                 return region;
+        Page? emptiest = null;
+        foreach (var page in _pages)
+            if (page.FreedFraction > ReuseFraction && (emptiest is null || page.FreedFraction > emptiest.FreedFraction))
+                emptiest = page;
+        if (emptiest is not null)
+        {
+            emptiest.Reset();
+            if (emptiest.TryPlace(width, height, draw) is { } reused)
+                return reused;
+        }
         var fresh = Page.Create();
         if (fresh is null)
             return null;
@@ -49,10 +64,24 @@ internal sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>A picture's place in a page.</summary>
-    internal sealed class Region(Page page, SKRect rect)
+    internal sealed class Region(Page page, SKRect rect, int generation)
     {
+        private bool _released;
+
         /// <summary>The page's current image and the picture's rectangle in it.</summary>
         public SpriteImage Image => new(page.Image, rect);
+
+        /// <summary>False once given back, or once its page was cleared for reuse.</summary>
+        public bool IsAlive => !_released && page.Generation == generation;
+
+        /// <summary>Gives the space back, so that a page mostly given back can be cleared and refilled.</summary>
+        public void Release()
+        {
+            if (!IsAlive)
+                return;
+            _released = true;
+            page.Free(rect);
+        }
     }
 
     /// <summary>One page: a raster surface filled shelf by shelf.</summary>
@@ -61,6 +90,26 @@ internal sealed class SpriteAtlas : IDisposable
         private readonly SKSurface _surface;
         private SKImage? _image;
         private int _shelfTop, _shelfHeight, _cursor;
+        private float _placed, _freed;
+
+        /// <summary>Counts the clearings; a region placed before the last one is gone.</summary>
+        public int Generation { get; private set; }
+
+        /// <summary>The share of the space placed here that has been given back.</summary>
+        public float FreedFraction => _placed > 0 ? _freed / _placed : 0;
+
+        public void Free(SKRect rect) => _freed += rect.Width * rect.Height;
+
+        /// <summary>Empties the page; the regions in it die.</summary>
+        public void Reset()
+        {
+            Generation++;
+            _shelfTop = _shelfHeight = _cursor = 0;
+            _placed = _freed = 0;
+            _surface.Canvas.Clear(SKColors.Transparent);
+            _image?.Dispose();
+            _image = null;
+        }
 
         private Page(SKSurface surface) => _surface = surface;
 
@@ -109,7 +158,8 @@ internal sealed class SpriteAtlas : IDisposable
             canvas.Restore();
             _image?.Dispose();
             _image = null;
-            return new Region(this, SKRect.Create(x, y, width, height));
+            _placed += width * height;
+            return new Region(this, SKRect.Create(x, y, width, height), Generation);
         }
 
         public void Dispose()

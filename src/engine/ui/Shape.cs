@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tessaro.Engine.Assets;
 using Tessaro.Engine.Drawing;
 
 namespace Tessaro.Engine.Ui;
@@ -8,6 +9,9 @@ namespace Tessaro.Engine.Ui;
 /// <remarks>
 /// Drawn from vectors, so it is crisp at any scale. The shadow's blur is rastered once into an image at the
 /// density it shows at and redrawn from there; shaders are remade only when the shape, size or tint change.
+/// A shape that shows the same way, at the same pixels, two frames running is painted once, shadow and all, into
+/// a picture at its device pixels (in the shared shape pages when small enough) and then drawn as one image, aligned
+/// to the pixel grid so that it stays as crisp as the vectors; while it moves, tweens or fades it paints directly.
 /// </remarks>
 public sealed class Shape : Graphic
 {
@@ -15,6 +19,12 @@ public sealed class Shape : Graphic
     private const float ShadowRescaleRatio = 1.5f;
     // The highlight covers the top part of the face, fading out by this fraction of the height.
     private const float HighlightDepth = 0.55f;
+    // Frames a shape must look the same before it is painted into a picture; a tween changes it every frame.
+    private const int SettleFrames = 2;
+    // The picture is painted at the shape's position within a pixel rounded to this many steps.
+    private const float SubpixelSteps = 256;
+    // Pictures larger than this on a side are not kept: they would cost more memory than they save in drawing.
+    private const int LargestPicture = 4096;
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly SKRoundRect _outline = new();
@@ -35,6 +45,14 @@ public sealed class Shape : Graphic
     private float _shadowScale;
     private float _shadowPad;
     private SKSize _shadowSize;
+    private SKColor _borderColor = SKColors.Transparent;
+    private Vector2 _shadowOffset = new(0, -6);
+    private int _look;
+    private Look _seen;
+    private int _seenFrames;
+    private Look _cached;
+    private SpriteAtlas.Region? _region;
+    private SKImage? _picture;
 
     /// <summary>The outline.</summary>
     public ShapeKind Kind { get => _kind; set => Change(ref _kind, value); }
@@ -46,7 +64,7 @@ public sealed class Shape : Graphic
     public Fill Fill { get => _fill; set => Change(ref _fill, value); }
 
     /// <summary>The border's colour.</summary>
-    public SKColor BorderColor { get; set; } = SKColors.Transparent;
+    public SKColor BorderColor { get => _borderColor; set => Restyle(ref _borderColor, value); }
 
     private float _borderWidth;
 
@@ -60,13 +78,25 @@ public sealed class Shape : Graphic
     public float ShadowBlur { get => _shadowBlur; set => Change(ref _shadowBlur, value); }
 
     /// <summary>Where the shadow falls, in units, y up: (0, -6) drops it below.</summary>
-    public Vector2 ShadowOffset { get; set; } = new(0, -6);
+    public Vector2 ShadowOffset { get => _shadowOffset; set => Restyle(ref _shadowOffset, value); }
 
     /// <summary>Opacity of the white sheen over the top of the face, 0 for none.</summary>
     public float Highlight { get => _highlight; set => Change(ref _highlight, value); }
 
     /// <inheritdoc />
-    protected override void OnColorChanged() => _dirty = true;
+    protected override void OnColorChanged()
+    {
+        _dirty = true;
+        _look++;
+    }
+
+    /// <inheritdoc />
+    protected internal override void Prepare(DrawArea area)
+    {
+        if (_seenFrames < SettleFrames || (_seen == _cached && HasPicture))
+            return;
+        MakePicture(_seen);
+    }
 
     /// <inheritdoc />
     protected internal override void Paint(SKCanvas canvas, DrawArea area)
@@ -77,6 +107,30 @@ public sealed class Shape : Graphic
         var size = new SKSize(area.Width, area.Height);
         if (_dirty || size != _builtSize)
             Build(size);
+        var matrix = canvas.TotalMatrix;
+        if (Placed(matrix, size, alpha) is { } look)
+        {
+            if (look == _cached && HasPicture)
+            {
+                DrawPicture(canvas, look);
+                return;
+            }
+            if (look == _seen)
+                _seenFrames++;
+            else
+            {
+                _seen = look;
+                _seenFrames = 1;
+            }
+        }
+        else
+            _seenFrames = 0;
+        PaintLayers(canvas, area, alpha);
+    }
+
+    private void PaintLayers(SKCanvas canvas, DrawArea area, float alpha)
+    {
+        var size = new SKSize(area.Width, area.Height);
         if (_shadowBlur > 0 && _shadowColor.Alpha > 0)
             PaintShadow(canvas, area, alpha);
 
@@ -121,6 +175,7 @@ public sealed class Shape : Graphic
     /// <inheritdoc />
     protected internal override void OnDestroy()
     {
+        DropPicture();
         _fillShader?.Dispose();
         _highlightShader?.Dispose();
         _shadow?.Dispose();
@@ -133,7 +188,103 @@ public sealed class Shape : Graphic
             return;
         field = value;
         _dirty = true;
+        _look++;
     }
+
+    // A change that needs no new shaders or shadow, only a new picture.
+    private void Restyle<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        _look++;
+    }
+
+    private bool HasPicture => _picture is not null || _region is { IsAlive: true };
+
+    // How the shape shows this frame, or null when it can't be drawn as an upright picture (rotated, flipped, skewed).
+    private Look? Placed(SKMatrix m, SKSize size, float alpha)
+    {
+        if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleY <= 0 || m.Persp0 != 0 || m.Persp1 != 0 || m.Persp2 != 1)
+            return null;
+        float fx = Subpixel(m.TransX), fy = Subpixel(m.TransY);
+        return new Look(_look, Renderer.ToByte(alpha), size, m.ScaleX, m.ScaleY, fx, fy);
+    }
+
+    private static float Subpixel(float t) => MathF.Round((t - MathF.Floor(t)) * SubpixelSteps) / SubpixelSteps;
+
+    // What the picture covers, in units of the shape's rectangle: the shape and its shadow.
+    private SKRect Covered(SKSize size)
+    {
+        var rect = new SKRect(0, 0, size.Width, size.Height);
+        if (_shadowBlur > 0 && _shadowColor.Alpha > 0)
+        {
+            float pad = _shadowBlur * 1.5f + 1;
+            rect.Union(new SKRect(-pad + _shadowOffset.X, -pad - _shadowOffset.Y,
+                size.Width + pad + _shadowOffset.X, size.Height + pad - _shadowOffset.Y));
+        }
+        return rect;
+    }
+
+    // The picture's pixels relative to the pixel the shape's origin falls in.
+    private SKRectI PictureBounds(Look look)
+    {
+        var c = Covered(look.Size);
+        return new SKRectI((int)MathF.Floor(c.Left * look.ScaleX + look.OffsetX), (int)MathF.Floor(c.Top * look.ScaleY + look.OffsetY),
+            (int)MathF.Ceiling(c.Right * look.ScaleX + look.OffsetX), (int)MathF.Ceiling(c.Bottom * look.ScaleY + look.OffsetY));
+    }
+
+    private void MakePicture(Look look)
+    {
+        DropPicture();
+        _cached = look;
+        var bounds = PictureBounds(look);
+        int width = bounds.Width, height = bounds.Height;
+        if (width <= 0 || height <= 0 || width > LargestPicture || height > LargestPicture)
+            return;
+        float alpha = look.Alpha / 255f;
+        var area = new DrawArea(look.Size.Width, look.Size.Height, MathF.Sqrt(look.ScaleX * look.ScaleY));
+        void Draw(SKCanvas canvas)
+        {
+            canvas.Translate(look.OffsetX - bounds.Left, look.OffsetY - bounds.Top);
+            canvas.Scale(look.ScaleX, look.ScaleY);
+            PaintLayers(canvas, area, alpha);
+        }
+        _region = World.ShapeAtlas.Place(width, height, Draw);
+        if (_region is not null)
+            return;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        if (surface is null)
+            return;
+        surface.Canvas.Clear(SKColors.Transparent);
+        Draw(surface.Canvas);
+        _picture = surface.Snapshot();
+    }
+
+    private void DrawPicture(SKCanvas canvas, Look look)
+    {
+        var m = canvas.TotalMatrix;
+        var bounds = PictureBounds(look);
+        // The origin's pixel, from the same rounding that gave the picture its offset within a pixel.
+        float originX = MathF.Round(m.TransX - look.OffsetX), originY = MathF.Round(m.TransY - look.OffsetY);
+        var dest = SKRect.Create(originX + bounds.Left, originY + bounds.Top, bounds.Width, bounds.Height);
+        var image = _region is { IsAlive: true } region ? region.Image : new SpriteImage(_picture!, SKRect.Create(_picture!.Width, _picture.Height));
+        _paint.Style = SKPaintStyle.Fill;
+        _paint.Color = SKColors.White;
+        canvas.SetMatrix(SKMatrix.Identity);
+        canvas.DrawImage(image.Image, image.Source, dest, _sampling, _paint);
+    }
+
+    private void DropPicture()
+    {
+        _region?.Release();
+        _region = null;
+        _picture?.Dispose();
+        _picture = null;
+    }
+
+    // Everything the picture depends on: the look's version, the opacity, the size and where it falls in a pixel.
+    private readonly record struct Look(int Version, byte Alpha, SKSize Size, float ScaleX, float ScaleY, float OffsetX, float OffsetY);
 
     private float Corner(SKSize size) => _kind switch
     {

@@ -117,4 +117,47 @@ public sealed class RenderTests
         long after = GC.GetAllocatedBytesForCurrentThread();
         Assert.Equal(0, after - before);
     }
+
+    [Theory]
+    [InlineData(100, 100, 1f)]
+    [InlineData(100.3f, 99.7f, 1.37f)]
+    public void A_shape_that_holds_still_draws_from_its_picture_as_it_drew_from_vectors_and_follows_a_change(float x, float y, float scale)
+    {
+        var world = Scenes.NewWorld();
+        var shape = new Shape
+        {
+            Fill = Fill.Vertical(SKColors.Orange, SKColors.Purple),
+            ShadowBlur = 10,
+            Highlight = 0.4f,
+            BorderWidth = 3,
+            BorderColor = SKColors.Gold,
+        };
+        world.Spawn(Scenes.At("Panel", x, y, 300, 160).With(shape)).Scale = new Vector2(scale);
+        world.RunFrames(1);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 360));
+        using var direct = new SKBitmap(640, 360);
+        world.Render(surface.Canvas, 640, 360);
+        surface.ReadPixels(direct.Info, direct.GetPixels(), direct.RowBytes, 0, 0);
+        for (int i = 0; i < 3; i++)
+            world.Render(surface.Canvas, 640, 360);
+        using var cached = new SKBitmap(640, 360);
+        surface.ReadPixels(cached.Info, cached.GetPixels(), cached.RowBytes, 0, 0);
+        int worst = 0;
+        for (int py = 0; py < 360; py++)
+            for (int px = 0; px < 640; px++)
+            {
+                SKColor a = direct.GetPixel(px, py), b = cached.GetPixel(px, py);
+                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue)));
+            }
+        // Edge pixels may round their coverage a few levels apart; a blur or a shift would be off by far more.
+        Assert.InRange(worst, 0, 12);
+
+        shape.BorderColor = SKColors.Cyan;
+        for (int i = 0; i < 4; i++)
+            world.Render(surface.Canvas, 640, 360);
+        surface.ReadPixels(cached.Info, cached.GetPixels(), cached.RowBytes, 0, 0);
+        // The border's middle, half a pixel in from the left edge of the scaled shape (half a pixel to a unit).
+        var border = cached.GetPixel((int)(x / 2 + 0.75f * scale), (int)(360 - y / 2 - 40 * scale));
+        Assert.True(border.Green > 150 && border.Blue > 150 && border.Red < 120, border.ToString());
+    }
 }
