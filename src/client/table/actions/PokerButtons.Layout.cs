@@ -129,6 +129,7 @@ public sealed partial class PokerButtons
             ToggleCheck = t[2],
             ToggleCall = t[3],
             ToggleCallAny = t[4],
+            _marks = [parts.ThirdMark, parts.SeventyMark, parts.EightyMark],
         });
     }
 
@@ -140,7 +141,12 @@ public sealed partial class PokerButtons
     private static Node PreAction(out PokerToggle toggle, string key) => Kit.Toggle(out toggle, key, width: ToggleWidth);
 
     private sealed record SliderParts(Button Hide, Slider Slider, Text Amount, Text Third, Text Seventy, Text Eighty,
-        Button AllIn, Button Pot, Button HalfPot, Button Sub, Button Add);
+        Button AllIn, Button Pot, Button HalfPot, Button Sub, Button Add)
+    {
+        public required SliderMark ThirdMark { get; init; }
+        public required SliderMark SeventyMark { get; init; }
+        public required SliderMark EightyMark { get; init; }
+    }
 
     // A panel above the raise button: the amount, the track with a minus and a plus, three amount marks and shortcuts.
     private static Node SliderPanel(out SliderParts parts)
@@ -175,18 +181,59 @@ public sealed partial class PokerButtons
 
         var sub = Kit.RoundButton(out var subButton, "minus", 32).At(-102, 12);
         var add = Kit.RoundButton(out var addButton, "plus", 32).At(102, 12);
-        var marks = Kit.Row(6,
-            Kit.Label(out var third, null, 14, Theme.Muted).Sized(74, 20),
-            Kit.Label(out var seventy, null, 14, Theme.Muted).Sized(74, 20),
-            Kit.Label(out var eighty, null, 14, Theme.Muted).Sized(74, 20)).At(0, -14);
+        var third = Mark(track, out var thirdText);
+        var seventy = Mark(track, out var seventyText);
+        var eighty = Mark(track, out var eightyText);
         var shortcuts = Kit.Row(6,
             Shortcut(out var half, "HalfPot"),
             Shortcut(out var pot, "Pot"),
             Shortcut(out var allIn, "AllIn")).At(0, -46);
-        panel.Add(close, amount, track, sub, add, marks, shortcuts);
+        panel.Add(close, amount, track, sub, add, third.Label, seventy.Label, eighty.Label, shortcuts);
         panel.SetActive(false);
-        parts = new SliderParts(hide, slider, amountText, third, seventy, eighty, allIn, pot, half, subButton, addButton);
+        parts = new SliderParts(hide, slider, amountText, thirdText, seventyText, eightyText, allIn, pot, half, subButton, addButton)
+        {
+            ThirdMark = third,
+            SeventyMark = seventy,
+            EightyMark = eighty,
+        };
         return panel;
+    }
+
+    private const float TrackWidth = 150, MarkWidth = 54, MarkLimit = SliderWidth / 2 - MarkWidth / 2 - 4;
+
+    private SliderMark[] _marks = [];
+
+    // A tick on the track where the mark's amount falls, and its amount under the track.
+    private static SliderMark Mark(Node track, out Text text)
+    {
+        var tick = Kit.Node(out Shape tickShape, "Tick").Sized(2, 14).At(0, 0);
+        tickShape.Fill = Fill.Solid(Theme.Muted);
+        tickShape.RaycastTarget = false;
+        track.Add(tick);
+        tick.SetAsFirstSibling();
+        var label = Kit.Label(out text, null, 13, Theme.Muted).Sized(MarkWidth, 20).At(0, -14);
+        return new SliderMark(tick, label);
+    }
+
+    // Each tick stands at its amount's place on the track; the labels follow, moved apart only as far as to stay readable.
+    private void PlaceMarks(float?[] shares)
+    {
+        var shown = new List<(SliderMark Mark, float X)>();
+        for (int i = 0; i < _marks.Length; i++)
+        {
+            bool on = shares[i] is not null;
+            _marks[i].Tick.SetActive(on);
+            _marks[i].Label.SetActive(on);
+            if (shares[i] is { } share)
+                shown.Add((_marks[i], (share - 0.5f) * TrackWidth));
+        }
+        var labels = SpreadLabels([.. shown.Select(s => s.X)], MarkWidth, MarkLimit);
+        for (int i = 0; i < shown.Count; i++)
+        {
+            var (mark, x) = shown[i];
+            mark.Tick.Position = mark.Tick.Position with { X = x };
+            mark.Label.Position = mark.Label.Position with { X = labels[i] };
+        }
     }
 
     private static Node Shortcut(out Button button, string key)

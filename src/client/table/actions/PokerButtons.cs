@@ -244,9 +244,11 @@ public sealed partial class PokerButtons : BaseController
         Slider.SetWithoutNotify(0);
         minRaise = min;
         maxRaise = max;
-        Text033.Value = FormatUtil.formatMoney(max / 3);
-        Text07.Value = FormatUtil.formatMoney((long)(max * 0.7m));
-        Text08.Value = FormatUtil.formatMoney((long)(max * 0.8m));
+        var marks = MarkAmounts(max);
+        Text033.Value = FormatUtil.formatMoney(marks[0]);
+        Text07.Value = FormatUtil.formatMoney(marks[1]);
+        Text08.Value = FormatUtil.formatMoney(marks[2]);
+        PlaceMarks(MarkShares(min, max));
         UpdateSlider(0);
         long pot = _casinoController.FullPot;
         Enable(ButtonFullPot, min <= pot && pot <= max);
@@ -289,6 +291,28 @@ public sealed partial class PokerButtons : BaseController
         decimal share = (decimal)Math.Clamp(step, 0, SliderSteps) / (decimal)SliderSteps;
         long amount = min + (long)decimal.Truncate(share * (max - (decimal)min));
         return Math.Clamp(amount, min, max);
+    }
+
+    /// <summary>The amounts of the three marks: a third, 70 % and 80 % of the most.</summary>
+    public static long[] MarkAmounts(long max) => [max / 3, (long)(max * 0.7m), (long)(max * 0.8m)];
+
+    /// <summary>Where each mark's amount falls along a slider from <paramref name="min"/> to <paramref name="max"/>:
+    /// 0 at the left end, 1 at the right; null for an amount the slider cannot reach.</summary>
+    public static float?[] MarkShares(long min, long max) =>
+        [.. MarkAmounts(max).Select(amount => max > min && amount >= min && amount <= max
+            ? (float?)(float)((decimal)(amount - min) / (max - (decimal)min))
+            : null)];
+
+    /// <summary>Label centres for marks standing at <paramref name="ticks"/>, in order, moved apart just enough to be
+    /// <paramref name="gap"/> from each other and kept within ±<paramref name="limit"/>.</summary>
+    public static float[] SpreadLabels(IReadOnlyList<float> ticks, float gap, float limit)
+    {
+        var x = ticks.ToArray();
+        for (int i = 0; i < x.Length; i++)
+            x[i] = Math.Max(i == 0 ? -limit : x[i - 1] + gap, Math.Min(x[i], limit));
+        for (int i = x.Length - 1; i >= 0; i--)
+            x[i] = Math.Min(x[i], i == x.Length - 1 ? limit : x[i + 1] - gap);
+        return x;
     }
 
     /// <summary>Puts the slider at an exact amount, which is the one kept and sent.</summary>
