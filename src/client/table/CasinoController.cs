@@ -109,4 +109,7 @@ public sealed partial class CasinoController : StageController, ILeaguesTable
 
     /// <inheritdoc />
     public void StartEffectChangeRank(int oldRank, int newRank) => CasinoUIButton.StartEffectChangeRank(oldRank, newRank);
+
+    /// <inheritdoc />
+    public void UpChallengeUpdate(ChallengeInfo challengeInfo, int oldValue) => CasinoUIButton.UpChallengeUpdate(challengeInfo, oldValue);
 }

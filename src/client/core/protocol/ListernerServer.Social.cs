@@ -37,12 +37,14 @@ public sealed partial class ListernerServer
         int id = r.ReadInt();
         if (!GameInfo.ChallengesInfo.TryGetValue(id, out var challenge))
             return;
+        int oldPercent = challenge.Percent;
         challenge.Value = r.ReadUTF();
         challenge.Percent = SocialByte(r.ReadByte());
         challenge.TimeRemain = r.ReadLong();
         challenge.Status = (ChallengeInfo.STATUS)SocialByte(r.ReadByte());
         if (SocialDialogs._dialogChallenges is { isShowing: true } dialog)
             dialog.UpdateChallenge(id);
+        Tessaro.Social.Leagues.LeagueScreens.Table?.UpChallengeUpdate(challenge, oldPercent);
     });
 
     /// <inheritdoc />

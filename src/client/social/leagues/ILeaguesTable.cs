@@ -14,4 +14,7 @@ public interface ILeaguesTable
 
     /// <summary>Animates a change of the own rank.</summary>
     void StartEffectChangeRank(int oldRank, int newRank);
+
+    /// <summary>Shows a challenge's progress from <paramref name="oldValue"/> percent to its present one.</summary>
+    void UpChallengeUpdate(Tessaro.Core.Model.ChallengeInfo challengeInfo, int oldValue);
 }

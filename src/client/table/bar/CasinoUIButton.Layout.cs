@@ -58,6 +58,24 @@ public sealed partial class CasinoUIButton
     /// <summary>The glow behind the ticket.</summary>
     public required Node RotateChallenges { get; init; }
 
+    /// <summary>The challenge pop-up's progress bar, in percent.</summary>
+    public required Slider SliderChallenge { get; init; }
+
+    /// <summary>The challenge's progress as the server words it.</summary>
+    public required Text TextChallengeValue { get; init; }
+
+    /// <summary>The colour of the tables the challenge counts at.</summary>
+    public required Shape TypeBackground { get; init; }
+
+    /// <summary>The icon of the challenge's kind.</summary>
+    public required Image TypeIcon { get; init; }
+
+    /// <summary>The pop-up's mask: its width opens and closes it.</summary>
+    public required Node ImageMark { get; init; }
+
+    /// <summary>A cover over the pop-up while it moves.</summary>
+    public required Node ImageBlur { get; init; }
+
     /// <summary>The dealer's speech bubble.</summary>
     public required Chat Chat { get; init; }
 
@@ -114,8 +132,9 @@ public sealed partial class CasinoUIButton
         tip.SetActive(false);
         var bubble = Chat.Build(180, 50);
         bubble.Position = new System.Numerics.Vector2(-150, 262);
+        var popup = ChallengePopup(out var progress);
         var bar = new Node("CasinoUIButton").Stretch()
-            .Add(menu, chips, time, ping, buddy, challenges, leagues, chat, capture, level, tip, bubble);
+            .Add(menu, chips, time, ping, buddy, challenges, leagues, chat, capture, level, tip, bubble, popup);
         return bar.With(new CasinoUIButton
         {
             ButtonBack = back,
@@ -138,7 +157,53 @@ public sealed partial class CasinoUIButton
             TextTimeNow = clock,
             TextPing = latency,
             LevelBar = levelBar,
+            SliderChallenge = progress.Slider,
+            TextChallengeValue = progress.Value,
+            TypeBackground = progress.Background,
+            TypeIcon = progress.Icon,
+            ImageMark = popup,
+            ImageBlur = progress.Blur,
         });
+    }
+
+    private const float PopupWidth = 290, PopupHeight = 64;
+
+    private sealed record ChallengeProgress(Slider Slider, Text Value, Shape Background, Image Icon, Node Blur);
+
+    // Under the challenges button, opening leftwards from the screen's edge: the challenge's kind on the colour of its
+    // tables, the server's wording of the progress and a bar.
+    private static Node ChallengePopup(out ChallengeProgress parts)
+    {
+        var mask = new Node("ImageMark").Sized(PopupWidth, PopupHeight).Pin(Placement.Edge.TopRight, Edge, Top + 62);
+        mask.AddComponent<Mask>();
+        var panel = Kit.Panel(PopupWidth, PopupHeight, 16, goldEdge: true).Pin(Placement.Edge.Right, 0, 0);
+        var badge = Kit.Node(out Shape typeBack, "TypeBackground").Sized(46, 46).Pin(Placement.Edge.Left, 9, 0);
+        typeBack.Radius = 12;
+        typeBack.RaycastTarget = false;
+        badge.Add(Kit.Picture(out var icon, SpritePath.CHALLENGES + SpritePath.TypeChallengeName[0], 32, 32).At(0, 0));
+        var value = Kit.Label(out var valueText, null, Theme.SmallSize, Theme.Text, FontWeight.Bold, TextAlign.Left)
+            .Sized(210, 22).Pin(Placement.Edge.TopLeft, 66, 10);
+        var track = new Node("SliderChallenge").Sized(206, 10).Pin(Placement.Edge.BottomLeft, 66, 14);
+        var well = Kit.Node(out Shape wellShape, "Track").Stretch();
+        wellShape.Kind = ShapeKind.Pill;
+        wellShape.Fill = Fill.Solid(Theme.Well);
+        var fill = Kit.Node(out Shape fillShape, "Fill").Stretch();
+        fillShape.Kind = ShapeKind.Pill;
+        fillShape.Fill = Fill.Vertical(Theme.Go.Top, Theme.Go.Bottom);
+        track.Add(well, fill);
+        var slider = track.AddComponent<Slider>();
+        slider.Max = 100;
+        slider.Fill = fill;
+        slider.Interactable = false;
+        var blur = Kit.Node(out Shape blurShape, "ImageBlur").Stretch();
+        blurShape.Radius = 16;
+        blurShape.Fill = Fill.Solid(Theme.Well.WithAlpha(150));
+        blurShape.RaycastTarget = false;
+        blur.SetActive(false);
+        panel.Add(badge, value, track, blur);
+        mask.Add(panel);
+        parts = new ChallengeProgress(slider, valueText, typeBack, icon, blur);
+        return mask;
     }
 
     // A soft gold ring that turns behind a button that has something to collect.

@@ -31,6 +31,8 @@ public sealed partial class CasinoUIButton : BaseController
 
     private Tween? _tween;
     private Tween? _tweenChallenge;
+    private Tween? _tweenUpdateChallenge;
+    private System.Numerics.Vector2 _origilMaskSize;
     private float _origilPostTextLeagues;
     private int _shownMinute = -1;
     private Routine? _capture;
@@ -47,6 +49,8 @@ public sealed partial class CasinoUIButton : BaseController
         ButtonBuddy.Clicked.Add(() => Pressed("casino_button_buddy", () => GameController.DialogManager.DialogBuddyL.OnShow()));
         ButtonCapture.Clicked.Add(() => Pressed("casino_button_capture", Capture));
         _origilPostTextLeagues = TextLeagues.Node.Position.Y;
+        _origilMaskSize = ImageMark.Size;
+        ImageMark.Size = _origilMaskSize with { X = 0 };
         LevelBar.UpdateLevelNoff(GameInfo.MyProfile);
         CheckCompleteChallenges();
         StartRoutine(_Ping());
@@ -202,6 +206,41 @@ public sealed partial class CasinoUIButton : BaseController
                 to.SetActive(true);
             })
             .Then(to.ScaleXTo(1, FlipSeconds))
+            .BindTo(this);
+    }
+
+    /// <summary>Seconds of the challenge pop-up: opening and closing, the bar's run, and the rest between.</summary>
+    public const float MaskSeconds = 0.3f, ProgressSeconds = 1, ProgressRest = 2;
+
+    /// <summary>A challenge moved on: a pop-up under the challenges button runs its bar from <paramref name="oldValue"/>
+    /// percent to the present one, rests, and closes.</summary>
+    public void UpChallengeUpdate(ChallengeInfo challengeInfo, int oldValue)
+    {
+        CheckCompleteChallenges();
+        SliderChallenge.SetWithoutNotify(oldValue);
+        SliderChallenge.Node.SetActive(true);
+        TextChallengeValue.Value = challengeInfo.Value ?? "";
+        ImageMark.Size = _origilMaskSize with { X = 0 };
+        ImageBlur.SetActive(true);
+        int type = (int)challengeInfo.ChallengeType;
+        if (type >= 0 && type < SpritePath.TypeChallengeName.Length)
+            TypeIcon.Sprite = Game.Resources.Sprite(SpritePath.CHALLENGES + SpritePath.TypeChallengeName[type]);
+        TypeBackground.Fill = Engine.Ui.Fill.Solid(challengeInfo.TableType switch
+        {
+            ChallengeInfo.TABLE_TYPE.HOLDEM => COLOR.HOLDEM,
+            ChallengeInfo.TABLE_TYPE.TOURNAMENT => COLOR.TOURNAMENT,
+            _ => COLOR.ANY_TABLE,
+        });
+        _tweenUpdateChallenge?.Kill();
+        _tweenUpdateChallenge = Tween.Sequence()
+            .Then(ImageMark.WidthTo(_origilMaskSize.X, MaskSeconds).SetEase(Ease.Linear))
+            .Then(Tween.To(() => SliderChallenge.Value, SliderChallenge.SetWithoutNotify, challengeInfo.Percent, ProgressSeconds)
+                .SetEase(Ease.Linear))
+            .Call(() => ImageBlur.SetActive(false))
+            .Wait(ProgressRest)
+            .Call(() => ImageBlur.SetActive(true))
+            .Then(ImageMark.WidthTo(0, MaskSeconds).SetEase(Ease.Linear))
+            .Call(() => ImageBlur.SetActive(false))
             .BindTo(this);
     }
 

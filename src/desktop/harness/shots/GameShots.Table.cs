@@ -1,5 +1,6 @@
 using Tessaro.Core.Model;
 using Tessaro.Shell.App;
+using Tessaro.Engine.Tweens;
 using Tessaro.Table;
 
 namespace Tessaro.Desktop.Harness;
@@ -22,6 +23,26 @@ public static partial class GameShots
             casino.PokerButtons.InitSlider(casino.MinMoneyRaise, casino.MaxMoney);
             casino.PokerButtons.Add();
             casino.PokerButtons.Add();
+        })),
+        new GameShot("table-challenge", () => OpenTable(casino =>
+        {
+            PlayTurn(casino);
+            var challenge = new ChallengeInfo
+            {
+                Id = 7,
+                ChallengeType = ChallengeInfo.CHALLENGE_TYPE.WIN,
+                TableType = ChallengeInfo.TABLE_TYPE.HOLDEM,
+                Value = "Win 10 hands: 6/10",
+                Percent = 60,
+            };
+            GameInfo.ChallengesInfo[challenge.Id] = challenge;
+            var bar = casino.CasinoUIButton;
+            bar.UpChallengeUpdate(challenge, 40);
+            // The pop-up as it rests, its bar run to the new progress.
+            bar.KillTweens();
+            bar.ImageMark.Size = bar.ImageMark.Size with { X = 290 };
+            bar.SliderChallenge.SetWithoutNotify(challenge.Percent);
+            bar.ImageBlur.SetActive(false);
         })),
         new GameShot("table-preactions", () => OpenTable(casino =>
         {
