@@ -107,8 +107,10 @@ public sealed class ServerTableJourney
             game.RunUntil(() => rank.isShowing || fold.Node.ActiveInHierarchy, "the own turn or the place");
             if (!rank.isShowing)
             {
+                // The next turn can come in the very frame after the fold, so the fold is counted as it leaves.
+                int folds = Folds(game);
                 game.Press(fold.Node);
-                game.RunUntil(() => rank.isShowing || !fold.Node.ActiveInHierarchy, "the fold to go out");
+                game.RunUntil(() => rank.isShowing || Folds(game) > folds, "the fold to go out");
             }
         }
         Assert.InRange(rank.Rank, 2, casino.TableInfo!.MaxPlayer);
@@ -119,4 +121,7 @@ public sealed class ServerTableJourney
             "a new sit-and-go table");
         Assert.Equal(game.Table!.TableInfo!.Id, OnServer(game, (_, table) => table!.Id));
     }
+
+    private static int Folds(GameHarness game) =>
+        game.Log.Lines.Count(l => l.Line.Contains("Send: CMD_FOLD", StringComparison.Ordinal));
 }
