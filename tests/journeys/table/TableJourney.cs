@@ -128,6 +128,9 @@ public sealed class TableJourney
         var dealerAt = casino.DealerIcon.WorldPosition;
         Assert.Equal(casino.GetPlayer(Bo)!.DealerSpot.WorldPosition, dealerAt);
 
+        // The ring runs on game time, and waiting for the peer's reply steps as many frames as the reply takes.
+        float ringBefore = ana.CommonPlayer.TurnTime.CurrentTime;
+        double clockBefore = game.World.Time.Now;
         table.StandUp(Me);
         game.RunUntil(() => casino.MyPlayer is null, "the own stand-up");
         game.Run(0.6);
@@ -135,7 +138,8 @@ public sealed class TableJourney
         Assert.Equal(5, ana.Postion);
         Assert.Equal((ChipType.RAISE, 200L), (ana.Chip.Type, ana.Chip.Money));
         Assert.True(ana.CardUp[0].Node.ActiveSelf);
-        Assert.InRange(ana.CommonPlayer.TurnTime.CurrentTime, 3.5f, 4.6f);
+        float ringExpected = ringBefore - (float)(game.World.Time.Now - clockBefore);
+        Assert.InRange(ana.CommonPlayer.TurnTime.CurrentTime, ringExpected - 0.2f, ringExpected + 0.2f);
         Assert.Equal(casino.GetPlayer(Bo)!.DealerSpot.WorldPosition, casino.DealerIcon.WorldPosition);
         Assert.True(casino.Players[3].CommonPlayer.ButtonSit.Node.ActiveSelf);
 
