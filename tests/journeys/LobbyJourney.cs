@@ -63,6 +63,9 @@ public sealed class LobbyJourney
         game.Press(stakes.SelectStakes.ButtonPlay.Node);
         game.RunUntil(() => Joins(game) == 1, "the cash table's join");
         Assert.False(stakes.isShowing);
+        // The spinner stands over the lobby until the join reply opens the table.
+        Assert.True(dialogs.DialogLoad.isShowing);
+        game.RunUntil(() => game.Table?.TableInfo is not null && !dialogs.DialogLoad.isShowing, "the table");
     }
 
     [Fact]

@@ -240,4 +240,33 @@ public sealed class TableControlsJourney
         Assert.True(game.Dialogs.DialogLoad.isShowing);
         Assert.False(rank.isShowing);
     }
+
+    [Fact]
+    public async Task A_refused_join_takes_the_spinner_down_and_the_own_exit_closes_the_table()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var load = game.Dialogs.DialogLoad;
+        load.OnShow();
+        peer.Send(CMDClient.CMD_JOIN_TABLE, w =>
+        {
+            w.WriteByte(-1);
+            w.WriteUTF("The table is full");
+        });
+        game.RunUntil(() => game.Dialogs.DialogAlert.isShowing, "the refusal");
+        Assert.False(load.isShowing);
+        Assert.Equal("The table is full", game.Dialogs.DialogAlert.TextContent.Value);
+        Assert.Null(game.Table);
+        game.Dialogs.DialogAlert.OnHide();
+
+        // Answered once, the rating is never asked again, however well the table went.
+        Preference.Instance.DataGame.Rate5 = true;
+        Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"));
+        GameInfo.MyProfile.Money = GameInfo.MyProfile.OldMoney + 10 * GameInfo.MyProfile.BetTable;
+        peer.Send(CMDClient.CMD_EXIT_TABLE, w => w.WriteUTF(Me));
+        game.RunUntil(() => game.Table is null, "the table to close");
+        game.Run(0.5);
+        Assert.False(game.Dialogs._dialogRateAdvance?.isShowing ?? false);
+    }
 }

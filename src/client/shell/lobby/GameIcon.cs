@@ -189,6 +189,8 @@ public sealed partial class GameIcon : BaseController
                 else
                     TableJoin.Join(mode.Id, stake.SB, data.MaxPlayer, data.SlowTable, autoBuyin: true);
                 GameController.AnalyticController.LogEvent("sc_lobby_icon_holdem");
+                if (!GameInfo.IsCompleteTutorial)
+                    GameController.TutorialController.GotoStepNext();
                 break;
             case MODE_GAME.EVENT when GameInfo.EventInfo is { } info:
                 if (money < EventBuyInBets * info.MinBet)
