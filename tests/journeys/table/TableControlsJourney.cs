@@ -129,6 +129,19 @@ public sealed class TableControlsJourney
             var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana <b>"));
             var ui = casino.CasinoUIButton;
 
+            // Experience earned at the table shows on the table's own level bar.
+            peer.Send(CMDClient.CMD_UPDATE_INFOP, w =>
+            {
+                foreach (long value in new long[] { 100_000, 0, 0, GameInfo.MyProfile.CurrentEXP + 250, 0, 1_000 })
+                    w.WriteLong(value);
+                w.WriteByte(4);
+                w.WriteUTF("");
+                w.WriteByte(0);
+                w.WriteInt(0);
+            });
+            game.RunUntil(() => ui.LevelBar.TextExpUp.Node.ActiveSelf, "the experience gained");
+            Assert.Equal(["4", "+250"], [ui.LevelBar.Text.Value, ui.LevelBar.TextExpUp.Value]);
+
             // All in and lost: with automatic re-buy off the buy-in asks, and its play button re-buys.
             Preference.Instance.DataGame.AutoReBuy = false;
             table.Start([11, 7], [Me, Ana], Ana, 50, Me, 100, Ana, 2);
