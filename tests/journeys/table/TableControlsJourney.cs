@@ -43,6 +43,15 @@ public sealed class TableControlsJourney
         var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"), new Seat(Bo, 1, 3_000, "Bo"));
         var bar = casino.PokerButtons;
 
+        // Seated, an empty seat offers an invitation: the compact buddy list.
+        var free = casino.Players.First(p => p.CommonPlayer.ButtonInvite.Node.ActiveInHierarchy);
+        game.Run(0.5);
+        game.Press(free.CommonPlayer.ButtonInvite.Node);
+        var buddies = game.Dialogs.DialogBuddyL;
+        game.RunUntil(() => buddies.isShowing, "the buddy list");
+        buddies.OnHide();
+        game.RunUntil(() => !buddies.isShowing, "the buddy list to close");
+
         table.Start([11, 7], [Me, Ana, Bo], Ana, 50, Bo, 100, Me, 1);
         table.Turn(Ana, 100);
         game.RunUntil(() => bar.ToggleCallAny.Node.ActiveInHierarchy, "the pre-actions");
