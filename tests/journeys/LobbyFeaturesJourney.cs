@@ -24,6 +24,8 @@ public sealed class LobbyFeaturesJourney
         game.Press(welcome.ButtonClaim.Node);
         game.RunUntil(() => !welcome.isShowing, "the welcome to close");
         game.RunUntil(() => lobby.ButtonSale.Node.ActiveSelf, "the sale");
+        // The sale throws its stars for as long as it shows.
+        game.RunUntil(() => lobby.ButtonSale.Node.GetComponentsInChildren<StarInWinEff>().Count > 0, "the sale's stars");
         return (game, lobby);
     }
 

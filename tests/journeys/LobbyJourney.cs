@@ -2,6 +2,8 @@ using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
+using Tessaro.Wire;
 using Tessaro.Shell.Lobby;
 using static Tessaro.Core.Model.ModeGameInfo;
 
@@ -63,6 +65,9 @@ public sealed class LobbyJourney
         game.Press(stakes.SelectStakes.ButtonPlay.Node);
         game.RunUntil(() => Joins(game) == 1, "the cash table's join");
         Assert.False(stakes.isShowing);
+        // The spinner stands over the lobby until the join reply opens the table.
+        Assert.True(dialogs.DialogLoad.isShowing);
+        game.RunUntil(() => game.Table?.TableInfo is not null && !dialogs.DialogLoad.isShowing, "the table");
     }
 
     [Fact]
@@ -81,5 +86,32 @@ public sealed class LobbyJourney
         game.Press(tournament.SelectTournament.ButtonPlay.Node);
         game.RunUntil(() => Joins(game) == 1, "the sit-and-go's join");
         Assert.False(tournament.isShowing);
+    }
+
+    [Fact]
+    public async Task The_end_of_an_event_shows_its_winners_in_the_order_sent()
+    {
+        await using var peer = new ScriptedPeer();
+        await using var game = GameHarness.StartWithPeer(peer);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_INFOGAME), "the game's first request");
+        peer.Send(CMDClient.CMD_EVENT_FINISH, w =>
+        {
+            w.WriteByte(2);
+            foreach (var (name, money) in new[] { ("Ana", 500_000L), ("Bo", 200_000L) })
+            {
+                w.WriteUTF(name.ToLowerInvariant());
+                w.WriteUTF(name);
+                w.WriteUTF("3");
+                w.WriteByte(0);
+                w.WriteLong(money);
+                w.WriteLong(0);
+            }
+        });
+        var result = GameController.DialogManager.DialogEventResult;
+        game.RunUntil(() => result.isShowing, "the event's result");
+        Assert.Equal(["Ana", "Bo"], result.TextName.Take(2).Select(t => t.PlainText));
+        Assert.Equal(FormatUtil.formatMoney(500_000), result.TextWin[0].Value);
+        game.Press(result.ButtonOk.Node);
+        game.RunUntil(() => !result.isShowing, "the result to close");
     }
 }

@@ -1,13 +1,19 @@
 namespace Tessaro.Tools.Art;
 
-/// <summary>The lobby's game-mode tile pictures: a crown, two aces with chips, a trophy; all 240 by 200.</summary>
+/// <summary>
+/// The lobby's game-mode tile pictures: a crown, two aces with chips, a trophy, a target and a lightning bolt over
+/// cards; all 240 by 200.
+/// </summary>
 public static class LobbyTiles
 {
     public const string Event = "ImagesNew/Home/btn_event";
     public const string Holdem = "ImagesNew/Home/btn_holdem";
     public const string SitAndGo = "ImagesNew/Home/btn_sit-n-go";
+    public const string Shootout = "ImagesNew/Home/btn_shootout";
+    public const string Jump = "ImagesNew/Home/btn_jump";
 
     private const string CrownPath = "M-70 40L-84-44-38-6 0-66 38-6 84-44 70 40Z";
+    private const string BoltPath = "M14-78L-42 8H-6L-22 78L42-14H6Z";
     private const string CupPath = "M-50-70H50V-20A50 50 0 0 1 10 29V52H36V72H-36V52H-10V29A50 50 0 0 1-50-20Z";
 
     /// <summary>Writes the three tile pictures.</summary>
@@ -16,6 +22,8 @@ public static class LobbyTiles
         output.Sprite(Event, Crown());
         output.Sprite(Holdem, Aces());
         output.Sprite(SitAndGo, Trophy());
+        output.Sprite(Shootout, Target());
+        output.Sprite(Jump, Bolt());
     }
 
     private static Svg Canvas() => new(240, 200, -120, -90, 240, 200);
@@ -76,6 +84,46 @@ public static class LobbyTiles
         doc.Rect(-50, -72, 100, 8, 4, "#fff", 0.3);
         doc.Open(Svg.T(0, -24, 0, 2)).Path(Shapes.Spade, Palette.GoldDeep).Close();
         doc.Close();
+        return doc;
+    }
+
+    private static Svg Target()
+    {
+        var doc = Canvas();
+        var gold = Palette.Gold(doc);
+        doc.Open(Svg.T(0, 4));
+        doc.Circle(0, 6, 78, "#000", 0.28);
+        foreach (var (r, fill) in new[] { (76.0, Palette.StopBottom), (62.0, Palette.CardFace), (48.0, Palette.StopBottom), (34.0, Palette.CardFace) })
+            doc.Circle(0, 0, r, fill);
+        doc.Circle(0, 0, 20, gold, stroke: Palette.GoldDeep, strokeWidth: 2);
+        doc.Open(Svg.T(0, 0, 0, 1.3)).Path(Shapes.Spade, Palette.GoldInk).Close();
+        doc.Path("M-76 0A76 76 0 0 1 76 0A80 60 0 0 0-76 0Z", "#fff", 0.14);
+        doc.Close();
+        // A dart in the bull's-eye, its feathers out to the upper right.
+        doc.Open(Svg.T(0, 4, -40));
+        doc.Rect(-3, -96, 6, 92, 3, "#3d2418");
+        doc.Path("M0-92L-16-128H-4L0-116Z", Palette.NeutralTop);
+        doc.Path("M0-92L16-128H4L0-116Z", Palette.NeutralBottom);
+        doc.Path("M0-6L-5-20H5Z", "#d7dbe8");
+        doc.Close();
+        return doc;
+    }
+
+    private static Svg Bolt()
+    {
+        var doc = Canvas();
+        var gold = Palette.Gold(doc);
+        foreach (var (x, rot, suit) in new[] { (-40.0, -18.0, 1), (40.0, 16.0, 2) })
+        {
+            doc.Open(Svg.T(x + 3, 5, rot, 1.1)).Rect(-38, -53, 76, 106, 8, "#000", 0.3).Close();
+            doc.Open(Svg.T(x, 0, rot, 1.1));
+            Shapes.CardFace(doc, "K", suit);
+            doc.Close();
+        }
+
+        doc.Open(Svg.T(4, 6)).Path(BoltPath, "#000", 0.3).Close();
+        doc.Path(BoltPath, gold, stroke: Palette.GoldDeep, strokeWidth: 3);
+        doc.Path("M14-78L-42 8H-26L6-50Z", "#fff", 0.3);
         return doc;
     }
 }

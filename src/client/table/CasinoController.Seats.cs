@@ -230,6 +230,7 @@ public sealed partial class CasinoController
         TableCardsValue.Clear();
         Result.HideResult();
         TextStatus.Value = "";
+        CasinoUIButton.LevelBar.UpdateLevelNoff(GameInfo.MyProfile);
     }
 
     /// <summary>The dealer deals: the figure plays its deal and the card sound plays.</summary>

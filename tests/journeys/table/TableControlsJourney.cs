@@ -43,6 +43,15 @@ public sealed class TableControlsJourney
         var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"), new Seat(Bo, 1, 3_000, "Bo"));
         var bar = casino.PokerButtons;
 
+        // Seated, an empty seat offers an invitation: the compact buddy list.
+        var free = casino.Players.First(p => p.CommonPlayer.ButtonInvite.Node.ActiveInHierarchy);
+        game.Run(0.5);
+        game.Press(free.CommonPlayer.ButtonInvite.Node);
+        var buddies = game.Dialogs.DialogBuddyL;
+        game.RunUntil(() => buddies.isShowing, "the buddy list");
+        buddies.OnHide();
+        game.RunUntil(() => !buddies.isShowing, "the buddy list to close");
+
         table.Start([11, 7], [Me, Ana, Bo], Ana, 50, Bo, 100, Me, 1);
         table.Turn(Ana, 100);
         game.RunUntil(() => bar.ToggleCallAny.Node.ActiveInHierarchy, "the pre-actions");
@@ -128,6 +137,19 @@ public sealed class TableControlsJourney
         {
             var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana <b>"));
             var ui = casino.CasinoUIButton;
+
+            // Experience earned at the table shows on the table's own level bar.
+            peer.Send(CMDClient.CMD_UPDATE_INFOP, w =>
+            {
+                foreach (long value in new long[] { 100_000, 0, 0, GameInfo.MyProfile.CurrentEXP + 250, 0, 1_000 })
+                    w.WriteLong(value);
+                w.WriteByte(4);
+                w.WriteUTF("");
+                w.WriteByte(0);
+                w.WriteInt(0);
+            });
+            game.RunUntil(() => ui.LevelBar.TextExpUp.Node.ActiveSelf, "the experience gained");
+            Assert.Equal(["4", "+250"], [ui.LevelBar.Text.Value, ui.LevelBar.TextExpUp.Value]);
 
             // All in and lost: with automatic re-buy off the buy-in asks, and its play button re-buys.
             Preference.Instance.DataGame.AutoReBuy = false;
@@ -239,5 +261,34 @@ public sealed class TableControlsJourney
         game.RunUntil(() => Count(peer, CMDClient.CMD_JOIN_TABLE) > joins, "the next Sit&Go");
         Assert.True(game.Dialogs.DialogLoad.isShowing);
         Assert.False(rank.isShowing);
+    }
+
+    [Fact]
+    public async Task A_refused_join_takes_the_spinner_down_and_the_own_exit_closes_the_table()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var load = game.Dialogs.DialogLoad;
+        load.OnShow();
+        peer.Send(CMDClient.CMD_JOIN_TABLE, w =>
+        {
+            w.WriteByte(-1);
+            w.WriteUTF("The table is full");
+        });
+        game.RunUntil(() => game.Dialogs.DialogAlert.isShowing, "the refusal");
+        Assert.False(load.isShowing);
+        Assert.Equal("The table is full", game.Dialogs.DialogAlert.TextContent.Value);
+        Assert.Null(game.Table);
+        game.Dialogs.DialogAlert.OnHide();
+
+        // Answered once, the rating is never asked again, however well the table went.
+        Preference.Instance.DataGame.Rate5 = true;
+        Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"));
+        GameInfo.MyProfile.Money = GameInfo.MyProfile.OldMoney + 10 * GameInfo.MyProfile.BetTable;
+        peer.Send(CMDClient.CMD_EXIT_TABLE, w => w.WriteUTF(Me));
+        game.RunUntil(() => game.Table is null, "the table to close");
+        game.Run(0.5);
+        Assert.False(game.Dialogs._dialogRateAdvance?.isShowing ?? false);
     }
 }

@@ -244,6 +244,8 @@ public sealed partial class ListernerServer
             var lobby = GameController.ScreenManager.lobby;
             if (lobby.Exists())
                 lobby.LevelBar.UpdateLevel(me, lobby.LevelBar.Node.WorldPosition);
+            if (TableScreen is { } casino)
+                casino.CasinoUIButton.LevelBar.UpdateLevel(me, casino.Table.Node.WorldPosition);
         }
         catch (Exception e)
         {

@@ -146,6 +146,7 @@ public sealed partial class ListernerServer
         }
         LastEventWinners = winners;
         Log.LogInformation("Event finished with {Count} winners", count);
+        SocialDialogs.DialogEventResult.OnShow(winners);
     });
 
     private static Shell.Ui.DialogManager SocialDialogs => GameController.DialogManager;

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
+using Tessaro.Core.Settings;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
@@ -32,6 +33,7 @@ public sealed partial class ListernerServer
         if (table.ModeGameID == RefusedJoin)
         {
             string reason = r.ReadUTF();
+            GameController.DialogManager.DialogLoad.OnHide();
             GameController.DialogManager.DialogAlert.OnShow(Kit.T("Error"), reason);
             return;
         }
@@ -99,7 +101,26 @@ public sealed partial class ListernerServer
         if (TableScreen is not null)
             GameController.ScreenManager.BackToLobby();
         GameController.DialogManager.DialogOptions.SetActiveButtonExitTable(true);
+        if (!GameInfo.IsCompleteTutorial)
+            GameController.TutorialController.GotoStepNext();
+        if (!Preference.Instance.DataGame.Rate5 && RatePromptDue(GameInfo.MyProfile, Game.World.Random))
+            GameController.DialogManager.DialogRateAdvance.OnShow();
     });
+
+    // The odds of the rate prompt after the own exit: the better the table went, the likelier it is asked.
+    private static readonly int[] RateOddsAfterBigWin = [60, 40, 20, 10];
+    private const int RateDraws = 99, RateOddsOtherwise = 5, BigWinFactor = 2;
+
+    /// <summary>Whether the rate prompt shows after leaving a table, by how the account grew against the chips brought.</summary>
+    internal static bool RatePromptDue(Profile me, Random random)
+    {
+        if (me.BetTable <= 0)
+            return false;
+        long growth = (me.Money - me.OldMoney) / me.BetTable;
+        if (growth >= BigWinFactor && RateOddsAfterBigWin.Any(odds => random.Next(0, RateDraws) < odds))
+            return true;
+        return random.Next(0, RateDraws) < RateOddsOtherwise;
+    }
 
     /// <inheritdoc />
     public void OnStartTable(Message message) => HandleTable(nameof(OnStartTable), message, r =>
@@ -305,7 +326,7 @@ public sealed partial class ListernerServer
         long prize = r.ReadLong();
         Log.LogInformation("Sit&Go finished in place {Place} with {Prize}", place, prize);
         if (GameInfo.ModeGameInfos.TryGetValue(ModeGameInfo.MODE_GAME.SITNGO, out var sitAndGo))
-            GameController.DialogManager.DialogRank.OnShow(place, prize, sitAndGo.Id, Core.Settings.Preference.Instance.DataGame.SitNGo_LastBuyIn);
+            GameController.DialogManager.DialogRank.OnShow(place, prize, sitAndGo.Id, Preference.Instance.DataGame.SitNGo_LastBuyIn);
     });
 
     /// <inheritdoc />

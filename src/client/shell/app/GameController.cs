@@ -92,20 +92,21 @@ public sealed partial class GameController : BaseController
     /// <inheritdoc />
     protected override void Awake()
     {
+        GameBoot.Platform.Device.TargetFrameRate = TargetFrameRate;
         Preference.Instance.DataGame.Language = LanguageEnglish;
         ListernerServer.Create(this);
         DialogManager = Find<DialogManager>();
         ScreenManager = Find<ScreenManager>();
         AudioController = Find<AudioController>();
         FacebookHelper = Find<FacebookHelper>();
-        AnalyticController = Find<AnalyticController>();
-        EffectController = Find<EffectController>();
-        FirebaseHelper = Find<FirebaseHelper>();
         PurchaseController = Find<Economy.Store.PurchaseController>();
+        EffectController = Find<EffectController>();
         AdsController = Find<AdsController>();
-        AdmobController = Find<AdmobController>();
+        FirebaseHelper = Find<FirebaseHelper>();
         NotificationController = Find<NotificationController>();
         TutorialController = Find<TutorialController>();
+        AdmobController = Find<AdmobController>();
+        AnalyticController = Find<AnalyticController>();
     }
 
     private T Find<T>() where T : class =>

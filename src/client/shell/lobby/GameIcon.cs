@@ -90,11 +90,10 @@ public sealed partial class GameIcon : BaseController
                 ShowStake();
                 break;
             case ShootoutMode:
-                // Shootouts are tournaments too: they share the trophy until they have a picture of their own.
-                Fill("Shootout", "Tournaments", "Buyin", "ChooseBuyIn", SpritePath.GAME_ICON_SITNGO, Theme.Neutral, comingSoon: true);
+                Fill("Shootout", "Tournaments", "Buyin", "ChooseBuyIn", SpritePath.GAME_ICON_SHOOTOUT, Theme.Neutral, comingSoon: true);
                 break;
             case (int)MODE_GAME.JUMP:
-                Fill("Jump", "FastTable", "Stake", "SelectATable", SpritePath.GAME_ICON_HOLDEM, Theme.Go, comingSoon: true);
+                Fill("Jump", "FastTable", "Stake", "SelectATable", SpritePath.GAME_ICON_JUMP, Theme.Go, comingSoon: true);
                 break;
         }
     }
@@ -189,6 +188,8 @@ public sealed partial class GameIcon : BaseController
                 else
                     TableJoin.Join(mode.Id, stake.SB, data.MaxPlayer, data.SlowTable, autoBuyin: true);
                 GameController.AnalyticController.LogEvent("sc_lobby_icon_holdem");
+                if (!GameInfo.IsCompleteTutorial)
+                    GameController.TutorialController.GotoStepNext();
                 break;
             case MODE_GAME.EVENT when GameInfo.EventInfo is { } info:
                 if (money < EventBuyInBets * info.MinBet)

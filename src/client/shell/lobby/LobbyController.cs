@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
+using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
@@ -48,6 +49,9 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     public readonly List<GameIcon> GameIcons = [];
 
     private GameIcon? _iventIcon;
+    private Routine? _saleEffect;
+    private const int SaleStarsMin = 2, SaleStarsMax = 3;
+    private const float SaleStarsPauseMin = 0.5f, SaleStarsPauseMax = 0.7f;
     private long _timeReceive;
     private long _currentTimeReceive;
 
@@ -180,6 +184,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         InitChallengeInfo();
         SetNotifyButtonFriend();
         InitEvent();
+        StartSaleEffect();
     }
 
     /// <summary>Rebuilds the tiles from the mode list; the jump and shootout modes have no tile.</summary>
@@ -298,10 +303,42 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     }
 
     /// <summary>Shows the sale button.</summary>
-    public void ActiveSale() => ButtonSale.Node.SetActive(true);
+    public void ActiveSale()
+    {
+        ButtonSale.Node.SetActive(true);
+        StartSaleEffect();
+    }
 
     /// <summary>Hides the sale button.</summary>
-    public void DisableSale() => ButtonSale.Node.SetActive(false);
+    public void DisableSale()
+    {
+        ButtonSale.Node.SetActive(false);
+        StopRoutine(_saleEffect);
+        _saleEffect = null;
+    }
+
+    // The stars thrown from the sale button while it shows; hiding the lobby behind a table stops them, and the
+    // lobby's opening starts them again.
+    private void StartSaleEffect()
+    {
+        if (ButtonSale.Node.ActiveSelf && _saleEffect is not { IsDone: false })
+            _saleEffect = StartRoutine(_SaleEffect());
+    }
+
+    private IEnumerator<Wait?> _SaleEffect()
+    {
+        while (true)
+        {
+            var button = ButtonSale.Node;
+            for (int i = 0, n = Chance.Whole(SaleStarsMin, SaleStarsMax + 1); i < n; i++)
+            {
+                var star = InstantiatePrefab<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER)!;
+                star.Node.SetParent(button);
+                star.StartNormalEff(button);
+            }
+            yield return Wait.Seconds(Chance.Real(SaleStarsPauseMin, SaleStarsPauseMax));
+        }
+    }
 
     /// <summary>Shows a new last stake on the first tile of the mode.</summary>
     public void UpdateStake(MODE_GAME modeGame, long stake) =>

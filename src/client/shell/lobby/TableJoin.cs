@@ -1,4 +1,5 @@
 using Tessaro.Core.Protocol;
+using Tessaro.Shell.App;
 
 namespace Tessaro.Shell.Lobby;
 
@@ -6,7 +7,10 @@ namespace Tessaro.Shell.Lobby;
 internal static class TableJoin
 {
     /// <summary>Asks the server for a seat at a table of the mode and stake.</summary>
-    /// <remarks>The loading dialog shows here until the reply opens the table.</remarks>
-    public static void Join(int modeGame, long stake, int maxPlayer, bool slowTable, bool autoBuyin) =>
+    /// <remarks>The loading dialog shows here until the reply opens the table or refuses the join.</remarks>
+    public static void Join(int modeGame, long stake, int maxPlayer, bool slowTable, bool autoBuyin)
+    {
         SendData.JoinTable(modeGame, stake, maxPlayer, slowTable, autoBuyin);
+        GameController.DialogManager.DialogLoad.OnShow();
+    }
 }

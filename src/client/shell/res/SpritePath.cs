@@ -6,6 +6,8 @@ public static class SpritePath
     public const string GAME_ICON_EVENT = "ImagesNew/Home/btn_event";
     public const string GAME_ICON_HOLDEM = "ImagesNew/Home/btn_holdem";
     public const string GAME_ICON_SITNGO = "ImagesNew/Home/btn_sit-n-go";
+    public const string GAME_ICON_SHOOTOUT = "ImagesNew/Home/btn_shootout";
+    public const string GAME_ICON_JUMP = "ImagesNew/Home/btn_jump";
     public const string CARD_ALL = "images/Gameplay/cardall";
     public const string AVATARS = "images/Popup/Avatar/avatar";
     public const string GAMEPLAY = "ImagesNew/Gameplay/";

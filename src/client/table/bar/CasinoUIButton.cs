@@ -67,10 +67,11 @@ public sealed partial class CasinoUIButton : BaseController
         TextTimeNow.Value = now.Hour.ToString("00", CultureInfo.InvariantCulture) + ":" + now.Minute.ToString("00", CultureInfo.InvariantCulture);
     }
 
+    // A button does its action first and then logs its event.
     private static void Pressed(string analyticsEvent, Action action)
     {
-        GameController.AnalyticController.LogEvent(analyticsEvent);
         action();
+        GameController.AnalyticController.LogEvent(analyticsEvent);
     }
 
     /// <summary>Opens the table menu.</summary>

@@ -98,6 +98,7 @@ public sealed partial class Player : BaseController
         foreach (var card in MyHand)
             card.Node.SetActive(false);
         CommonPlayer.ButtonSit.Clicked.Add(() => CasinoController.RequestSeat(Postion));
+        CommonPlayer.ButtonInvite.Clicked.Add(() => GameController.DialogManager.DialogBuddyL.OnShow());
         CommonPlayer.Gift.Clicked.Add(ClickGift);
         CommonPlayer.ButtonAvatar.Clicked.Add(ClickAvatar);
     }
