@@ -19,8 +19,7 @@ public sealed partial class LoginController
                 WayIn(out var guest, "PlayAsGuest", "person", Tone.Gold),
                 WayIn(out var social, "LoginSocial", "social", Tone.Neutral),
                 WayIn(out var account, "LoginAccount", "mail", Tone.Go)).At(0, -128),
-            Kit.RoundButton(out var help, "help", 48).At(WayInWidth / 2 + 44, -128),
-            AccountForms.Link(out var create, "NewHere").At(0, -286));
+            Kit.RoundButton(out var help, "help", 48).At(WayInWidth / 2 + 44, -128));
         return room.With(new LoginController
         {
             MoneyFirstLogin = money,
@@ -28,7 +27,6 @@ public sealed partial class LoginController
             FacebookHelp = help,
             ButtonLoginFB = social,
             ButtonLoginAccount = account,
-            ButtonCreateAccount = create,
         });
     }
 

@@ -27,9 +27,6 @@ public sealed partial class LoginController : StageController
     /// <summary>Logs in with an account, or offers to make one when this device has never used one.</summary>
     public required Button ButtonLoginAccount { get; init; }
 
-    /// <summary>Makes a new account.</summary>
-    public required Button ButtonCreateAccount { get; init; }
-
     private static DataGame Data => Preference.Instance.DataGame;
 
     /// <inheritdoc />
@@ -59,7 +56,6 @@ public sealed partial class LoginController : StageController
             DoPlayAsGuest();
             analytics.LogEvent("sc_login_button_guest");
         });
-        ButtonCreateAccount.Clicked.Add(() => dialogs.DialogCreateAccount.OnShow());
 
         SetMoneyFirstLogin(GameInfo.MoneyFirstLogin);
         analytics.LogEvent("scene_login");
