@@ -183,6 +183,7 @@ public sealed class TableControlsJourney
             Assert.False(ui.TipDealer.Interactable);
             game.Run(CasinoUIButton.TipRestSeconds + 0.1);
             Assert.True(ui.TipDealer.Interactable);
+            game.RunUntil(() => Count(peer, CMDClient.CMD_TIPDL) > 0, "the tip");
             Assert.Equal(1, Count(peer, CMDClient.CMD_TIPDL));
 
             // A gift: nothing is bought before one is chosen; the choice then holds for another player.
