@@ -31,7 +31,7 @@ public sealed class XvfbDisplay : IDisposable
         for (var number = FirstNumber + Random.Shared.Next(Attempts); number < FirstNumber + 2 * Attempts; number++)
         {
             var socket = $"/tmp/.X11-unix/X{number}";
-            if (File.Exists(socket) || File.Exists($"/tmp/.X{number}-lock"))
+            if (Taken(number))
                 continue;
             var server = Process.Start(new ProcessStartInfo("Xvfb")
             {
@@ -53,6 +53,31 @@ public sealed class XvfbDisplay : IDisposable
         throw new InvalidOperationException("no free display number for Xvfb");
     }
 
+    // A display number is taken while the server named in its lock file lives; Xvfb clears a lock and socket
+    // that a killed server left behind.
+    private static bool Taken(int number)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText($"/tmp/.X{number}-lock").Trim();
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+        return !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int pid)
+            || Directory.Exists($"/proc/{pid}");
+    }
+
     /// <summary>Runs an X tool on this display and returns what it printed; fails the test if it fails.</summary>
     public string Run(string tool, TimeSpan timeout, params string[] arguments)
     {
@@ -72,12 +97,21 @@ public sealed class XvfbDisplay : IDisposable
         return output.Result;
     }
 
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
+
+    private static int Terminate(int pid) => SendSignal(pid, 15);
+
     public void Dispose()
     {
         if (!_server.HasExited)
         {
-            _server.Kill();
-            _server.WaitForExit(TimeSpan.FromSeconds(5));
+            // Asked to stop, the server removes its lock and socket; killed, it would leave them behind.
+            if (Terminate(_server.Id) != 0 || !_server.WaitForExit(TimeSpan.FromSeconds(5)))
+            {
+                _server.Kill();
+                _server.WaitForExit(TimeSpan.FromSeconds(5));
+            }
         }
         _server.Dispose();
     }
