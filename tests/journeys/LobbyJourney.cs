@@ -41,8 +41,9 @@ public sealed class LobbyJourney
         Assert.Equal(me.Name, lobby.TextName.PlainText);
         Assert.Equal(LobbyController.Balance(me.Money), lobby.MyMoney.PlainText);
         Assert.Equal([MODE_GAME.EVENT, MODE_GAME.HOLDEM, MODE_GAME.SITNGO], lobby.GameIcons.Select(i => i.ModeGameInfo!.ModeType));
-        // Without an event running, its tile waits under the cover.
-        Assert.True(Tile(lobby, MODE_GAME.EVENT).ComingSoon.ActiveSelf);
+        // The server runs an event every day: the event's message, which follows the lobby, uncovers its tile.
+        game.RunUntil(() => GameInfo.EventInfo is not null, "the event");
+        Assert.False(Tile(lobby, MODE_GAME.EVENT).ComingSoon.ActiveSelf);
         Assert.False(Tile(lobby, MODE_GAME.HOLDEM).ComingSoon.ActiveSelf);
     }
 

@@ -28,6 +28,12 @@ public sealed partial class ListernerServer
         }
         if (SocialDialogs._dialogChallenges is { isShowing: true } dialog)
             dialog.InitChalenges();
+        TableScreen?.CasinoUIButton.CheckCompleteChallenges();
+        if (SocialLobby is { } lobby)
+        {
+            lobby.InitChallengeInfo();
+            lobby.SetNotifyQuestComplete();
+        }
     });
 
     /// <inheritdoc />
@@ -45,6 +51,7 @@ public sealed partial class ListernerServer
         if (SocialDialogs._dialogChallenges is { isShowing: true } dialog)
             dialog.UpdateChallenge(id);
         Tessaro.Social.Leagues.LeagueScreens.Table?.UpChallengeUpdate(challenge, oldPercent);
+        SocialLobby?.SetNotifyQuestComplete();
     });
 
     /// <inheritdoc />
@@ -59,6 +66,7 @@ public sealed partial class ListernerServer
         info.ChipsShare = r.ReadLong();
         info.MyCode = r.ReadUTF();
         info.ContentShare = r.ReadUTF();
+        SocialLobby?.SetNotifyButtonFriend();
         if (SocialDialogs._dialogBuddy is { isShowing: true } buddy)
         {
             buddy.IsBuddyInfo = true;
@@ -124,6 +132,7 @@ public sealed partial class ListernerServer
         info.SecondBonus = r.ReadLong();
         info.ThirdBonus = r.ReadLong();
         info.TimeRemain = r.ReadLong();
+        SocialLobby?.InitEvent();
     });
 
     /// <inheritdoc />
@@ -150,6 +159,10 @@ public sealed partial class ListernerServer
     });
 
     private static Shell.Ui.DialogManager SocialDialogs => GameController.DialogManager;
+
+    // The lobby stays loaded behind an open table; it is absent only before the first lobby has opened.
+    private static Shell.Lobby.LobbyController? SocialLobby =>
+        GameController.ScreenManager?.lobby is { } lobby && lobby.Exists() ? lobby : null;
 
     private static ChallengeInfo ReadChallenge(DataInputStream r) => new()
     {

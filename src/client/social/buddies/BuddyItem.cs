@@ -45,8 +45,11 @@ public sealed partial class BuddyItem : BaseController
         });
         ButtonJoin.Clicked.Add(() =>
         {
-            if (SocialKit.IsEnabled(JoinGroup) && FriendInfo?.Id is { } id)
-                SendData.JoinTable(id);
+            if (!SocialKit.IsEnabled(JoinGroup) || FriendInfo?.Id is not { } id)
+                return;
+            SendData.JoinTable(id);
+            // The join reply takes the spinner down, whether it opens the table or refuses the seat.
+            GameController.DialogManager.DialogLoad.OnShow();
         });
     }
 
