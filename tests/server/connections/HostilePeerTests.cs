@@ -133,6 +133,34 @@ public sealed class HostilePeerTests
         Assert.Empty(log.Errors);
     }
 
+    [Fact]
+    public async Task A_flood_of_registrations_checks_one_password_at_a_time_while_the_table_plays_on()
+    {
+        const int Registrations = 20_000;
+        var log = new ServerLog();
+        var time = new FakeTimeProvider(Start);
+        await using var server = await TestServer.StartAsync(time, log: log);
+        await using var clock = TurnClock.Run(time);
+        await using var player = await Sitter.LoginAsync(server, "patient");
+        await player.JoinAsync(Stake);
+
+        // Hashed all at once, these passwords would keep every thread of the pool busy for a minute and more.
+        await using var flooder = await server.ConnectAsync();
+        await flooder.SendRawAsync(Enumerable.Range(0, Registrations)
+            .SelectMany(i => Requests.Register("flood" + i, "secret").toByteArray()!).ToArray());
+
+        var hands = 0;
+        await player.PlayUntilAsync(s => s.Command == CMDClient.CMD_GAMEOVER && ++hands == 2, _ => TableRequests.Call(), rebuy: MaxBuyIn);
+        await using var newcomer = await server.ConnectAsync();
+        await newcomer.SendAsync(Requests.Guest("newcomer-after-flood"));
+        await LoginSequence.ReadAsync(newcomer);
+        // Each registration superseded the one before; the last is the one answered and made.
+        var last = "flood" + (Registrations - 1);
+        await server.WaitUntilAsync(s => s.Store.UserNameTaken(last));
+        Assert.False(await server.OnLoopAsync(s => s.Store.UserNameTaken("flood1")));
+        Assert.Empty(log.Errors);
+    }
+
     // One frame: a real request, or any command with junk, its payload then cut, lengthened or overwritten at a spot
     // with a boundary value (a negative or huge count, length or amount).
     private static byte[] Mangle(Random random)
