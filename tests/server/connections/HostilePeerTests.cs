@@ -161,6 +161,44 @@ public sealed class HostilePeerTests
         Assert.Empty(log.Errors);
     }
 
+    [Fact]
+    public async Task A_peer_that_floods_requests_is_slowed_by_its_own_socket_and_never_fills_the_loop()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var player = await Sitter.LoginAsync(server, "unhurried");
+        await using var flooder = await server.ConnectAsync();
+        var burst = Enumerable.Repeat(Requests.GameInfo().toByteArray()!, 100_000).SelectMany(f => f).ToArray();
+        var most = 0;
+        using var stop = new CancellationTokenSource();
+        var watching = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                most = Math.Max(most, server.Server.Loop.Pending);
+                await Task.Yield();
+            }
+        });
+
+        for (var i = 0; i < 10; i++)
+        {
+            try
+            {
+                await flooder.SendRawAsync(burst);
+            }
+            catch (IOException)
+            {
+                // Its answers come faster than it reads them, so the server may drop it on the way.
+            }
+            await player.SendAsync(Requests.GameInfo());
+            await player.Client.NextOfAsync(CMDClient.CMD_INFOGAME);
+        }
+        await stop.CancelAsync();
+        await watching;
+
+        // The flooder's own messages wait in its socket, not on the loop, where the player's request waits behind few.
+        Assert.InRange(most, 1, 2 * 256);
+    }
+
     // One frame: a real request, or any command with junk, its payload then cut, lengthened or overwritten at a spot
     // with a boundary value (a negative or huge count, length or amount).
     private static byte[] Mangle(Random random)
