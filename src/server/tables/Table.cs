@@ -46,7 +46,7 @@ internal sealed partial class Table
     /// <summary>Chips that house players brought to the table less what they took away, so that a count of chips can leave them out.</summary>
     public long HouseLedger { get; private set; }
 
-    /// <summary>What the accounts brought here less what they took away, counted as the table closes.</summary>
+    /// <summary>At a cash table, what the accounts brought here less what they took away, counted as the table closes.</summary>
     public long KeptFromAccounts { get; private set; }
 
     /// <summary>The hand as told so far; null between hands.</summary>

@@ -27,8 +27,8 @@ internal sealed class TableDirectory
     public IEnumerable<Table> Tables => tables.Values;
 
     /// <summary>
-    /// What the accounts brought to tables now closed, less what they took away: the chips the house won there. With
-    /// the open tables it squares the accounts' balances with every chip they ever had.
+    /// What the accounts brought to cash tables now closed, less what they took away: the chips the house won there.
+    /// With the open tables it squares the accounts' balances with every chip they brought to a cash table.
     /// </summary>
     public long KeptByClosedTables { get; private set; }
 
@@ -132,7 +132,10 @@ internal sealed class TableDirectory
     private void Closed(Table table)
     {
         tables.Remove(table.Id);
-        KeptByClosedTables += table.KeptFromAccounts;
+        if (table.SitAndGo == null)
+        {
+            KeptByClosedTables += table.KeptFromAccounts;
+        }
         foreach (var gone in byAccount.Where(e => e.Value == table).Select(e => e.Key).ToList())
         {
             byAccount.Remove(gone);
