@@ -47,8 +47,8 @@ public sealed class HostilePeerTests
         await using var half = await server.ConnectAsync();
         await half.SendRawAsync([(byte)CMDClient.CMD_JOIN_TABLE, 0x00]);
 
-        // A logged-in player at the same table sends real requests with their payloads mangled, and every command with
-        // a payload of junk.
+        // A logged-in player at the same table sends real requests with their payloads mangled, and any command with a
+        // payload of junk.
         await using var vandal = await Sitter.LoginAsync(server, "vandal-" + seed);
         await vandal.JoinAsync(Stake);
         var sent = 0;
@@ -208,6 +208,8 @@ public sealed class HostilePeerTests
             Requests.GameInfo(), Requests.Guest("vandal-device"), TableRequests.Join(TableRequests.Holdem, Stake, 5, false, true),
             TableRequests.Sit(2, 2_000), TableRequests.Call(), TableRequests.Raise(400), TableRequests.Rebuy(2_000),
             TableRequests.Chat("hello"), TableRequests.Gift(1, 1, "h1"), TableRequests.Fold(),
+            TableRequests.Join(TableRequests.SitAndGo, 2_000, 5, true, true), TableRequests.Bare(CMDClient.CMD_STAND_UP),
+            TableRequests.Bare(CMDClient.CMD_NEW_TBL), TableRequests.Bare(CMDClient.CMD_EXIT_TABLE), Spin(2),
         ];
         byte[] payload;
         sbyte command;
@@ -230,6 +232,14 @@ public sealed class HostilePeerTests
             _ => Overwrite(payload, random),
         };
         return [(byte)command, (byte)(payload.Length >> 8), (byte)payload.Length, .. payload];
+    }
+
+    private static Message Spin(long gold)
+    {
+        var m = new Message(CMDClient.CMD_SPIN);
+        m.writer().WriteLong(gold);
+        m.writer().WriteBoolean(false);
+        return m;
     }
 
     private static byte[] Overwrite(byte[] payload, Random random)
