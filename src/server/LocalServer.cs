@@ -192,9 +192,16 @@ public sealed class LocalServer : IAsyncDisposable
             connection.Start(
                 (c, message) => Loop.Post(() =>
                 {
-                    if (Peers.Of(c) is { } peer)
+                    try
                     {
-                        Router.Dispatch(peer, message);
+                        if (Peers.Of(c) is { } peer)
+                        {
+                            Router.Dispatch(peer, message);
+                        }
+                    }
+                    finally
+                    {
+                        c.Handled();
                     }
                 }),
                 c =>

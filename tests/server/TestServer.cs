@@ -17,7 +17,7 @@ internal sealed class TestServer : IAsyncDisposable
 
     public int Port => Server.Port;
 
-    public static async Task<TestServer> StartAsync(TimeProvider? time = null, int sendQueueFrames = 4096)
+    public static async Task<TestServer> StartAsync(TimeProvider? time = null, int sendQueueFrames = 4096, ServerLog? log = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "tessaro-server-" + Guid.NewGuid().ToString("N"));
         var options = new ServerOptions
@@ -28,7 +28,7 @@ internal sealed class TestServer : IAsyncDisposable
             Time = time ?? new FakeTimeProvider(new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero)),
             SendQueueFrames = sendQueueFrames,
         };
-        return new TestServer(await LocalServer.StartAsync(options, null, CancellationToken.None), folder);
+        return new TestServer(await LocalServer.StartAsync(options, log, CancellationToken.None), folder);
     }
 
     public Task<TestClient> ConnectAsync() => TestClient.ConnectAsync(Port);

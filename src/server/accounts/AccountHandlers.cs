@@ -193,10 +193,14 @@ internal sealed class AccountHandlers
     }
 
     // Runs slow work on the thread pool and its continuation back on the game loop, if the request is still current.
+    // A connection's password work runs one piece at a time, and a piece whose login attempt has been superseded is
+    // dropped unstarted: a peer that floods logins keeps one thread busy at most, and every other peer is served.
     private void OffLoop<T>(Peer peer, int attempt, Func<T> work, Action<T> then)
     {
-        Task.Run(work).ContinueWith(done => loop.Post(() =>
+        peer.PasswordWork.Enqueue((attempt, () => Task.Run(work).ContinueWith(done => loop.Post(() =>
         {
+            peer.PasswordBusy = false;
+            StartPasswordWork(peer);
             if (!peer.IsOpen || peer.LoginAttempt != attempt)
             {
                 return;
@@ -207,6 +211,19 @@ internal sealed class AccountHandlers
                 return;
             }
             then(done.Result);
-        }), TaskScheduler.Default);
+        }), TaskScheduler.Default)));
+        StartPasswordWork(peer);
+    }
+
+    private static void StartPasswordWork(Peer peer)
+    {
+        while (!peer.PasswordBusy && peer.PasswordWork.TryDequeue(out var next))
+        {
+            if (peer.IsOpen && next.Attempt == peer.LoginAttempt)
+            {
+                peer.PasswordBusy = true;
+                next.Start();
+            }
+        }
     }
 }

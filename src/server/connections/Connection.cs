@@ -14,11 +14,16 @@ internal sealed class Connection
 {
     private const int ReceiveBufferBytes = 8192;
 
+    // Received messages that may wait for the game loop at once; past them the reader stops taking in more, so that a
+    // peer that floods requests is slowed by its own socket and never fills the loop's queue.
+    private const int MostUnhandled = 256;
+
     private readonly Socket socket;
     private readonly NetworkStream stream;
     private readonly Channel<byte[]> outbox;
     private readonly CancellationTokenSource closing = new();
     private readonly ILogger log;
+    private readonly SemaphoreSlim unhandled = new(MostUnhandled);
     private int closed;
 
     public Connection(int id, Socket socket, int sendQueueFrames, ILogger log)
@@ -42,7 +47,13 @@ internal sealed class Connection
 
     public bool IsOpen => Volatile.Read(ref closed) == 0;
 
-    /// <summary>Starts reading and writing. Each received message and, once, the end of the connection are reported.</summary>
+    /// <summary>Tells that one received message has been handled, so that the reader may take in another.</summary>
+    public void Handled() => unhandled.Release();
+
+    /// <summary>
+    /// Starts reading and writing. Each received message and, once, the end of the connection are reported; each
+    /// message must be answered with <see cref="Handled"/>.
+    /// </summary>
     public void Start(Action<Connection, Message> received, Action<Connection> ended)
     {
         var reader = Task.Run(() => ReadAsync(received, ended));
@@ -99,6 +110,7 @@ internal sealed class Connection
                 cutter.Feed(buffer.AsSpan(0, n), messages);
                 foreach (var message in messages)
                 {
+                    await unhandled.WaitAsync(closing.Token).ConfigureAwait(false);
                     received(this, message);
                 }
                 messages.Clear();

@@ -19,6 +19,9 @@ internal sealed class GameLoop
 
     public void Start() => thread.Start();
 
+    /// <summary>Work items queued and not yet run.</summary>
+    public int Pending => queue.Count;
+
     /// <summary>Queues work for the loop; after the loop has stopped the work is dropped.</summary>
     public void Post(Action work)
     {

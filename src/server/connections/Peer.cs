@@ -20,6 +20,12 @@ internal sealed class Peer
     /// <summary>Counts the login requests of this connection, so that a late password check of an older one is dropped.</summary>
     public int LoginAttempt { get; set; }
 
+    /// <summary>Password checks of this connection waiting to run: each one's login attempt and its start.</summary>
+    public Queue<(int Attempt, Action Start)> PasswordWork { get; } = new();
+
+    /// <summary>Whether a password check of this connection is running.</summary>
+    public bool PasswordBusy { get; set; }
+
     public bool IsLoggedIn => Account != null;
 
     public bool IsOpen => Connection.IsOpen;

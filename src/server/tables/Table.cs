@@ -46,6 +46,9 @@ internal sealed partial class Table
     /// <summary>Chips that house players brought to the table less what they took away, so that a count of chips can leave them out.</summary>
     public long HouseLedger { get; private set; }
 
+    /// <summary>At a cash table, what the accounts brought here less what they took away, counted as the table closes.</summary>
+    public long KeptFromAccounts { get; private set; }
+
     /// <summary>The hand as told so far; null between hands.</summary>
     public HandMirror? Mirror => hand?.Mirror;
 
@@ -121,6 +124,8 @@ internal sealed partial class Table
 
     private void Close()
     {
+        // Counted while the hand still holds its chips.
+        KeptFromAccounts = ChipsOnTable() - HouseLedger;
         pacer.Clear();
         hand?.Stop();
         hand = null;

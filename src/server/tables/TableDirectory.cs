@@ -26,6 +26,12 @@ internal sealed class TableDirectory
 
     public IEnumerable<Table> Tables => tables.Values;
 
+    /// <summary>
+    /// What the accounts brought to cash tables now closed, less what they took away: the chips the house won there.
+    /// With the open tables it squares the accounts' balances with every chip they brought to a cash table.
+    /// </summary>
+    public long KeptByClosedTables { get; private set; }
+
     /// <summary>The table the account is at, with the player there; null when it is at none.</summary>
     public (Table Table, TablePlayer Player)? At(Account account) =>
         byAccount.TryGetValue(account.Id, out var table) && table.Find(account) is { } player ? (table, player) : null;
@@ -126,6 +132,10 @@ internal sealed class TableDirectory
     private void Closed(Table table)
     {
         tables.Remove(table.Id);
+        if (table.SitAndGo == null)
+        {
+            KeptByClosedTables += table.KeptFromAccounts;
+        }
         foreach (var gone in byAccount.Where(e => e.Value == table).Select(e => e.Key).ToList())
         {
             byAccount.Remove(gone);

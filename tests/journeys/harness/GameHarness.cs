@@ -122,17 +122,26 @@ public sealed class GameHarness : IAsyncDisposable
         return Lobby!;
     }
 
+    /// <summary>The proxy that the game reaches the server through, when the journey asked for one.</summary>
+    public CuttingProxy? Proxy { get; private set; }
+
     /// <summary>Starts the built-in server and the game on it.</summary>
-    /// <remarks><paramref name="serverTime"/> is the server's clock, which a journey may step.</remarks>
-    public static async Task<GameHarness> StartAsync(int seed = 1, TimeProvider? serverTime = null)
+    /// <remarks>
+    /// <paramref name="serverTime"/> is the server's clock, which a journey may step. With <paramref name="cuttable"/>
+    /// the game connects through a <see cref="CuttingProxy"/>.
+    /// </remarks>
+    public static async Task<GameHarness> StartAsync(int seed = 1, TimeProvider? serverTime = null, bool cuttable = false)
     {
         var log = new LogCapture();
         string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
         serverTimes[data] = serverTime ?? TimeProvider.System;
         var server = await StartServer(data, seed, 0, log);
         Res.IP_PRODUCT = ["127.0.0.1"];
-        Res.PORT = server.Port;
-        return Boot(server, data, log, seed);
+        var proxy = cuttable ? new CuttingProxy(server.Port) : null;
+        Res.PORT = proxy?.Port ?? server.Port;
+        var harness = Boot(server, data, log, seed);
+        harness.Proxy = proxy;
+        return harness;
     }
 
     // The server's clock of each journey, by its data folder, so that a restarted server keeps it.
@@ -265,6 +274,8 @@ public sealed class GameHarness : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         GameBoot.Reset();
+        if (Proxy is not null)
+            await Proxy.DisposeAsync();
         if (Server is not null)
             await Server.DisposeAsync();
         var unexpected = Log.Errors.Where(e => !_expectedErrors.Any(e.Contains)).ToList();
