@@ -9,7 +9,7 @@ public sealed class PictureLoaderTests : IDisposable
 {
     private static readonly PictureLimits Small = PictureLimits.Default with
     {
-        Timeout = TimeSpan.FromMilliseconds(300),
+        Timeout = TimeSpan.FromSeconds(20),
         MaxBytes = 4096,
         MaxWidth = 64,
         MaxHeight = 64,
@@ -73,7 +73,6 @@ public sealed class PictureLoaderTests : IDisposable
         { "/many-pixels", PictureFailure.TooLarge },
         { "/page.html", PictureFailure.NotAPicture },
         { "/missing", PictureFailure.Unavailable },
-        { "/stalled", PictureFailure.TimedOut },
     };
 
     [Theory]
@@ -86,12 +85,24 @@ public sealed class PictureLoaderTests : IDisposable
         _server.Serve("/big-undeclared", noise, sendLength: false);
         _server.Serve("/many-pixels", Png(Small.MaxWidth + 1, 1));
         _server.Serve("/page.html", "<html><body>hello</body></html>"u8.ToArray(), "text/html");
-        _server.Stall("/stalled");
 
         var refused = await Assert.ThrowsAsync<PictureLoadException>(() => _loader.LoadAsync(_server.Url(path)));
 
         Assert.Equal(failure, refused.Failure);
         await WaitUntil(() => _loader.CachedCount == 0);
+    }
+
+    [Fact]
+    public async Task An_answer_that_stalls_times_out_and_is_not_cached()
+    {
+        _server.Stall("/stalled");
+        using var impatient = new PictureLoader(Small with { Timeout = TimeSpan.FromMilliseconds(300) },
+            NullLogger.Instance, new HttpClientHandler { UseProxy = false });
+
+        var refused = await Assert.ThrowsAsync<PictureLoadException>(() => impatient.LoadAsync(_server.Url("/stalled")));
+
+        Assert.Equal(PictureFailure.TimedOut, refused.Failure);
+        Assert.Equal(0, impatient.CachedCount);
     }
 
     [Theory]
