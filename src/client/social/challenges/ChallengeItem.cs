@@ -16,10 +16,7 @@ public sealed partial class ChallengeItem : Component
 {
     private const float SwapSeconds = 0.1f;
     private const int StreakBase = 9;
-
-    /// <summary>Gives the open table's mode and small blind; null while no table is open.</summary>
-    /// <remarks>The table screen sets it when it opens.</remarks>
-    public static Func<TableInfo?> OpenTable { get; set; } = () => null;
+    private const float RewardLeft = 92;
 
     /// <summary>The time line.</summary>
     public required Text TextTime { get; init; }
@@ -93,6 +90,10 @@ public sealed partial class ChallengeItem : Component
     /// does not ask again until its time has moved. A row without it asks once in its life.</summary>
     internal HashSet<int>? AskedAtZero { get; set; }
 
+    // The open table's mode and small blind; null while no table is open.
+    private static TableInfo? OpenTable =>
+        GameController.ScreenManager?.casino is { } casino && casino.Exists() ? casino.TableInfo : null;
+
     /// <summary>The row's challenge.</summary>
     public ChallengeInfo? ChallengeInfo => _challengeInfo;
 
@@ -121,7 +122,7 @@ public sealed partial class ChallengeItem : Component
         _challengeInfo = challengeInfo;
         _textTimeString = Kit.T(challengeInfo.HotTreak > 0 ? "TimeStreak"
             : challengeInfo.TimeType == ChallengeInfo.TIME_TYPE.WEEKLY ? "TimeWeekly" : "TimeDaily");
-        var table = OpenTable();
+        var table = OpenTable;
         bool counts = false;
         switch (challengeInfo.TableType)
         {
@@ -170,8 +171,6 @@ public sealed partial class ChallengeItem : Component
             case ChallengeInfo.STATUS.DONE_N_RECEIVE:
                 Blur.SetActive(true);
                 TextReward.SetActive(true);
-                // The reward line takes the description's place, as on a finished row, rather than lying over it.
-                Description.Node.SetActive(false);
                 TextValue.Node.SetActive(false);
                 ButtonSkip.Node.SetActive(false);
                 ProgressBar.Node.SetActive(false);
@@ -182,12 +181,21 @@ public sealed partial class ChallengeItem : Component
                 ImageDoing.SetActive(counts && table!.Stake.SB >= challengeInfo.MinBet);
                 break;
         }
+        ShowReward(challengeInfo.Status == ChallengeInfo.STATUS.DONE_N_RECEIVE);
         if (challengeInfo.TimeType == ChallengeInfo.TIME_TYPE.WEEKLY || challengeInfo.HotTreak > 0)
             ButtonSkip.Node.SetActive(false);
         TextSwap.Value = Kit.T("SwapRemain", GameInfo.NumberOfSwapChallenge);
         TextValue.ShowLiteral(challengeInfo.Value ?? "");
         TextStreakProcess.Value = challengeInfo.HotTreak > 0
             ? (StreakBase - challengeInfo.HotTreak).ToString(CultureInfo.InvariantCulture) + "/8" : "";
+    }
+
+    // A finished row offers its reward where the description stood; a collected row keeps what was done and says so
+    // on the line of the progress bar.
+    private void ShowReward(bool collected)
+    {
+        TextReward.GetComponent<Text>()!.Value = Kit.T(collected ? "ChallengeCollected" : "ChallengeReward");
+        TextReward.Pin(collected ? Placement.Edge.BottomLeft : Placement.Edge.TopLeft, RewardLeft, collected ? 8 : 36);
     }
 
     /// <summary>Slides the swap confirmation in or out.</summary>
