@@ -8,6 +8,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Social.Buddies;
 
 namespace Tessaro.Social.Challenges;
 
@@ -90,10 +91,6 @@ public sealed partial class ChallengeItem : Component
     /// does not ask again until its time has moved. A row without it asks once in its life.</summary>
     internal HashSet<int>? AskedAtZero { get; set; }
 
-    // The open table's mode and small blind; null while no table is open.
-    private static TableInfo? OpenTable =>
-        GameController.ScreenManager?.casino is { } casino && casino.Exists() ? casino.TableInfo : null;
-
     /// <summary>The row's challenge.</summary>
     public ChallengeInfo? ChallengeInfo => _challengeInfo;
 
@@ -122,7 +119,7 @@ public sealed partial class ChallengeItem : Component
         _challengeInfo = challengeInfo;
         _textTimeString = Kit.T(challengeInfo.HotTreak > 0 ? "TimeStreak"
             : challengeInfo.TimeType == ChallengeInfo.TIME_TYPE.WEEKLY ? "TimeWeekly" : "TimeDaily");
-        var table = OpenTable;
+        var table = SocialKit.OpenTable;
         bool counts = false;
         switch (challengeInfo.TableType)
         {
