@@ -187,10 +187,11 @@ public sealed partial class ChallengeItem : Component
             ? (StreakBase - challengeInfo.HotTreak).ToString(CultureInfo.InvariantCulture) + "/8" : "";
     }
 
-    // A finished row offers its reward where the description stood; a collected row keeps what was done and says so
-    // on the line of the progress bar.
+    // A finished row offers its reward where the description stood; a collected row keeps what was done, on one line,
+    // and says so on the line of the progress bar.
     private void ShowReward(bool collected)
     {
+        Description.Wrap = !collected;
         TextReward.GetComponent<Text>()!.Value = Kit.T(collected ? "ChallengeCollected" : "ChallengeReward");
         TextReward.Pin(collected ? Placement.Edge.BottomLeft : Placement.Edge.TopLeft, RewardLeft, collected ? 8 : 36);
     }

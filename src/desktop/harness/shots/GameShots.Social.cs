@@ -180,7 +180,7 @@ public static partial class GameShots
             new() { Id = 1, TimeType = ChallengeInfo.TIME_TYPE.WEEKLY, TableType = ChallengeInfo.TABLE_TYPE.ALL, Ticket = 10,
                 Description = "Win 20 hands at any table", Value = "12/20", Percent = 60, TimeRemain = 400_000, MinBet = 100 },
             new() { Id = 2, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 3,
-                Description = "Win a pot of $50K or more", Value = "0/1", Percent = 0, TimeRemain = 40_000, MinBet = 500 },
+                Description = "Win 5 hands at Hold'em tables of $5,000 or more", Value = "0/1", Percent = 0, TimeRemain = 40_000, MinBet = 500 },
             new() { Id = 3, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.TOURNAMENT, Ticket = 5,
                 Description = "Finish a Sit & Go in the top 3", Value = "1/1", Percent = 100, Status = ChallengeInfo.STATUS.DONE, MinBet = 10 },
             new() { Id = 5, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 2, HotTreak = 6,
