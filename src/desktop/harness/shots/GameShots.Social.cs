@@ -75,7 +75,7 @@ public static partial class GameShots
             GameController.DialogManager.DialogProfile.OnShow(new Profile
             {
                 ID = "20001", Name = "Player 20001", UrlAvatar = "5", Level = 1, LevelType = "Beginner",
-                NextLevelRequireEXP = 500, Besthand = [], FriendType = 2,
+                NextLevelRequireEXP = 500, Besthand = [], FriendType = 2, Liked = true,
             });
             Settle(200);
         }),
