@@ -32,22 +32,33 @@ public sealed class OtherPlayer
 
     public string Name => GameInfo.MyProfile.Name ?? "";
 
-    /// <summary>Opens the buddies dialog on its friend requests.</summary>
-    public void OpenRequests()
+    /// <summary>The lobby's buddies button shows that requests wait.</summary>
+    public bool HasRequestBadge => Game.Lobby!.FriendNoti.ActiveSelf;
+
+    /// <summary>Opens the buddies dialog, which opens on the requests while they wait.</summary>
+    public void OpenBuddies()
     {
-        var dialog = Game.Dialogs.DialogBuddy;
         Game.Press(Game.Lobby!.ButtonFriend.Node);
         Game.Run(0.5);
-        Game.Press(dialog.TabAll.Buttons[1].Node);
     }
 
+    /// <summary>A request from <paramref name="id"/> has arrived.</summary>
+    public bool HasRequestFrom(string id) => GameInfo.BuddyInfo.RequestFriends.Any(f => f.Id == id);
+
     /// <summary>A request from <paramref name="id"/> is listed.</summary>
-    public bool HasRequestFrom(string id) =>
+    public bool ShowsRequestFrom(string id) =>
         Game.Dialogs.DialogBuddy.RequestItems.Any(row => row.FriendInfo?.Id == id && row.Node.ActiveInHierarchy);
 
     /// <summary>Accepts the request of <paramref name="id"/> by its row's button.</summary>
     public void Accept(string id) =>
         Game.Press(Game.Dialogs.DialogBuddy.RequestItems.Single(row => row.FriendInfo?.Id == id).ButtonOK.Node);
+
+    /// <summary>Turns the buddies dialog to its buddies page.</summary>
+    public void ShowBuddies() => Game.Press(Game.Dialogs.DialogBuddy.TabAll.Buttons[0].Node);
+
+    /// <summary>The buddies page shows a row of <paramref name="id"/>.</summary>
+    public bool ListsBuddy(string id) =>
+        Game.Dialogs.DialogBuddy.FriendItems.Any(row => row.FriendInfo?.Id == id && row.Node.ActiveInHierarchy);
 
     /// <summary><paramref name="id"/> is among the buddies of the last buddies message.</summary>
     public bool HasBuddy(string id) => GameInfo.BuddyInfo.FriendInfos.Any(f => f.Id == id);

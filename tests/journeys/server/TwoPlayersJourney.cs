@@ -53,10 +53,14 @@ public sealed class TwoPlayersJourney
         Assert.True(card.GoWaiting.ActiveSelf);
         ann.Press(card.CommonDialog!.ButtonClose!.Node);
 
-        bo.OpenRequests();
-        Both(() => (bool)bo.HasRequestFrom(annId), "Ann's request at Bo");
+        Both(() => (bool)bo.HasRequestFrom(annId) && (bool)bo.HasRequestBadge, "Ann's request and its badge at Bo");
+        bo.OpenBuddies();
+        Both(() => (bool)bo.ShowsRequestFrom(annId), "Ann's request on Bo's requests page");
         bo.Accept(annId);
         Both(() => (bool)bo.HasBuddy(annId), "Ann among Bo's buddies");
+        // The buddies page, never built while the dialog showed the requests, now lists Ann.
+        bo.ShowBuddies();
+        Both(() => (bool)bo.ListsBuddy(annId), "Ann on Bo's buddies page");
 
         // Ann sits at a cash table and invites Bo from the table's buddy list.
         Both(() => !card.isShowing && !ann.Dialogs.ToastFriend.isShowing, "Ann's lobby to clear");

@@ -59,6 +59,8 @@ public sealed partial class ListernerServer
         info.ChipsShare = r.ReadLong();
         info.MyCode = r.ReadUTF();
         info.ContentShare = r.ReadUTF();
+        if (GameController.ScreenManager.lobby is { } lobby && lobby.Exists())
+            lobby.SetNotifyButtonFriend();
         if (SocialDialogs._dialogBuddy is { isShowing: true } buddy)
         {
             buddy.IsBuddyInfo = true;

@@ -249,7 +249,12 @@ internal sealed class SocialFeature : ILobbyFeature
             return;
         }
         store.Request(mine, id, Now);
-        Online(id)?.Send(BuddyMessages.Requests(Requests(id)));
+        if (Online(id) is { } friend)
+        {
+            friend.Send(BuddyMessages.Requests(Requests(id)));
+            // The whole buddies state too: it puts the badge on the friend's buddies button at once.
+            SendBuddies(friend);
+        }
     }
 
     private void Answer(Peer peer, string id, bool accept)
