@@ -28,6 +28,12 @@ public sealed partial class ListernerServer
         }
         if (SocialDialogs._dialogChallenges is { isShowing: true } dialog)
             dialog.InitChalenges();
+        TableScreen?.CasinoUIButton.CheckCompleteChallenges();
+        if (LobbyScreen is { } lobby)
+        {
+            lobby.InitChallengeInfo();
+            lobby.SetNotifyQuestComplete();
+        }
     });
 
     /// <inheritdoc />
@@ -45,7 +51,11 @@ public sealed partial class ListernerServer
         if (SocialDialogs._dialogChallenges is { isShowing: true } dialog)
             dialog.UpdateChallenge(id);
         Tessaro.Social.Leagues.LeagueScreens.Table?.UpChallengeUpdate(challenge, oldPercent);
+        LobbyScreen?.SetNotifyQuestComplete();
     });
+
+    private static Shell.Lobby.LobbyController? LobbyScreen =>
+        GameController.ScreenManager.lobby is { } lobby && lobby.Exists() ? lobby : null;
 
     /// <inheritdoc />
     public void OnBuddiesInfo(Message message) => HandleSocial(nameof(OnBuddiesInfo), () =>
@@ -59,8 +69,7 @@ public sealed partial class ListernerServer
         info.ChipsShare = r.ReadLong();
         info.MyCode = r.ReadUTF();
         info.ContentShare = r.ReadUTF();
-        if (GameController.ScreenManager.lobby is { } lobby && lobby.Exists())
-            lobby.SetNotifyButtonFriend();
+        LobbyScreen?.SetNotifyButtonFriend();
         if (SocialDialogs._dialogBuddy is { isShowing: true } buddy)
         {
             buddy.IsBuddyInfo = true;
