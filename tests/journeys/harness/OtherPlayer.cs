@@ -72,6 +72,9 @@ public sealed class OtherPlayer
     /// <summary>Takes the invitation by the notice's button.</summary>
     public void JoinInvitation() => Game.Press(Game.Dialogs.ToastFriend.ButtonAction.Node);
 
+    /// <summary>The spinner of a table being joined shows.</summary>
+    public bool IsJoining => Game.Dialogs._dialogLoad is { isShowing: true };
+
     /// <summary>The open table's id, or -1 while none is open.</summary>
     public int TableId => Game.Table?.TableInfo?.Id ?? -1;
 

@@ -92,8 +92,10 @@ public sealed class TwoPlayersJourney
         Both(() => (bool)bo.IsInvited, "the invitation at Bo");
         Assert.Equal(tableId, (int)bo.InvitedTo);
         bo.JoinInvitation();
+        Assert.True((bool)bo.IsJoining);
         Both(() => (int)bo.TableId == tableId && (bool)bo.Sees(boId) && (bool)bo.Sees(annId), "Bo seated at Ann's table");
         Both(() => casino.GetPlayer(boId) is not null, "Bo's seat at Ann's table");
+        Assert.False((bool)bo.IsJoining);
 
         // Ann sends Bo a gift from Bo's seat; both tables show it on Bo.
         casino.RequestGift(boId);

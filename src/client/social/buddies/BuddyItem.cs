@@ -45,8 +45,10 @@ public sealed partial class BuddyItem : BaseController
         });
         ButtonJoin.Clicked.Add(() =>
         {
-            if (SocialKit.IsEnabled(JoinGroup) && FriendInfo?.Id is { } id)
-                SendData.JoinTable(id);
+            if (!SocialKit.IsEnabled(JoinGroup) || FriendInfo?.Id is not { } id)
+                return;
+            SendData.JoinTable(id);
+            GameController.DialogManager.DialogLoad.OnShow();
         });
     }
 

@@ -41,6 +41,7 @@ public sealed partial class BuddyItemL : BaseController
             if (!SocialKit.IsEnabled(JoinGroup) || FriendInfo?.Id is not { } id)
                 return;
             SendData.JoinTable(id);
+            GameController.DialogManager.DialogLoad.OnShow();
             GameController.DialogManager.DialogBuddyL.OnHide();
         });
         ButtonInvite.Clicked.Add(() =>

@@ -51,6 +51,7 @@ public sealed partial class ToastFriend : BaseDialog
         {
             OnHide();
             SendData.JoinTableFriend(_modeGameId, _tableId);
+            GameController.DialogManager.DialogLoad.OnShow();
         });
     }
 
