@@ -53,6 +53,9 @@ public sealed class OtherPlayer
     public void Accept(string id) =>
         Game.Press(Game.Dialogs.DialogBuddy.RequestItems.Single(row => row.FriendInfo?.Id == id).ButtonOK.Node);
 
+    /// <summary>The buddies that the own profile counts.</summary>
+    public int NumBuddies => GameInfo.MyProfile.NumBuddies;
+
     /// <summary>Turns the buddies dialog to its buddies page.</summary>
     public void ShowBuddies() => Game.Press(Game.Dialogs.DialogBuddy.TabAll.Buttons[0].Node);
 

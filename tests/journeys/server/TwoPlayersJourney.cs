@@ -58,6 +58,7 @@ public sealed class TwoPlayersJourney
         Both(() => (bool)bo.ShowsRequestFrom(annId), "Ann's request on Bo's requests page");
         bo.Accept(annId);
         Both(() => (bool)bo.HasBuddy(annId), "Ann among Bo's buddies");
+        Both(() => (int)bo.NumBuddies == 1 && GameInfo.MyProfile.NumBuddies == 1, "one buddy on each own card");
         // The buddies page, never built while the dialog showed the requests, now lists Ann.
         bo.ShowBuddies();
         Both(() => (bool)bo.ListsBuddy(annId), "Ann on Bo's buddies page");
