@@ -52,6 +52,21 @@ public static partial class GameShots
             GameController.DialogManager.DialogBuddy.OnShow(0);
             Settle(30);
         }),
+        new GameShot("buddies-compact", () => OpenTable(_ =>
+        {
+            FillBuddies();
+            var compact = GameController.DialogManager.DialogBuddyL;
+            compact.OnShow();
+            compact.IsBuddyInfo = compact.IsFbFriendInfo = true;
+            compact.InitFriends();
+        })),
+        new GameShot("buddies-invitation", () =>
+        {
+            FillBuddies();
+            GameController.DialogManager.ToastFriend.ShowToast(OtherName, "10483", "14", 1,
+                (int)ModeGameInfo.MODE_GAME.HOLDEM, 500, 12);
+            Settle(30);
+        }),
         new GameShot("referrals", () =>
         {
             GameInfo.BuddyInfo.MyCode = "TSR-4829";
