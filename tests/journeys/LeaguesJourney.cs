@@ -65,6 +65,8 @@ public sealed class LeaguesJourney
         Assert.Equal((2, 3), ((int)result.LastLeague, (int)result.CurrentLeague));
         Assert.InRange(result.LastRank, 1, 40);
         game.RunUntil(() => GameInfo.MyProfile.Ticket == 20 + result.Ticket && GameInfo.LeaguesInfo.MyRank == 0, "the new week");
+        // The lobby's badge already shows the new week's league, without a promotion's toast.
+        Assert.Equal(3, GameInfo.MyProfile.CurrentLeagues);
         var ceremony = dialogs.DialogLeaguesResult;
         ceremony.OnShow(result);
         game.Run(1.5);

@@ -23,6 +23,10 @@ public sealed class SocialJourney
         game.RunUntil(() => GameInfo.ChallengesInfo.Count > 0 && !string.IsNullOrEmpty(GameInfo.BuddyInfo.MyCode), "the challenges and buddies");
         Assert.Equal(2, GameInfo.NumberOfSwapChallenge);
         Assert.Contains(GameInfo.ChallengesInfo.Values, c => c.TimeType == ChallengeInfo.TIME_TYPE.WEEKLY);
+        // The lobby counts the challenges of the list, which comes after the lobby has opened.
+        game.RunUntil(() => game.Lobby is not null && GameInfo.IsGameLoadDone, "the lobby");
+        game.Run(0.5);
+        Assert.Equal(Tessaro.Shell.Ui.Kit.T("NewChallenges", GameInfo.ChallengesInfo.Count), game.Lobby!.TextHottreakProcess.Value);
 
         var dialog = GameController.DialogManager.DialogChallenges;
         dialog.OnShow(true);

@@ -13,6 +13,9 @@ internal sealed class Account
     public long Exp { get; set; }
     public int VipPoints { get; set; }
     public int League { get; set; }
+
+    /// <summary>The number of buddies, counted by the buddies feature at login and kept while logged in; not stored.</summary>
+    public int Buddies { get; set; }
     public long BiggestPot { get; set; }
     public int Likes { get; set; }
     public int HandsPlayed { get; set; }

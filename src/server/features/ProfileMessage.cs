@@ -11,9 +11,9 @@ internal static class ProfileMessage
     public static Message Build(Account account)
     {
         var message = new Message(CMDClient.CMD_PROFILE);
-        // The league history comes with the leagues, and buddies are counted by the buddies feature.
+        // The league history comes with the leagues.
         WriteProfile(message.writer(), account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), account,
-            account.League, buddies: 0);
+            account.League, account.Buddies);
         return message;
     }
 

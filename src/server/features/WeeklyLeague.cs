@@ -129,6 +129,8 @@ internal sealed class WeeklyLeague : ILobbyFeature, IDisposable
                     if (PeerOf(member.AccountId) is { } peer && store.TakeResult(member.AccountId) is { } taken)
                     {
                         peer.Send(LeagueMessages.Ticket(balance, promotion: false));
+                        // The profile carries the new week's tier, which the lobby's league badge shows.
+                        peer.Send(ProfileMessage.Build(live));
                         SendInfo(peer);
                         peer.Send(LeagueMessages.Finish(taken));
                     }

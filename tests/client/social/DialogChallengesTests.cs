@@ -140,13 +140,13 @@ public sealed class DialogChallengesTests : IDisposable
     }
 
     [Fact]
-    public void The_server_s_words_show_as_written_and_a_finished_row_offers_its_collect()
+    public void The_server_s_words_show_as_written_a_finished_row_offers_its_collect_and_a_collected_row_says_so()
     {
         var markup = Daily(1);
         markup.Description = "Win <b>{0}</b> pots";
         markup.Value = "{1}/<i>3</i>";
         var done = Daily(2, status: STATUS.DONE);
-        List(markup, done);
+        List(markup, done, Daily(3, status: STATUS.DONE_N_RECEIVE));
         var dialog = Show();
 
         var row = dialog.ChallengeItems[1];
@@ -156,6 +156,17 @@ public sealed class DialogChallengesTests : IDisposable
         Assert.True(finished.ButtonCollect.Node.ActiveSelf);
         Assert.False(finished.ButtonSkip.Node.ActiveSelf);
         Assert.Equal(Tessaro.Shell.Ui.Kit.T("ChallengeComplete"), finished.TextTime.PlainText);
+        Assert.Equal(Tessaro.Shell.Ui.Kit.T("ChallengeReward"), finished.TextReward.GetComponent<Engine.Ui.Text>()!.PlainText);
+
+        // A collected row keeps what was done above its reward line, which no longer reads as waiting.
+        var collected = dialog.ChallengeItems[3];
+        Assert.True(collected.Description.Node.ActiveSelf && collected.Blur.ActiveSelf);
+        Assert.False(collected.ButtonCollect.Node.ActiveSelf || collected.ProgressBar.Node.ActiveSelf);
+        var reward = collected.TextReward.GetComponent<Engine.Ui.Text>()!;
+        Assert.Equal(Tessaro.Shell.Ui.Kit.T("ChallengeCollected"), reward.PlainText);
+        var (line, title) = (collected.TextReward, collected.Description.Node);
+        Assert.True(Math.Abs(line.WorldPosition.Y - title.WorldPosition.Y) >= (line.Height + title.Height) / 2,
+            "the reward line lies clear of the description");
     }
 
     [Fact]

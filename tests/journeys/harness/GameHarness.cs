@@ -167,6 +167,16 @@ public sealed class GameHarness : IAsyncDisposable
         return Boot(null, data, log, 1);
     }
 
+    /// <summary>Starts the game, with a data folder of its own, against a built-in server that another game started.</summary>
+    public static GameHarness StartOn(int port)
+    {
+        var log = new LogCapture();
+        string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
+        Res.IP_PRODUCT = ["127.0.0.1"];
+        Res.PORT = port;
+        return Boot(null, data, log, 1);
+    }
+
     /// <summary>Starts the game against a scripted peer that the journey plays the server with.</summary>
     public static GameHarness StartWithPeer(ScriptedPeer peer)
     {

@@ -33,7 +33,8 @@ public sealed partial class ListernerServer
         if (table.ModeGameID == RefusedJoin)
         {
             string reason = r.ReadUTF();
-            GameController.DialogManager.DialogLoad.OnHide();
+            if (GameController.DialogManager._dialogLoad is { isShowing: true } load)
+                load.OnHide();
             GameController.DialogManager.DialogAlert.OnShow(Kit.T("Error"), reason);
             return;
         }
@@ -189,6 +190,8 @@ public sealed partial class ListernerServer
         if (id.Length == 0)
         {
             string reason = r.ReadUTF();
+            if (GameController.DialogManager._dialogLoad is { isShowing: true } load)
+                load.OnHide();
             GameController.DialogManager.DialogAlert.OnShow(Kit.T("Error"), reason);
             return;
         }

@@ -9,10 +9,6 @@ namespace Tessaro.Social.Buddies;
 /// <summary>One row of the table's compact buddy list: join the buddy's table, or invite the buddy to the own one.</summary>
 public sealed partial class BuddyItemL : BaseController
 {
-    /// <summary>Gives the open table's number, mode and small blind for an invitation; null while no table is open.</summary>
-    /// <remarks>The table screen sets it when it opens.</remarks>
-    public static Func<TableInfo?> OpenTable { get; set; } = () => null;
-
     /// <summary>The avatar.</summary>
     public required Image ImageAvatar { get; init; }
 
@@ -50,7 +46,7 @@ public sealed partial class BuddyItemL : BaseController
         });
         ButtonInvite.Clicked.Add(() =>
         {
-            if (SocialKit.IsEnabled(InviteGroup) && FriendInfo?.Id is { } id && OpenTable() is { } t)
+            if (SocialKit.IsEnabled(InviteGroup) && FriendInfo?.Id is { } id && SocialKit.OpenTable is { } t)
                 SendData.InviteFriend(id, t.ModeGameID, t.Stake.SB, t.Id);
         });
     }

@@ -115,8 +115,11 @@ public sealed partial class DialogBuddy : BaseDialog
         base.OnShow();
         _index = 0;
         SendData.RequestBuddiesInfo();
+        // Without social friends no such reply comes: the buddies reply alone then lets the buddies page rebuild.
         if (GameInfo.FacebookFriendIDs.Count > 0)
             SendData.ListFacebookFriend(GameInfo.FacebookFriendIDs);
+        else
+            IsFbFriendInfo = true;
     }
 
     /// <summary>Shows the dialog on a page: 2 while requests wait, else 0.</summary>

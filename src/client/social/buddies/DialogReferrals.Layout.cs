@@ -1,3 +1,4 @@
+using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
@@ -14,8 +15,12 @@ public sealed partial class DialogReferrals
         var codeWell = Kit.Well(300, 64);
         codeWell.Add(Kit.Label(out var code, null, 30, Theme.Amount, Engine.Drawing.FontWeight.Bold).Sized(280, 48).At(0, 0));
         var root = Kit.Dialog(DialogSize.Medium, "InviteFriends", out var panel, close: true,
-            Kit.Column(14,
-                Kit.Label(out var desc, "WhenYouReferFriend", Theme.BodySize, Theme.Muted).Sized(620, 48),
+            Kit.Column(12,
+                Kit.Row(12,
+                    Kit.Label(out var get, null, Theme.TitleSize, Theme.Amount, Engine.Drawing.FontWeight.Bold).Sized(90, 44),
+                    Kit.Label(out var maxChips, "MaxChipsCanGet", Theme.ButtonSize, weight: Engine.Drawing.FontWeight.Bold, align: TextAlign.Left).Sized(420, 44)),
+                Kit.Label(out var learnMore, null, Theme.SmallSize, Theme.Text, Engine.Drawing.FontWeight.Bold).Sized(620, 22),
+                Kit.Label(out var desc, null, Theme.BodySize, Theme.Muted).Sized(620, 28),
                 Kit.Row(12, codeWell, Kit.Button(out var copy, "Copy", Tone.Neutral, 140, 56)),
                 Kit.Row(12,
                     Kit.Button(out var sms, "ShareText", Tone.Quiet, 190, 52),
@@ -42,6 +47,10 @@ public sealed partial class DialogReferrals
             InputCode = input,
             InviteCode = code,
             NotiText = note,
+            GetText = get,
+            MaxChipsCanGetText = maxChips,
+            DescText = desc,
+            LearnMoreText = learnMore,
         });
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Web;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui;
@@ -42,6 +44,18 @@ public sealed partial class DialogReferrals : BaseDialog
     /// <summary>The note under the input.</summary>
     public required Text NotiText { get; init; }
 
+    /// <summary>The reward's call, "GET".</summary>
+    public required Text GetText { get; init; }
+
+    /// <summary>The most chips an invitation can bring.</summary>
+    public required Text MaxChipsCanGetText { get; init; }
+
+    /// <summary>What a referral gives.</summary>
+    public required Text DescText { get; init; }
+
+    /// <summary>The heading over the description.</summary>
+    public required Text LearnMoreText { get; init; }
+
     /// <summary>The invitation text.</summary>
     public string msgInvite { get; private set; } = "";
 
@@ -62,6 +76,9 @@ public sealed partial class DialogReferrals : BaseDialog
         if (_wired)
             return;
         _wired = true;
+        GetText.Value = Kit.T("Get").ToUpperInvariant();
+        DescText.Value = Kit.T("WhenYouReferFriend");
+        LearnMoreText.Value = Kit.T("LearnMore");
         ButtonClose.Clicked.Add(OnHide);
         ButtonCopy.Clicked.Add(() =>
         {
@@ -136,8 +153,9 @@ public sealed partial class DialogReferrals : BaseDialog
     /// <summary>The e-mail link of an invitation.</summary>
     public static string MailLink(string subject, string body) => "mailto:?subject=" + Escape(subject) + "&body=" + Escape(body);
 
-    // Every reserved character is percent-encoded and a space is written %20, so the text can never add a field to the link.
-    private static string Escape(string text) => Uri.EscapeDataString(text);
+    // Form escaping writes a space as "+", which some mail and message apps keep as a plus: it becomes %20. Every
+    // reserved character is percent-encoded, so the text can never add a field to the link.
+    private static string Escape(string text) => HttpUtility.UrlEncode(text, Encoding.UTF8).Replace("+", "%20", StringComparison.Ordinal);
 
     private void ShareSheet()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
+using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Social.Buddies;
@@ -16,6 +18,10 @@ public static class SocialKit
     public const float EnabledAbove = 0.8f;
 
     private const float TabHeight = 44;
+
+    /// <summary>The open table's number, mode and stake; null while no table is open.</summary>
+    public static TableInfo? OpenTable =>
+        GameController.ScreenManager?.casino is { } casino && casino.Exists() ? casino.TableInfo : null;
 
     /// <summary>A well that scrolls a column of rows; rows go under <paramref name="content"/>.</summary>
     public static Node ScrollList(float width, float height, out Node content, float spacing = Theme.Grid)

@@ -27,8 +27,10 @@ public sealed partial class ChallengeItem
         streak.Add(Kit.Label(out var streakText, null, Theme.SmallSize, Theme.Amount).Sized(56, 22).At(0, 0));
         row.Add(streak);
         row.Add(Kit.Label(out var time, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(250, 22).Pin(Placement.Edge.TopLeft, 92, 8));
-        row.Add(Kit.Label(out var desc, null, Theme.BodySize, align: TextAlign.Left).Sized(250, 28).Pin(Placement.Edge.TopLeft, 92, 32));
-        var bar = new Node("Progress").Sized(190, 10).Pin(Placement.Edge.BottomLeft, 92, 16);
+        // Up to two lines: the server's descriptions name goals and stakes and run long.
+        row.Add(Kit.Label(out var desc, null, Theme.BodySize, align: TextAlign.Left).Sized(270, 42).Pin(Placement.Edge.TopLeft, 92, 28));
+        desc.Wrap = true;
+        var bar = new Node("Progress").Sized(170, 10).Pin(Placement.Edge.BottomLeft, 92, 14);
         var track = Kit.Node(out Shape trackShape, "Track").Stretch();
         trackShape.Kind = ShapeKind.Pill;
         trackShape.Fill = Engine.Ui.Fill.Solid(Theme.Well);
@@ -41,7 +43,7 @@ public sealed partial class ChallengeItem
         slider.Fill = fill;
         slider.Interactable = false;
         row.Add(bar);
-        row.Add(Kit.Label(out var value, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(60, 20).Pin(Placement.Edge.BottomLeft, 290, 10));
+        row.Add(Kit.Label(out var value, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(90, 20).Pin(Placement.Edge.BottomLeft, 270, 9));
         var reward = Kit.Label("ChallengeReward", Theme.BodySize, Theme.Amount).Sized(200, 28).Pin(Placement.Edge.TopLeft, 92, 36);
         row.Add(reward);
         var ticketBox = Kit.Row(4, Kit.Picture(out var ticketImage, SpritePath.TICKET, 26, 26), Kit.Label(out var tickets, null, Theme.BodySize, Theme.Amount).Sized(40, 26))

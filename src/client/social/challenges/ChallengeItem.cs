@@ -8,6 +8,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Social.Buddies;
 
 namespace Tessaro.Social.Challenges;
 
@@ -16,10 +17,7 @@ public sealed partial class ChallengeItem : Component
 {
     private const float SwapSeconds = 0.1f;
     private const int StreakBase = 9;
-
-    /// <summary>Gives the open table's mode and small blind; null while no table is open.</summary>
-    /// <remarks>The table screen sets it when it opens.</remarks>
-    public static Func<TableInfo?> OpenTable { get; set; } = () => null;
+    private const float RewardLeft = 92;
 
     /// <summary>The time line.</summary>
     public required Text TextTime { get; init; }
@@ -121,7 +119,7 @@ public sealed partial class ChallengeItem : Component
         _challengeInfo = challengeInfo;
         _textTimeString = Kit.T(challengeInfo.HotTreak > 0 ? "TimeStreak"
             : challengeInfo.TimeType == ChallengeInfo.TIME_TYPE.WEEKLY ? "TimeWeekly" : "TimeDaily");
-        var table = OpenTable();
+        var table = SocialKit.OpenTable;
         bool counts = false;
         switch (challengeInfo.TableType)
         {
@@ -170,8 +168,6 @@ public sealed partial class ChallengeItem : Component
             case ChallengeInfo.STATUS.DONE_N_RECEIVE:
                 Blur.SetActive(true);
                 TextReward.SetActive(true);
-                // The reward line takes the description's place, as on a finished row, rather than lying over it.
-                Description.Node.SetActive(false);
                 TextValue.Node.SetActive(false);
                 ButtonSkip.Node.SetActive(false);
                 ProgressBar.Node.SetActive(false);
@@ -182,12 +178,22 @@ public sealed partial class ChallengeItem : Component
                 ImageDoing.SetActive(counts && table!.Stake.SB >= challengeInfo.MinBet);
                 break;
         }
+        ShowReward(challengeInfo.Status == ChallengeInfo.STATUS.DONE_N_RECEIVE);
         if (challengeInfo.TimeType == ChallengeInfo.TIME_TYPE.WEEKLY || challengeInfo.HotTreak > 0)
             ButtonSkip.Node.SetActive(false);
         TextSwap.Value = Kit.T("SwapRemain", GameInfo.NumberOfSwapChallenge);
         TextValue.ShowLiteral(challengeInfo.Value ?? "");
         TextStreakProcess.Value = challengeInfo.HotTreak > 0
             ? (StreakBase - challengeInfo.HotTreak).ToString(CultureInfo.InvariantCulture) + "/8" : "";
+    }
+
+    // A finished row offers its reward where the description stood; a collected row keeps what was done, on one line,
+    // and says so on the line of the progress bar.
+    private void ShowReward(bool collected)
+    {
+        Description.Wrap = !collected;
+        TextReward.GetComponent<Text>()!.Value = Kit.T(collected ? "ChallengeCollected" : "ChallengeReward");
+        TextReward.Pin(collected ? Placement.Edge.BottomLeft : Placement.Edge.TopLeft, RewardLeft, collected ? 8 : 36);
     }
 
     /// <summary>Slides the swap confirmation in or out.</summary>

@@ -38,10 +38,10 @@ public sealed partial class DialogProfile
 
         var other = Kit.Row(12,
             Kit.Button(out var like, "Like", Tone.Stop, LikeWidth, 48),
-            Mark(out var liked, "heart", "Liked"),
+            Mark(out var liked, "heart", "Liked", LikeWidth),
             Kit.Button(out var buddy, "AddBuddy", Tone.Go, 150, 48),
-            Mark(out var waiting, "clock", "RequestSent"),
-            Mark(out var isFriend, "check", "AlreadyBuddies"));
+            Mark(out var waiting, "clock", "RequestSent", MarkWidth),
+            Mark(out var isFriend, "check", "AlreadyBuddies", MarkWidth));
         other.Name = "GoOther";
         var otherBox = new Node("Other").Sized(InfoWidth, 52).Pin(Placement.Edge.TopLeft, infoX, 164);
         otherBox.Add(other.Pin(Placement.Edge.Left, 0, 0));
@@ -103,11 +103,12 @@ public sealed partial class DialogProfile
         return pill;
     }
 
-    private static Node Mark(out Node mark, string icon, string key)
+    // A mark takes the place of its button, so the row keeps its width when the player has liked and asked.
+    private static Node Mark(out Node mark, string icon, string key, float width)
     {
-        mark = Kit.Pill(MarkWidth, 44);
+        mark = Kit.Pill(width, 44);
         mark.Name = key;
-        mark.Add(Kit.Row(8, Kit.Icon(icon, 20, Theme.Go.Top), Kit.Label(key, Theme.BodySize).Sized(120, 30)).At(0, 0));
+        mark.Add(Kit.Row(6, Kit.Icon(icon, 20, Theme.Go.Top), Kit.Label(key, Theme.BodySize).Sized(width - 44, 30)).At(0, 0));
         return mark;
     }
 }

@@ -21,16 +21,19 @@ public sealed class LeagueCeremony
     public required Image ImageTicket { get; init; }
     public required Button ButtonContinue { get; init; }
 
-    /// <summary>The tier left, the tier entered and the tickets shown.</summary>
-    public int LeaguesFrom { get; private set; }
+    private Sequence? _sequence;
+    private int _leaguesFrom;
+    private int _leaguesTo;
+    private long _ticket;
+
+    /// <summary>The tier left.</summary>
+    public int LeaguesFrom => _leaguesFrom;
 
     /// <summary>The tier entered.</summary>
-    public int LeaguesTo { get; private set; }
+    public int LeaguesTo => _leaguesTo;
 
     /// <summary>The tickets shown.</summary>
-    public long Ticket { get; private set; }
-
-    private Sequence? _sequence;
+    public long Ticket => _ticket;
 
     /// <summary>The welcome line, the chips won, and the old badge in the middle.</summary>
     public void SetInfo(int leaguesFrom, int leaguesTo, long moneyWon)
@@ -39,14 +42,14 @@ public sealed class LeagueCeremony
         KeepWinning.Value = Kit.T("KeepWinningAdv", FormatUtil.formatMoneyDetail(moneyWon), leaguesTo);
         LeagueLook.ShowBadge(LeaguesIcon, leaguesFrom);
         LeaguesIcon.Node.Position = Vector2.Zero;
-        LeaguesFrom = leaguesFrom;
-        LeaguesTo = leaguesTo;
+        _leaguesFrom = leaguesFrom;
+        _leaguesTo = leaguesTo;
     }
 
     /// <summary>Shows and keeps the tickets.</summary>
     public void SetTicket(long ticket)
     {
-        Ticket = ticket;
+        _ticket = ticket;
         TextTicket.Value = LeagueLook.Plain(ticket);
     }
 
@@ -54,7 +57,7 @@ public sealed class LeagueCeremony
     public void ShowFrom()
     {
         _sequence?.Kill();
-        LeagueLook.ShowBadge(LeaguesIcon, LeaguesFrom);
+        LeagueLook.ShowBadge(LeaguesIcon, _leaguesFrom);
         LeaguesIcon.Node.Position = Vector2.Zero;
     }
 
@@ -69,7 +72,7 @@ public sealed class LeagueCeremony
             .Call(() =>
             {
                 icon.Position = new Vector2(SwapDistance, 0);
-                LeagueLook.ShowBadge(LeaguesIcon, LeaguesTo);
+                LeagueLook.ShowBadge(LeaguesIcon, _leaguesTo);
             })
             .Wait(Pause)
             .Then(icon.MoveXTo(0, Slide).SetEase(Ease.Linear));

@@ -58,7 +58,7 @@ public static class LeagueLook
     {
         var p = Percent(info.ChipWonThisWeek, info.ChipToAdv);
         slider.Value = Math.Clamp(p, 0, FullPercent);
-        text.Value = Plain(p) + "%";
+        text.Value = info.ChipToAdv == 0 ? "100%" : Plain(p) + "%";
     }
 
     /// <summary>A progress bar from 0 to 100 that the player cannot drag.</summary>

@@ -40,6 +40,8 @@ public static partial class GameShots
             {
                 LastLeague = 7, CurrentLeague = 8, ChipWonLastWeek = 2_485_300, Ticket = 12, LastRank = 9,
             });
+            // Past the entry and the badge swap, so that the new tier's badge stands in the middle.
+            Settle(SwapEndFrames);
         }),
         new GameShot("leagues-promotion", () =>
         {
@@ -48,7 +50,7 @@ public static partial class GameShots
             panel.SetInfo(7, 8, 1_400_000);
             panel.SetTicket(20);
             panel.OnShow();
-            Settle(90);
+            Settle(SwapEndFrames);
         }),
         new GameShot("leagues-toast", () =>
         {
@@ -82,6 +84,9 @@ public static partial class GameShots
         Settle(2);
         dialog.OnShow(tab);
     }
+
+    // The entry effect and the ceremony's badge swap (1.6 s) both end within 2.5 s.
+    private const int SwapEndFrames = 150;
 
     private static void Settle(int frames)
     {

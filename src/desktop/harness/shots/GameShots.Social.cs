@@ -52,6 +52,21 @@ public static partial class GameShots
             GameController.DialogManager.DialogBuddy.OnShow(0);
             Settle(30);
         }),
+        new GameShot("buddies-compact", () => OpenTable(_ =>
+        {
+            FillBuddies();
+            var compact = GameController.DialogManager.DialogBuddyL;
+            compact.OnShow();
+            compact.IsBuddyInfo = compact.IsFbFriendInfo = true;
+            compact.InitFriends();
+        })),
+        new GameShot("buddies-invitation", () =>
+        {
+            FillBuddies();
+            GameController.DialogManager.ToastFriend.ShowToast(OtherName, "10483", "14", 1,
+                (int)ModeGameInfo.MODE_GAME.HOLDEM, 500, 12);
+            Settle(30);
+        }),
         new GameShot("referrals", () =>
         {
             GameInfo.BuddyInfo.MyCode = "TSR-4829";
@@ -75,7 +90,7 @@ public static partial class GameShots
             GameController.DialogManager.DialogProfile.OnShow(new Profile
             {
                 ID = "20001", Name = "Player 20001", UrlAvatar = "5", Level = 1, LevelType = "Beginner",
-                NextLevelRequireEXP = 500, Besthand = [], FriendType = 2,
+                NextLevelRequireEXP = 500, Besthand = [], FriendType = 2, Liked = true,
             });
             Settle(200);
         }),
@@ -180,11 +195,11 @@ public static partial class GameShots
             new() { Id = 1, TimeType = ChallengeInfo.TIME_TYPE.WEEKLY, TableType = ChallengeInfo.TABLE_TYPE.ALL, Ticket = 10,
                 Description = "Win 20 hands at any table", Value = "12/20", Percent = 60, TimeRemain = 400_000, MinBet = 100 },
             new() { Id = 2, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 3,
-                Description = "Win a pot of <b>$50K</b> or more", Value = "0/1", Percent = 0, TimeRemain = 40_000, MinBet = 500 },
+                Description = "Win 5 hands at Hold'em tables of $5,000 or more", Value = "0/1", Percent = 0, TimeRemain = 40_000, MinBet = 500 },
             new() { Id = 3, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.TOURNAMENT, Ticket = 5,
                 Description = "Finish a Sit & Go in the top 3", Value = "1/1", Percent = 100, Status = ChallengeInfo.STATUS.DONE, MinBet = 10 },
             new() { Id = 5, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 2, HotTreak = 6,
-                Description = "Hot streak: win {0} hands", Value = "1/2", Percent = 50, TimeRemain = 30_000, MinBet = 5_000 },
+                Description = "Hot streak: win 2 hands", Value = "1/2", Percent = 50, TimeRemain = 30_000, MinBet = 5_000 },
             new() { Id = 4, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 2,
                 Description = "Play 10 hands", Value = "10/10", Percent = 100, Status = ChallengeInfo.STATUS.DONE_N_RECEIVE },
         ];

@@ -77,6 +77,10 @@ internal sealed class SocialFeature : ILobbyFeature
 
     public void BeforeLobby(Peer peer)
     {
+        // The login's profile went out before the buddies were counted: this one carries the count.
+        var me = peer.Account!;
+        me.Buddies = store.Buddies(Id(me)).Count;
+        peer.Send(ProfileMessage.Build(me));
     }
 
     public void AfterLobby(Peer peer)
@@ -244,12 +248,18 @@ internal sealed class SocialFeature : ILobbyFeature
         if (store.Requested(id, mine) || id.StartsWith(HousePrefix, StringComparison.Ordinal))
         {
             store.Befriend(mine, id);
+            Recount(mine, id);
             peer.Send(Notice.Of(SocialTexts.Accepted(other.Name)));
             Online(id)?.Send(Notice.Of(SocialTexts.Accepted(me.Name)));
             return;
         }
         store.Request(mine, id, Now);
-        Online(id)?.Send(BuddyMessages.Requests(Requests(id)));
+        if (Online(id) is { } friend)
+        {
+            friend.Send(BuddyMessages.Requests(Requests(id)));
+            // The whole buddies state too: it puts the badge on the friend's buddies button at once.
+            SendBuddies(friend);
+        }
     }
 
     private void Answer(Peer peer, string id, bool accept)
@@ -266,7 +276,21 @@ internal sealed class SocialFeature : ILobbyFeature
             return;
         }
         store.Befriend(mine, id);
+        Recount(mine, id);
         Online(id)?.Send(Notice.Of(SocialTexts.Accepted(me.Name)));
+    }
+
+    // The two new buddies who are logged in see their own count grow on their cards.
+    private void Recount(params string[] ids)
+    {
+        foreach (var id in ids)
+        {
+            if (Online(id) is { Account: { } account } peer)
+            {
+                account.Buddies = store.Buddies(id).Count;
+                peer.Send(ProfileMessage.Build(account));
+            }
+        }
     }
 
     private void Like(Peer peer, string id)
