@@ -105,6 +105,7 @@ public sealed class LobbyFeaturesJourney
         var spinLabel = lobby.LuckyBonusButton.Text;
         Assert.Equal(Kit.T("FreeSpine").ToUpperInvariant(), spinLabel.Value);
         Assert.True(lobby.LuckyBonusButton.ActiveTween);
+        Assert.True(lobby.LuckyBonusButton.FlashEffect.ActiveInHierarchy);
         chips.OnHide();
         game.Press(lobby.ButtonLuckyBonus.Node);
         var slot = Dialogs.LuckyBonus;
@@ -114,5 +115,6 @@ public sealed class LobbyFeaturesJourney
         game.Step();
         Assert.Equal(FormatUtil.formatTime((long)GameInfo.LuckyBonusInfo.TimeRemain), spinLabel.Value);
         Assert.False(lobby.LuckyBonusButton.ActiveTween);
+        Assert.False(lobby.LuckyBonusButton.FlashEffect.ActiveSelf);
     }
 }
