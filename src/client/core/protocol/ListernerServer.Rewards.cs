@@ -15,6 +15,9 @@ public sealed partial class ListernerServer
     private const long SpinRefused = -1;
     private const int ShareKind = 1;
 
+    /// <summary>The text under the chips of the reward for a share.</summary>
+    public const string ShareRewardText = "Free chips by share facebook, you can share one time per day!";
+
     private static DialogManager Dialogs => GameController.DialogManager;
 
     /// <inheritdoc />
@@ -73,7 +76,7 @@ public sealed partial class ListernerServer
         var r = message.reader();
         int kind = r.ReadByte();
         long chips = r.ReadLong();
-        Dialogs.DialogGetFreeChips.OnShow(true, chips, kind == ShareKind ? Kit.T("ShareReward") : "");
+        Dialogs.DialogGetFreeChips.OnShow(true, chips, kind == ShareKind ? ShareRewardText : "");
     });
 
     /// <inheritdoc />
