@@ -344,10 +344,11 @@ public sealed partial class LobbyController
         shade.Kind = ShapeKind.Ellipse;
         shade.Fill = Fill.Solid(new SKColor(0, 0, 0, 130));
         shade.RaycastTarget = false;
-        var cooldown = Badge(out var countdown, Theme.Text);
-        var tomorrow = Badge(out var nextDay, Theme.Muted);
-        nextDay.Value = Kit.T("ComeBackTomorrow");
-        disabled.Add(dim, cooldown, tomorrow);
+        // One badge holds both notes; only one of them shows at a time.
+        var note = Badge(out var countdown, Theme.Text);
+        note.Add(Kit.Label(out var nextDay, "ComeBackTomorrow", Theme.SmallSize - 1, Theme.Muted, FontWeight.Bold).Inset(4, 0, 4, 0));
+        nextDay.RaycastTarget = false;
+        disabled.Add(dim, note);
         disabled.SetActive(false);
         node.Add(enabled, disabled);
         node.AddComponent(new WatchAdsInstant
