@@ -1,6 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Journeys.Harness;
 using Tessaro.Platform;
+using Tessaro.Server.Features;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Lobby;
@@ -92,7 +93,10 @@ public sealed class LobbyFeaturesJourney
     {
         var (game, lobby) = await NewGuestAsync();
         await using var _ = game;
-        Assert.True(lobby.WatchAdsInstant.Interactable);
+        // The instant video cools down from the lobby's start, then pays.
+        Assert.False(lobby.WatchAdsInstant.Interactable);
+        game.Clock.Advance(Catalog.InstantVideoCooldown);
+        game.RunUntil(() => lobby.WatchAdsInstant.Interactable, "the cooldown's end");
         long before = GameInfo.MyProfile.Money;
         game.Press(lobby.WatchAdsInstant.Node);
         game.Videos.End(VideoResult.Finished);

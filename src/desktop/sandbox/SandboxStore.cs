@@ -109,5 +109,8 @@ public sealed class SandboxStore : IStore, IStoreController, IExtensionProvider
             price, Currency),
     };
 
-    private static string Title(string id) => id.StartsWith("gold", StringComparison.Ordinal) ? "Gold" : "Chips";
+    private static string Title(string id) =>
+        id.StartsWith("gold", StringComparison.Ordinal) ? "Gold pack"
+        : id.StartsWith("sale", StringComparison.Ordinal) ? "Chips on sale"
+        : "Chips pack";
 }

@@ -49,6 +49,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
 
     private GameIcon? _iventIcon;
     private long _timeReceive;
+    private int _shownVipTier = -1;
     private long _currentTimeReceive;
 
     /// <inheritdoc />
@@ -121,6 +122,12 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         BalanceText(BtnAddChip).Value = Balance(me.Money);
         BalanceText(BtnAddGold).Value = Balance(me.Gold);
         MyTicket.Value = me.Ticket.ToString(CultureInfo.InvariantCulture);
+        // A purchase can lift the tier while the lobby is open.
+        if (me.VipTier != _shownVipTier)
+        {
+            _shownVipTier = me.VipTier;
+            TextVip.Value = Kit.T("VipTier", me.VipTier);
+        }
 
         var bonus = GameInfo.LuckyBonusInfo;
         if (bonus.TimeRemain <= 0)
@@ -170,6 +177,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         }
         PlayerOnline.Value = Kit.T("PlayersOnline", FormatUtil.formatMoneyDetailNoUnit(GameInfo.PlayersOnline));
         TextName.ShowLiteral(me.Name ?? "");
+        _shownVipTier = me.VipTier;
         TextVip.Value = Kit.T("VipTier", me.VipTier);
         TextFreeChips.Value = FormatUtil.formatMoney(GameInfo.EarnChipsVideoAds);
         bool guest = me.TypeLogin == ServerGuestLogin;
