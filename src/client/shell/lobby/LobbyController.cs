@@ -50,6 +50,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     private GameIcon? _iventIcon;
     private long _timeReceive;
     private int _shownVipTier = -1;
+    private string? _shownName;
     private long _currentTimeReceive;
 
     /// <inheritdoc />
@@ -122,11 +123,16 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         BalanceText(BtnAddChip).Value = Balance(me.Money);
         BalanceText(BtnAddGold).Value = Balance(me.Gold);
         MyTicket.Value = me.Ticket.ToString(CultureInfo.InvariantCulture);
-        // A purchase can lift the tier while the lobby is open.
+        // A purchase can lift the tier, and a new name be taken, while the lobby is open.
         if (me.VipTier != _shownVipTier)
         {
             _shownVipTier = me.VipTier;
             TextVip.Value = Kit.T("VipTier", me.VipTier);
+        }
+        if (!ReferenceEquals(me.Name, _shownName))
+        {
+            _shownName = me.Name;
+            TextName.ShowLiteral(me.Name ?? "");
         }
 
         var bonus = GameInfo.LuckyBonusInfo;
@@ -176,6 +182,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
                 UpdateStake(MODE_GAME.SITNGO, sitngo.LastStake);
         }
         PlayerOnline.Value = Kit.T("PlayersOnline", FormatUtil.formatMoneyDetailNoUnit(GameInfo.PlayersOnline));
+        _shownName = me.Name;
         TextName.ShowLiteral(me.Name ?? "");
         _shownVipTier = me.VipTier;
         TextVip.Value = Kit.T("VipTier", me.VipTier);
