@@ -100,7 +100,7 @@ public sealed class LobbyFeaturesJourney
         long before = GameInfo.MyProfile.Money;
         game.Press(lobby.WatchAdsInstant.Node);
         game.Videos.End(VideoResult.Finished);
-        var chips = Dialogs.DialogGetFreeChips;
+        var chips = Dialogs.DialogPurchaseResult;
         game.RunUntil(() => chips.isShowing, "the video's chips");
         Assert.Contains("watch_ads_success_instant", game.Platform.AppEvents);
         game.RunUntil(() => GameInfo.MyProfile.Money > before, "the chips credited");

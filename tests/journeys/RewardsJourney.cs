@@ -140,7 +140,11 @@ public sealed class RewardsJourney
             game.Videos.End(VideoResult.Finished);
             int expected = left - 1;
             game.RunUntil(() => GameInfo.NumVideoAdsRemain == expected, "the video's credit");
-            dialogs.DialogGetFreeChips.OnHide();
+            // The credit is shown as a purchase result of chips, without VIP points.
+            Assert.True(dialogs.DialogPurchaseResult.isShowing);
+            Assert.Equal(("Congratulations!", "$15K CHIPS!", ""), (dialogs.DialogPurchaseResult.Title.Value,
+                dialogs.DialogPurchaseResult.ValueText.Value, dialogs.DialogPurchaseResult.VippointText.Value));
+            dialogs.DialogPurchaseResult.OnHide();
         }
         Assert.False(box.BtnWatchVideoAds.Interactable);
         Assert.False(free.ButtonWatch.Node.ActiveSelf);
