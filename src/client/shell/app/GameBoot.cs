@@ -78,7 +78,6 @@ public static partial class GameBoot
         Shell.Res.Res.Reset();
         Economy.Rewards.RewardScreens.Reset();
         Economy.Rewards.DialogFirstLogin.Reset();
-        Economy.Rewards.LuckyBonus.Reset();
         Economy.Store.PurchaseController.Reset();
         Social.Leagues.DialogLeagues.Reset();
         Table.Bar.Latency.Reset();
