@@ -109,6 +109,8 @@ public sealed class IdentityJourney
         game.Run(0.5);
         Assert.False(dialog.isShowing);
         Assert.True(GameController.DialogManager.Toast.isShowing);
+        // The lobby under the dialogs shows the new name at once.
+        Assert.Equal(name, game.RunUntilLobby().TextName.PlainText);
     }
 
     [Fact]

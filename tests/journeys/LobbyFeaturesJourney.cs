@@ -1,6 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Journeys.Harness;
 using Tessaro.Platform;
+using Tessaro.Server.Features;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Lobby;
@@ -94,11 +95,14 @@ public sealed class LobbyFeaturesJourney
     {
         var (game, lobby) = await NewGuestAsync();
         await using var _ = game;
-        Assert.True(lobby.WatchAdsInstant.Interactable);
+        // The instant video cools down from the lobby's start, then pays.
+        Assert.False(lobby.WatchAdsInstant.Interactable);
+        game.Clock.Advance(Catalog.InstantVideoCooldown);
+        game.RunUntil(() => lobby.WatchAdsInstant.Interactable, "the cooldown's end");
         long before = GameInfo.MyProfile.Money;
         game.Press(lobby.WatchAdsInstant.Node);
         game.Videos.End(VideoResult.Finished);
-        var chips = Dialogs.DialogGetFreeChips;
+        var chips = Dialogs.DialogPurchaseResult;
         game.RunUntil(() => chips.isShowing, "the video's chips");
         Assert.Contains("watch_ads_success_instant", game.Platform.AppEvents);
         game.RunUntil(() => GameInfo.MyProfile.Money > before, "the chips credited");
@@ -107,6 +111,7 @@ public sealed class LobbyFeaturesJourney
         var spinLabel = lobby.LuckyBonusButton.Text;
         Assert.Equal(Kit.T("FreeSpine").ToUpperInvariant(), spinLabel.Value);
         Assert.True(lobby.LuckyBonusButton.ActiveTween);
+        Assert.True(lobby.LuckyBonusButton.FlashEffect.ActiveInHierarchy);
         chips.OnHide();
         game.Press(lobby.ButtonLuckyBonus.Node);
         var slot = Dialogs.LuckyBonus;
@@ -116,5 +121,6 @@ public sealed class LobbyFeaturesJourney
         game.Step();
         Assert.Equal(FormatUtil.formatTime((long)GameInfo.LuckyBonusInfo.TimeRemain), spinLabel.Value);
         Assert.False(lobby.LuckyBonusButton.ActiveTween);
+        Assert.False(lobby.LuckyBonusButton.FlashEffect.ActiveSelf);
     }
 }

@@ -40,6 +40,7 @@ public sealed class RebootJourney
             // The first run is wired: the lobby hears the reward screens and gives the leagues its way to a table.
             Assert.Contains("RewardScreens.VideosChanging", SubscribedStaticEvents());
             Assert.NotNull(DialogLeagues.PlayAHand);
+            GameInfo.WatchAdsCooldownTime = 0;
             firstLobby.UpdateWatchAdsInstant();
             Assert.True(firstLobby.WatchAdsInstant.Interactable);
         }

@@ -140,7 +140,11 @@ public sealed class RewardsJourney
             game.Videos.End(VideoResult.Finished);
             int expected = left - 1;
             game.RunUntil(() => GameInfo.NumVideoAdsRemain == expected, "the video's credit");
-            dialogs.DialogGetFreeChips.OnHide();
+            // The credit is shown as a purchase result of chips, without VIP points.
+            Assert.True(dialogs.DialogPurchaseResult.isShowing);
+            Assert.Equal(("Congratulations!", "$15K CHIPS!", ""), (dialogs.DialogPurchaseResult.Title.Value,
+                dialogs.DialogPurchaseResult.ValueText.Value, dialogs.DialogPurchaseResult.VippointText.Value));
+            dialogs.DialogPurchaseResult.OnHide();
         }
         Assert.False(box.BtnWatchVideoAds.Interactable);
         Assert.False(free.ButtonWatch.Node.ActiveSelf);
@@ -164,5 +168,31 @@ public sealed class RewardsJourney
         Assert.False(daily.Cells[0].ButtonGet.Interactable);
         game.RunUntil(() => !daily.isShowing, "the calendar to close");
         Assert.Contains("Daily_Reward_1", game.Platform.AppEvents);
+    }
+    [Fact]
+    public async Task The_second_video_service_logs_a_video_as_it_goes_rewards_it_once_and_tells_when_none_is_loaded()
+    {
+        await using var game = await LoggedInAsync();
+        var admob = GameController.AdmobController;
+        var videos = game.MobileVideos;
+        int rewarded = 0;
+
+        admob.ShowAd(() => rewarded++);
+        Assert.True(game.Log.Saw("HandleRewardBasedVideoOpened event received"));
+        Assert.True(game.Log.Saw("HandleRewardBasedVideoStarted event received"));
+        videos.Leave();
+        Assert.True(game.Log.Saw("HandleRewardBasedVideoLeftApplication event received"));
+        videos.End(VideoResult.Finished);
+        Assert.Equal(1, rewarded);
+        Assert.True(game.Log.Saw("HandleRewardBasedVideoClosed event received"));
+
+        // A skipped video pays nothing; without a loaded video the player is told and nothing is shown.
+        admob.ShowAd(() => rewarded++);
+        videos.End(VideoResult.Skipped);
+        videos.IsLoaded = false;
+        admob.ShowAd(() => rewarded++);
+        Assert.Equal(1, rewarded);
+        Assert.Equal(2, videos.Shown.Count);
+        Assert.NotNull(game.Alert);
     }
 }

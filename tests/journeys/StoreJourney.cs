@@ -81,6 +81,9 @@ public sealed class StoreJourney
         Assert.Equal(money + 900_000, after.Money);
         Assert.Equal(gold + 130, after.Gold);
         Assert.Equal((1, 2), (tier, Catalog.VipTierOf(after.VipPoints).Tier));
+        // The lobby behind the store shows the new tier without being opened again.
+        var lobby = game.RunUntilLobby();
+        game.RunUntil(() => lobby.TextVip.Value == Kit.T("VipTier", 2), "the lobby's VIP tier");
         Assert.Empty(GameInfo.PurchaseInfos);
         Assert.Empty(store.Open);
         Assert.Contains("dialog_store_buy_item_gold_10", game.Platform.AppEvents);

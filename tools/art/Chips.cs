@@ -8,8 +8,9 @@ public static class Chips
     public const string StorePrefix = "ImagesNew/Popup/Store/";
     public const int StoreRanks = 12;
 
-    // The piles are laid out small and scaled up about their foot, so that they fill the picture.
-    private const string Grow = "translate(80 110) scale(1.3) translate(-80 -108)";
+    // Each pile is laid out at one size and then framed: its outline is centred in the picture and scaled to fill it,
+    // but a small pile grows no more than MaxGrow, so that the ranks still read from small to large.
+    private const double FrameWidth = 150, FrameHeight = 108, MaxGrow = 2.2, ShadowMargin = 10;
 
     private static readonly string[] StackColors = [Palette.ChipRed, Palette.ChipBlue, Palette.ChipGreen, Palette.ChipViolet, Palette.ChipGold, Palette.ChipBlack];
 
@@ -79,8 +80,10 @@ public static class Chips
         var doc = new Svg(160, 120);
         var pile = Piles[rank - 1];
         var rx = pile.Length > 6 ? 15 : 17;
-        doc.Open(Grow);
-        Shapes.GroundShadow(doc, 80, 100, 20 + pile.Max(p => Math.Abs(p.X)) + rx, 9);
+        var ry = rx * 0.38;
+        var top = pile.Min(p => (p.Back ? 88 : 104) - ry * 1.55 - (p.Height - 1) * ry * 0.62);
+        doc.Open(Frame(pile.Max(p => Math.Abs(p.X)) + rx, top, 109));
+        Shapes.GroundShadow(doc, 80, 100, ShadowMargin + pile.Max(p => Math.Abs(p.X)) + rx, 9);
         foreach (var (x, height, color, back) in pile.Where(p => p.Back))
         {
             Shapes.ChipStack(doc, 80 + x, 90 - 2, rx, height, StackColors[color]);
@@ -113,8 +116,12 @@ public static class Chips
             _ => [(-30, rank, true), (0, rank + 2, true), (30, rank, true), (-32, rank + 1, false), (0, rank + 3, false), (32, rank, false)],
         };
         var rx = 16.0;
-        doc.Open(Grow);
-        Shapes.GroundShadow(doc, 80, 104, 20 + stacks.Max(s => Math.Abs(s.X)) + rx, 8);
+        var ry = rx * 0.36;
+        var faceR = 10 + rank * 0.6;
+        var top = Math.Min(104 - faceR * 2, stacks.Min(s => (s.Back ? 92 : 106) - ry * 1.5 - (s.Height - 1) * ry * 0.55));
+        var reach = Math.Max(stacks.Max(s => Math.Abs(s.X)) + rx, stacks.Length == 1 ? 26 + faceR : 0);
+        doc.Open(Frame(reach, top, 112));
+        Shapes.GroundShadow(doc, 80, 104, ShadowMargin + stacks.Max(s => Math.Abs(s.X)) + rx, 8);
         foreach (var (x, height, _) in stacks.Where(s => s.Back))
         {
             Shapes.CoinStack(doc, 80 + x, 92, rx, height);
@@ -126,7 +133,6 @@ public static class Chips
         }
 
         // One coin stands in front, face on, so a gold pile never reads as chips; it grows with the rank.
-        var faceR = 10 + rank * 0.6;
         Shapes.CoinFront(doc, 80 + (stacks.Length == 1 ? 26 : 0), 104 - faceR, faceR);
         doc.Close();
         if (rank >= 10)
@@ -136,6 +142,16 @@ public static class Chips
         }
 
         return doc;
+    }
+
+    // The transform that centres a pile laid out about x = 80, reaching `reach` to either side and from `top` down to
+    // `bottom`, in the 160 by 120 picture.
+    private static string Frame(double reach, double top, double bottom)
+    {
+        var width = (reach + ShadowMargin) * 2;
+        var height = bottom - top;
+        var grow = Math.Min(MaxGrow, Math.Min(FrameWidth / width, FrameHeight / height));
+        return $"translate(80 60) scale({Svg.N(grow)}) translate(-80 {Svg.N(-(top + bottom) / 2)})";
     }
 
     /// <summary>A four-pointed twinkle.</summary>

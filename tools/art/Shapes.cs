@@ -51,9 +51,12 @@ public static class Shapes
         doc.Ellipse(x, y + thick, rx, ry, color);
         doc.Rect(x - rx, y, rx * 2, thick, 0, color);
         doc.Ellipse(x, y + thick, rx, ry, "#000", 0.18);
-        var arc = $"M{Svg.N(x - rx)} {Svg.N(y + thick * 0.5)}A{Svg.N(rx)} {Svg.N(ry)} 0 0 0 {Svg.N(x + rx)} {Svg.N(y + thick * 0.5)}";
+        // The stripes run a half stroke inside the rim, so that none pokes out past the chip's outline.
+        var stripe = thick * 0.75;
+        var srx = rx - stripe / 2;
+        var arc = $"M{Svg.N(x - srx)} {Svg.N(y + thick * 0.5)}A{Svg.N(srx)} {Svg.N(ry)} 0 0 0 {Svg.N(x + srx)} {Svg.N(y + thick * 0.5)}";
         var dash = rx * 0.25;
-        doc.Raw($"<path d=\"{arc}\" fill=\"none\" stroke=\"#fff\" stroke-width=\"{Svg.N(thick * 0.75)}\" stroke-dasharray=\"{Svg.N(dash)} {Svg.N(dash * 1.55)}\" stroke-dashoffset=\"{Svg.N(-(layer % 3) * dash * 0.8)}\"/>");
+        doc.Raw($"<path d=\"{arc}\" fill=\"none\" stroke=\"#fff\" stroke-width=\"{Svg.N(stripe)}\" stroke-dasharray=\"{Svg.N(dash)} {Svg.N(dash * 1.55)}\" stroke-dashoffset=\"{Svg.N(-(layer % 3) * dash * 0.8)}\"/>");
         doc.Ellipse(x, y, rx, ry, color, stroke: "#000", strokeWidth: 0.8, strokeOpacity: 0.25);
         doc.Ellipse(x, y, rx * 0.64, ry * 0.6, "#fff", 0.25);
     }

@@ -18,4 +18,11 @@ public interface IRewardedVideos
 
     /// <summary>Shows a video of the placement; <paramref name="done"/> runs exactly once with the result.</summary>
     void Show(string placement, Action<VideoResult> done);
+
+    /// <summary>Raised as a shown video goes along; a service that reports nothing of the kind never raises it.</summary>
+    event Action<VideoEvent>? Progress
+    {
+        add { }
+        remove { }
+    }
 }

@@ -4,6 +4,6 @@ namespace Tessaro.Platform;
 /// <remarks>Every callback of the service reaches its listener on the game's main thread.</remarks>
 public interface IStore
 {
-    /// <summary>Opens the service with consumable products by identifier; the listener hears once, ready or failed.</summary>
-    void Initialize(IReadOnlyList<string> productIds, IStoreListener listener);
+    /// <summary>Opens the service with the products to list; the listener hears once, ready or failed.</summary>
+    void Initialize(IReadOnlyList<ProductDefinition> products, IStoreListener listener);
 }

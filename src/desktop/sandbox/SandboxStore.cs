@@ -8,7 +8,7 @@ namespace Tessaro.Desktop.Sandbox;
 /// <summary>The sandbox purchase service: it lists the game's products at fixed prices in US dollars, asks the player
 /// on a sheet over the game, and hands back a sandbox receipt. No money is ever taken.</summary>
 /// <remarks>A sale that the game leaves pending stays open and is delivered again when the service next opens.</remarks>
-public sealed class SandboxStore : IStore, IStoreController
+public sealed class SandboxStore : IStore, IStoreController, IExtensionProvider
 {
     /// <summary>The currency of every sandbox price.</summary>
     public const string Currency = "USD";
@@ -40,11 +40,12 @@ public sealed class SandboxStore : IStore, IStoreController
     public IReadOnlyList<StoreProduct> Products => _products;
 
     /// <inheritdoc />
-    public void Initialize(IReadOnlyList<string> productIds, IStoreListener listener)
+    public void Initialize(IReadOnlyList<ProductDefinition> products, IStoreListener listener)
     {
         _listener = listener;
         _products.Clear();
-        foreach (var id in productIds.Distinct())
+        // The sandbox sells only products that are used up, as the game's chips and gold are.
+        foreach (var id in products.Where(p => p.Type == ProductDefinition.Consumable).Select(p => p.Id).Distinct())
         {
             if (Listing.TryGetValue(id, out var price))
                 _products.Add(Product(id, price));
@@ -54,10 +55,14 @@ public sealed class SandboxStore : IStore, IStoreController
             listener.OnInitializeFailed(StoreInitFailure.NoProductsAvailable);
             return;
         }
-        listener.OnInitialized(this);
+        listener.OnInitialized(this, this);
         foreach (var open in _open.ToList())
             Deliver(open);
     }
+
+    /// <inheritdoc />
+    public T? GetExtension<T>()
+        where T : class => this as T;
 
     /// <inheritdoc />
     public StoreProduct? WithID(string productId) => _products.FirstOrDefault(p => p.Id == productId);
@@ -104,5 +109,8 @@ public sealed class SandboxStore : IStore, IStoreController
             price, Currency),
     };
 
-    private static string Title(string id) => id.StartsWith("gold", StringComparison.Ordinal) ? "Gold" : "Chips";
+    private static string Title(string id) =>
+        id.StartsWith("gold", StringComparison.Ordinal) ? "Gold pack"
+        : id.StartsWith("sale", StringComparison.Ordinal) ? "Chips on sale"
+        : "Chips pack";
 }

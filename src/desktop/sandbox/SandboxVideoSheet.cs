@@ -30,6 +30,9 @@ public sealed class SandboxVideoSheet : BaseController
 
     private Action<VideoResult>? _done;
 
+    /// <summary>Runs when the game is put away while the video is shown.</summary>
+    public Action? Left { get; set; }
+
     /// <summary>Builds the sheet; <paramref name="done"/> runs once with how the video ended.</summary>
     public static Node Build(string service, float seconds, Action<VideoResult> done, out SandboxVideoSheet sheet)
     {
@@ -80,6 +83,13 @@ public sealed class SandboxVideoSheet : BaseController
     {
         // A sheet that goes without an answer counts as a video that could not be shown.
         End(VideoResult.Failed);
+    }
+
+    /// <inheritdoc />
+    protected override void OnPause(bool paused)
+    {
+        if (paused && _done is not null)
+            Left?.Invoke();
     }
 
     private void ShowCountdown()

@@ -26,6 +26,9 @@ public sealed class SandboxVideos : IRewardedVideos
     public string? AppId { get; private set; }
 
     /// <inheritdoc />
+    public event Action<VideoEvent>? Progress;
+
+    /// <inheritdoc />
     public bool IsSupported => true;
 
     /// <inheritdoc />
@@ -56,6 +59,9 @@ public sealed class SandboxVideos : IRewardedVideos
             _open = null;
             done(result);
         }, out _open);
+        _open.Left = () => Progress?.Invoke(VideoEvent.LeftApplication);
         Game.World.Persistent.Add(node);
+        Progress?.Invoke(VideoEvent.Opened);
+        Progress?.Invoke(VideoEvent.Started);
     }
 }

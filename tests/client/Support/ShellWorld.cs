@@ -143,7 +143,7 @@ public sealed class ShellWorld : IDisposable
         }
 
         // No store answers either: it never reports itself ready.
-        public void Initialize(IReadOnlyList<string> productIds, IStoreListener listener)
+        public void Initialize(IReadOnlyList<ProductDefinition> products, IStoreListener listener)
         {
         }
 

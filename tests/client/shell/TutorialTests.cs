@@ -57,6 +57,25 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_lucky_bonus_moves_a_running_tutorial_to_the_game_tile()
+    {
+        var tutorial = GameController.TutorialController;
+        var bonus = GameController.DialogManager.LuckyBonus;
+        bonus.OnShow();
+        _game.Run(0.5);
+        Click(bonus.ButtonClose);
+        Assert.Null(tutorial.TutorialObject);
+
+        tutorial.InitTutorial();
+        tutorial.GotoStep(TutorialController.StepSpin);
+        bonus.OnShow();
+        _game.Run(0.5);
+        Click(bonus.ButtonClose);
+        Assert.False(bonus.isShowing);
+        Assert.Equal(TutorialController.StepIconGame, tutorial.CurrentStep);
+    }
+
+    [Fact]
     public void A_skip_ends_it_where_it_is()
     {
         var tutorial = GameController.TutorialController;

@@ -20,6 +20,9 @@ public sealed class ScriptedVideos : IRewardedVideos
     public bool Playing => _pending is not null;
 
     /// <inheritdoc />
+    public event Action<VideoEvent>? Progress;
+
+    /// <inheritdoc />
     public bool IsSupported => true;
 
     /// <inheritdoc />
@@ -45,7 +48,12 @@ public sealed class ScriptedVideos : IRewardedVideos
             return;
         }
         _pending = done;
+        Progress?.Invoke(VideoEvent.Opened);
+        Progress?.Invoke(VideoEvent.Started);
     }
+
+    /// <summary>The player leaves the game while the video is on screen.</summary>
+    public void Leave() => Progress?.Invoke(VideoEvent.LeftApplication);
 
     /// <summary>Ends the video on screen as the player would.</summary>
     public void End(VideoResult result)

@@ -15,6 +15,12 @@ public sealed partial class ListernerServer
     private const long SpinRefused = -1;
     private const int ShareKind = 1;
 
+    // A video pays chips, the first kind of goods of the purchase result.
+    private const int VideoCreditType = 1;
+
+    /// <summary>The text under the chips of the reward for a share.</summary>
+    public const string ShareRewardText = "Free chips by share facebook, you can share one time per day!";
+
     private static DialogManager Dialogs => GameController.DialogManager;
 
     /// <inheritdoc />
@@ -42,7 +48,7 @@ public sealed partial class ListernerServer
         var r = message.reader();
         long credited = r.ReadLong();
         GameInfo.EarnChipsVideoAds = r.ReadLong();
-        Dialogs.DialogGetFreeChips.OnShow(true, credited, "");
+        Dialogs.DialogPurchaseResult.OnShow(Kit.T("Congratutations"), Kit.T("YouHaveReceived"), VideoCreditType, credited, 0);
         GameInfo.NumVideoAdsRemain -= 1;
         if (GameInfo.NumVideoAdsRemain <= 0)
             GameInfo.NumVideoAdsRemain = 0;
@@ -73,7 +79,7 @@ public sealed partial class ListernerServer
         var r = message.reader();
         int kind = r.ReadByte();
         long chips = r.ReadLong();
-        Dialogs.DialogGetFreeChips.OnShow(true, chips, kind == ShareKind ? Kit.T("ShareReward") : "");
+        Dialogs.DialogGetFreeChips.OnShow(true, chips, kind == ShareKind ? ShareRewardText : "");
     });
 
     /// <inheritdoc />

@@ -27,12 +27,6 @@ public sealed partial class DialogFirstLogin : BaseDialog
     /// <summary>The amount shown.</summary>
     public long Money { get; private set; }
 
-    /// <summary>Runs when the player has claimed the chips; the tutorial starts with it.</summary>
-    public static event Action? Claimed;
-
-    /// <summary>Drops the listeners of the last run.</summary>
-    internal static void Reset() => Claimed = null;
-
     private bool _wired;
 
     /// <inheritdoc />
@@ -72,6 +66,6 @@ public sealed partial class DialogFirstLogin : BaseDialog
         yield return Wait.Seconds(CelebrateSeconds);
         ButtonClaim.Interactable = true;
         OnHide();
-        Claimed?.Invoke();
+        GameController.TutorialController.Init();
     }
 }

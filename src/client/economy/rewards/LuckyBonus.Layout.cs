@@ -111,8 +111,9 @@ public sealed partial class LuckyBonus
         // The bonuses, on the right.
         var bonusPanel = Kit.Panel(230, 150).At(SideX + 10, -120);
         bonusPanel.Add(Kit.Label("SpinBonuses", Theme.SmallSize, Theme.Muted).Sized(200, 24).Pin(Placement.Edge.Top, 0, 12));
-        bonusPanel.Add(Kit.Label(out var spinBonus, null, Theme.BodySize, Theme.Text, FontWeight.Medium, TextAlign.Left)
-            .Inset(18, 40, 14, 14));
+        // A size under the body's, so that each bonus keeps to one line with its percent.
+        bonusPanel.Add(Kit.Label(out var spinBonus, null, Theme.BodySize - 2, Theme.Text, FontWeight.Medium, TextAlign.Left)
+            .Inset(14, 40, 10, 14));
         spinBonus.Wrap = true;
         spinBonus.Anchor = TextAnchor.Top;
         content.Add(bonusPanel);

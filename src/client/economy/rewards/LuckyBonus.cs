@@ -74,12 +74,6 @@ public sealed partial class LuckyBonus : BaseDialog
     /// <summary>The stake buttons' choices.</summary>
     public StakeOption[] StakeOptions { get; } = [new(), new(), new()];
 
-    /// <summary>Runs after each win has been counted up; the tutorial moves on with it.</summary>
-    public static event Action? WinShown;
-
-    /// <summary>Drops the listeners of the last run.</summary>
-    internal static void Reset() => WinShown = null;
-
     private long _currentStake = DefaultStake;
     private long _currentWinUpTo;
     private long _totalWin;
@@ -107,7 +101,11 @@ public sealed partial class LuckyBonus : BaseDialog
             return;
         _wired = true;
         ButtonClose.Clicked.Clear();
-        ButtonClose.Clicked.Add(OnHide);
+        ButtonClose.Clicked.Add(() =>
+        {
+            OnHide();
+            GameController.TutorialController.GotoStepIconGame();
+        });
         ButtonSpin.Clicked.Add(SpinHandle);
         Spin.Clicked.Add(SpinHandle);
         ButtonStickFree.Clicked.Add(() => PullStick(ButtonStickFree));
@@ -340,7 +338,8 @@ public sealed partial class LuckyBonus : BaseDialog
 
         if (info.TimeRemain > 0)
             FromFreeToMega();
-        WinShown?.Invoke();
+        // While the tutorial runs, it moves on once the win has been shown.
+        GameController.TutorialController.GotoStepNext();
     }
 
     /// <summary>A bonus of <paramref name="percent"/> on <paramref name="win"/>, in single precision and truncated, as the server counts it.</summary>

@@ -28,7 +28,15 @@ public sealed class AdmobController : BaseController
     protected override void Start()
     {
         rewardBasedVideo.Initialize(AppId);
+        rewardBasedVideo.Progress += HandleProgress;
         RequestRewardBasedVideo();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        rewardBasedVideo.Progress -= HandleProgress;
+        base.OnDestroy();
     }
 
     /// <summary>Shows the loaded video; without one the player is told that none could be loaded.</summary>
@@ -41,7 +49,6 @@ public sealed class AdmobController : BaseController
         }
         GameController.AnalyticController.LogEvent("show_reward_ads");
         adCallBack = callback;
-        Log.LogInformation("HandleRewardBasedVideoOpened event received");
         rewardBasedVideo.Show(RewardedUnitId, HandleResult);
     }
 
@@ -51,6 +58,13 @@ public sealed class AdmobController : BaseController
             Log.LogInformation("HandleRewardBasedVideoLoaded event received");
         else
             Log.LogInformation("HandleRewardBasedVideoFailedToLoad event received with message: {Message}", message);
+    });
+
+    private static void HandleProgress(VideoEvent progress) => Log.LogInformation(progress switch
+    {
+        VideoEvent.Opened => "HandleRewardBasedVideoOpened event received",
+        VideoEvent.Started => "HandleRewardBasedVideoStarted event received",
+        _ => "HandleRewardBasedVideoLeftApplication event received",
     });
 
     private void HandleResult(VideoResult result)

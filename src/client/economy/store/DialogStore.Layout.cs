@@ -13,7 +13,8 @@ public sealed partial class DialogStore
 {
     private const float ListWidth = ItemStore.Width, DetailWidth = 372, BodyHeight = 444, BodyWidth = 816;
     private const float TabHeight = 50, TabGap = 14, RowGap = 10;
-    private const float IconWidth = 300, IconHeight = 190;
+    // The picture fills its space, so it sits between the bonus banner above it and the amount below.
+    private const float IconWidth = 260, IconHeight = 170, IconY = 88;
 
     [Template(DATA_RESOURCES.PREFAB.DIALOG_STORE)]
     internal static Node Build()
@@ -40,7 +41,7 @@ public sealed partial class DialogStore
         banner.Add(Kit.Label(out var overFree, null, Theme.BodySize - 1, Theme.Text, FontWeight.Bold).Stretch());
         detail.Add(
             banner,
-            Kit.Picture(out var icon, SpritePath.ITEM_STORE + SpritePath.STORE_ICON_CHIPS[0], IconWidth, IconHeight).At(0, 100),
+            Kit.Picture(out var icon, SpritePath.ITEM_STORE + SpritePath.STORE_ICON_CHIPS[0], IconWidth, IconHeight).At(0, IconY),
             Kit.Amount(out var name, 40).Sized(DetailWidth - 40, 52).At(0, -22),
             Kit.Label(out var vipPoints, null, Theme.BodySize, Theme.Muted).Sized(DetailWidth - 40, 26).At(0, -58),
             Kit.Row(8,

@@ -13,8 +13,9 @@ public sealed partial class ItemStore
     /// <summary>The size of a row.</summary>
     public const float Width = 420, Height = 68;
 
-    private const float IconWidth = 84, IconHeight = 60;
-    private const float Inset = 14;
+    // The picture fills the row's height, in the 4:3 of the product pictures.
+    private const float IconWidth = 88, IconHeight = 66;
+    private const float Inset = 10;
 
     /// <summary>The row's face: a dark slab a shade lighter than the well.</summary>
     private static readonly SKColor Face = SKColor.Parse("#141b46");

@@ -20,29 +20,37 @@ public sealed class PurchaseController : BaseController, IStoreListener
     /// <summary>The open purchase service; null until it reports that it is ready.</summary>
     public static IStoreController? m_StoreController { get; private set; }
 
+    /// <summary>The store-specific parts of the open service, set together with <see cref="m_StoreController"/>.</summary>
+    public static IExtensionProvider? m_StoreExtensionProvider { get; private set; }
+
     /// <summary>Forgets the purchase service of the last run, which is gone with its root object.</summary>
-    internal static void Reset() => m_StoreController = null;
+    internal static void Reset()
+    {
+        m_StoreController = null;
+        m_StoreExtensionProvider = null;
+    }
 
     /// <summary>True when the purchase service is open.</summary>
-    public static bool IsInitialized() => m_StoreController is not null;
+    public static bool IsInitialized() => m_StoreController is not null && m_StoreExtensionProvider is not null;
 
     /// <summary>Starts the purchase service with every product the first time; later only refreshes the store's texts.</summary>
     public void InitializePurchasing(IReadOnlyList<ProductInfo> products)
     {
-        if (IsInitialized())
+        if (m_StoreController is not null || IsInitialized())
         {
             InitLocalizedProductInfo();
             return;
         }
 
-        var ids = products.Select(p => p.ProductId).OfType<string>().Where(id => id.Length > 0).ToList();
-        GameBoot.Platform.Purchases.Initialize(ids, this);
+        var definitions = products.Select(p => p.ProductId).OfType<string>().Where(id => id.Length > 0)
+            .Select(id => new ProductDefinition(id, ProductDefinition.Consumable)).ToList();
+        GameBoot.Platform.Purchases.Initialize(definitions, this);
     }
 
     /// <summary>Starts the store's purchase of a product, when the service is open and lists it.</summary>
     public void BuyProductID(string? productId)
     {
-        if (m_StoreController is not { } controller)
+        if (!IsInitialized() || m_StoreController is not { } controller)
         {
             Log.LogInformation("BuyProductID FAIL. Not initialized.");
             return;
@@ -53,7 +61,7 @@ public sealed class PurchaseController : BaseController, IStoreListener
         Log.LogInformation("Product: {Product} - AvaiableToPurchase: {Available}", product, product?.AvailableToPurchase);
         if (product is { AvailableToPurchase: true })
         {
-            Log.LogInformation("Purchasing product asychronously: '{ProductId}'", product.Id);
+            Log.LogInformation("Purchasing product asychronously: '{0}'", product.Id);
             controller.InitiatePurchase(product);
         }
         else
@@ -117,14 +125,15 @@ public sealed class PurchaseController : BaseController, IStoreListener
 
     /// <inheritdoc />
     public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason failureReason) =>
-        Log.LogInformation("OnPurchaseFailed: FAIL. Product: '{Product}', PurchaseFailureReason: {Reason}",
+        Log.LogInformation("OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}",
             product.StoreSpecificId, failureReason);
 
     /// <inheritdoc />
-    public void OnInitialized(IStoreController controller)
+    public void OnInitialized(IStoreController controller, IExtensionProvider extensions)
     {
         Log.LogInformation("OnInitialized: PASS");
         m_StoreController = controller;
+        m_StoreExtensionProvider = extensions;
         InitLocalizedProductInfo();
     }
 

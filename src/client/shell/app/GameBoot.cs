@@ -77,8 +77,6 @@ public static partial class GameBoot
         Avatars.Reset();
         Shell.Res.Res.Reset();
         Economy.Rewards.RewardScreens.Reset();
-        Economy.Rewards.DialogFirstLogin.Reset();
-        Economy.Rewards.LuckyBonus.Reset();
         Economy.Store.PurchaseController.Reset();
         Social.Leagues.DialogLeagues.Reset();
         Table.Bar.Latency.Reset();

@@ -32,8 +32,8 @@ public sealed partial class LobbyController
         base.OnDestroy();
     }
 
-    /// <summary>The instant video can be asked for while videos are left today.</summary>
-    public void UpdateWatchAdsInstant() => WatchAdsInstant.Interactable = GameInfo.NumVideoAdsRemain > 0;
+    /// <summary>The instant-video button's state: its chips, its cooldown, or none left today.</summary>
+    public void UpdateWatchAdsInstant() => WatchAdsInstant.GetComponent<WatchAdsInstant>()?.UpdateInfo();
 
     /// <summary>The instant video was watched to its end: the server pays its chips.</summary>
     public void AdCallback()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Tessaro.Economy.Rewards;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
@@ -103,6 +104,8 @@ public sealed partial class LobbyController
     private const float PulseScale = 1.15f, PulseSeconds = 0.5f;
     private const int SpinDays = 7;
     private const float DayDot = 10, DayDotSpacing = 6;
+    private const float ShineWidth = 44, ShineHeight = 150, ShineTilt = -20;
+    private const float BadgeWidth = 74, BadgeHeight = 22;
     private static readonly SKColor BandColor = Theme.Well.WithAlpha(140);
     private static readonly SKColor ChipRed = SKColor.Parse("#e8474f");
     private static readonly SKColor TicketViolet = Theme.Special.Top;
@@ -149,7 +152,7 @@ public sealed partial class LobbyController
         var right = Kit.Column(RailSpacing,
             Kit.RoundButton(out var reward, "trophy"),
             Kit.RoundButton(out var box, "chip"),
-            Kit.RoundButton(out var instant, "clock")).At(RailX, 8);
+            InstantVideo(out var instant)).At(RailX, 8);
 
         // The bottom row: the league, the challenges, the buddies, free chips and the lucky bonus.
         var bottom = Band("BottomBar").BottomBand(BottomHeight);
@@ -184,7 +187,9 @@ public sealed partial class LobbyController
             days[i].RaycastTarget = false;
         }
         spin.Add(Kit.Row(DayDotSpacing, dayNodes).Pin(Placement.Edge.Bottom, 28, 16));
-        var luckyButton = spin.AddComponent(new LuckyBonusButton { Text = spinLabel, ImageDays = days });
+        var shine = Shine(spin.GetComponent<Shape>()!);
+        spin.Add(shine);
+        var luckyButton = spin.AddComponent(new LuckyBonusButton { Text = spinLabel, ImageDays = days, FlashEffect = shine });
         // The wheel turns about its own centre, so it sits centred in a holder.
         var hub = Kit.Space(46, 46, "Wheel").Pin(Placement.Edge.Left, 16, 0);
         hub.Add(Kit.Picture(out var wheel, "ImagesNew/Loading/chip_spin", 46, 46).At(0, 0));
@@ -327,6 +332,72 @@ public sealed partial class LobbyController
     }
 
     // Idle holds the icon still; attention pulses it gently.
+    // The instant-video button with its badge below: the chips a video pays, or a dimmed face with the cooldown's
+    // countdown or the note that today's videos are used up.
+    private static Node InstantVideo(out Button button)
+    {
+        var node = Kit.RoundButton(out button, "clock");
+        var enabled = Badge(out var chips, Theme.Amount);
+        enabled.Name = "EnableObject";
+        var disabled = new Node("DisableObject").Stretch();
+        var dim = Kit.Node(out Shape shade, "Dim").Stretch();
+        shade.Kind = ShapeKind.Ellipse;
+        shade.Fill = Fill.Solid(new SKColor(0, 0, 0, 130));
+        shade.RaycastTarget = false;
+        // One badge holds both notes; only one of them shows at a time.
+        var note = Badge(out var countdown, Theme.Text);
+        note.Add(Kit.Label(out var nextDay, "ComeBackTomorrow", Theme.SmallSize - 1, Theme.Muted, FontWeight.Bold).Inset(4, 0, 4, 0));
+        nextDay.RaycastTarget = false;
+        disabled.Add(dim, note);
+        disabled.SetActive(false);
+        node.Add(enabled, disabled);
+        node.AddComponent(new WatchAdsInstant
+        {
+            DisableObject = disabled,
+            EnableObject = enabled,
+            CooldownText = countdown,
+            CombackNextDayText = nextDay,
+            ChipsText = chips,
+        });
+        return node;
+    }
+
+    // A small dark pill that hangs from the bottom of a round button.
+    private static Node Badge(out Text text, SKColor color)
+    {
+        var pill = Kit.Pill(BadgeWidth, BadgeHeight).Pin(Placement.Edge.Bottom, 0, -BadgeHeight / 2);
+        var face = pill.GetComponent<Shape>()!;
+        face.Fill = Fill.Solid(Theme.PanelBottom);
+        face.BorderColor = Theme.Hairline;
+        face.BorderWidth = 1;
+        face.RaycastTarget = false;
+        pill.Add(Kit.Label(out text, null, Theme.SmallSize - 1, color, FontWeight.Bold).Inset(4, 0, 4, 0));
+        text.RaycastTarget = false;
+        return pill;
+    }
+
+    // A soft light bar that sweeps across the button's face, clipped to its rounded outline.
+    private static Node Shine(Shape face)
+    {
+        var flash = Kit.Node(out Image area, "FlashEffect").Stretch();
+        area.Color = SKColors.Transparent;
+        area.RaycastTarget = false;
+        flash.AddComponent(new Mask { Shape = MaskShape.RoundedRectangle, Radius = face.Radius });
+        var bar = new Node("Flash").Sized(ShineWidth, ShineHeight).At(0, 0);
+        bar.Rotation = ShineTilt;
+        var bright = new SKColor(255, 255, 255, 120);
+        var left = Kit.Node(out Shape rise, "Rise").Sized(ShineWidth / 2, ShineHeight).Pin(Placement.Edge.Left);
+        rise.Fill = Fill.Horizontal(bright.WithAlpha(0), bright);
+        var right = Kit.Node(out Shape fall, "Fall").Sized(ShineWidth / 2, ShineHeight).Pin(Placement.Edge.Right);
+        fall.Fill = Fill.Horizontal(bright, bright.WithAlpha(0));
+        rise.RaycastTarget = fall.RaycastTarget = false;
+        bar.Add(left, right);
+        flash.Add(bar);
+        var sweep = bar.AddComponent(new Image { Color = SKColors.Transparent, RaycastTarget = false });
+        flash.AddComponent(new FlashEfffect { Image = area, Flash = sweep });
+        return flash;
+    }
+
     private static SkeletalView Pulse(Node icon)
     {
         var view = icon.AddComponent<SkeletalView>();

@@ -53,6 +53,8 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     private const int SaleStarsMin = 2, SaleStarsMax = 3;
     private const float SaleStarsPauseMin = 0.5f, SaleStarsPauseMax = 0.7f;
     private long _timeReceive;
+    private int _shownVipTier = -1;
+    private string? _shownName;
     private long _currentTimeReceive;
 
     /// <inheritdoc />
@@ -125,6 +127,17 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         BalanceText(BtnAddChip).Value = Balance(me.Money);
         BalanceText(BtnAddGold).Value = Balance(me.Gold);
         MyTicket.Value = me.Ticket.ToString(CultureInfo.InvariantCulture);
+        // A purchase can lift the tier, and a new name be taken, while the lobby is open.
+        if (me.VipTier != _shownVipTier)
+        {
+            _shownVipTier = me.VipTier;
+            TextVip.Value = Kit.T("VipTier", me.VipTier);
+        }
+        if (!ReferenceEquals(me.Name, _shownName))
+        {
+            _shownName = me.Name;
+            TextName.ShowLiteral(me.Name ?? "");
+        }
 
         var bonus = GameInfo.LuckyBonusInfo;
         if (bonus.TimeRemain <= 0)
@@ -173,7 +186,9 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
                 UpdateStake(MODE_GAME.SITNGO, sitngo.LastStake);
         }
         PlayerOnline.Value = Kit.T("PlayersOnline", FormatUtil.formatMoneyDetailNoUnit(GameInfo.PlayersOnline));
+        _shownName = me.Name;
         TextName.ShowLiteral(me.Name ?? "");
+        _shownVipTier = me.VipTier;
         TextVip.Value = Kit.T("VipTier", me.VipTier);
         TextFreeChips.Value = FormatUtil.formatMoney(GameInfo.EarnChipsVideoAds);
         bool guest = me.TypeLogin == ServerGuestLogin;

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
@@ -28,6 +29,12 @@ public sealed class LuckyBonusButton : BaseController
     /// <summary>The days of the series, first to seventh.</summary>
     public required Shape[] ImageDays { get; init; }
 
+    /// <summary>The shine that sweeps across the button while the free spin is due.</summary>
+    public required Node FlashEffect { get; init; }
+
+    /// <summary>Set on the tutorial's copy of the button, which keeps its own text when the free spin is due.</summary>
+    public bool IsTutorial { get; init; }
+
     /// <summary>True while the pulse runs.</summary>
     public bool ActiveTween { get; private set; }
 
@@ -37,8 +44,16 @@ public sealed class LuckyBonusButton : BaseController
     protected override void Awake() => _freeSpin = FreeSpinText();
 
     /// <inheritdoc />
-    protected override void Start() =>
-        GetComponent<Button>()?.Clicked.Add(() => GameController.DialogManager.LuckyBonus.OnShow());
+    protected override void Start()
+    {
+        FlashEffect.SetActive(ActiveTween);
+        GetComponent<Button>()?.Clicked.Add(() =>
+        {
+            GameController.DialogManager.LuckyBonus.OnShow();
+            if (!GameInfo.IsCompleteTutorial)
+                GameController.TutorialController.GotoStep(TutorialController.StepSpin);
+        });
+    }
 
     /// <inheritdoc />
     protected override void Update()
@@ -46,10 +61,12 @@ public sealed class LuckyBonusButton : BaseController
         float left = GameInfo.LuckyBonusInfo.TimeRemain;
         if (left <= 0)
         {
-            Text.Value = _freeSpin;
+            if (!IsTutorial)
+                Text.Value = _freeSpin;
             if (ActiveTween)
                 return;
             Node.ScaleTo(PulseScale, PulseSeconds).SetLoops(-1, LoopType.Yoyo);
+            FlashEffect.SetActive(true);
             ActiveTween = true;
         }
         else
@@ -59,6 +76,7 @@ public sealed class LuckyBonusButton : BaseController
                 return;
             Node.KillTweens();
             Node.Scale = new(1);
+            FlashEffect.SetActive(false);
             ActiveTween = false;
         }
     }

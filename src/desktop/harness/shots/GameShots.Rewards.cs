@@ -47,7 +47,7 @@ public static partial class GameShots
             GameController.DialogManager.DialogFirstLogin.OnShow();
         }),
         new GameShot("free-chips-notice", () =>
-            GameController.DialogManager.DialogGetFreeChips.OnShow(true, 10_000, Kit.T("ShareReward"))),
+            GameController.DialogManager.DialogGetFreeChips.OnShow(true, 10_000, Core.Protocol.ListernerServer.ShareRewardText)),
         new GameShot("free-chip", () =>
         {
             GameController.DialogManager.DialogFreeChip.OnShow();

@@ -10,6 +10,14 @@ public static partial class GameShots
     [
         new GameShot("store-chips", () => { StoreData(); GameController.DialogManager.DialogStore.OnShowWithType(1); }),
         new GameShot("store-gold", () => { StoreData(); GameController.DialogManager.DialogStore.OnShowWithType(2); }),
+        new GameShot("store-bonus", () =>
+        {
+            StoreData();
+            var store = GameController.DialogManager.DialogStore;
+            store.OnShowWithType(1);
+            var row = store.Rows.First(r => r.ProductInfo!.ProductId == "chips_50");
+            store.OpenDetailItem(row.ProductInfo!, row);
+        }),
         new GameShot("store-best-deal", () => { StoreData(); GameController.DialogManager.DialogBestDeal.OnShow(); }),
         new GameShot("store-purchase-result", () => GameController.DialogManager.DialogPurchaseResult.OnShow(true, 1, 900_000, 50)),
         new GameShot("store-vip", () => { StoreData(); GameController.DialogManager.DialogVip.OnShow(); }),

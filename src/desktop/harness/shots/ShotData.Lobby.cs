@@ -62,6 +62,8 @@ public static partial class ShotData
         GameInfo.MyProfile.Gold = 2_500_000_000_000;
         GameInfo.MyProfile.Ticket = 123_456;
         GameInfo.PlayersOnline = 1_234_567;
+        // The instant video's longest countdown: a hundred hours.
+        GameInfo.WatchAdsCooldownTime = 360_000_000;
     }
 
     private static Stake Cash(long sb, long min, long max) => new() { SB = sb, MinBuyin = min, MaxBuyin = max };

@@ -134,6 +134,30 @@ public sealed class EffectsTests : IDisposable
         Assert.Equal([DATA_RESOURCES.AUDIO.EFFECT_CLICK], _game.Sound.Played);
     }
 
+    [Fact]
+    public void A_shine_crosses_its_picture_right_to_left_and_again_after_the_picture_is_shown_anew()
+    {
+        var area = Area(300, 100);
+        var shine = new Node("Flash").Sized(20, 100);
+        var flash = shine.AddComponent(new Image());
+        area.Add(shine);
+        area.AddComponent(new FlashEfffect { Image = area.AddComponent(new Image()), Flash = flash });
+        _game.Step();
+        Assert.Equal(200f, shine.LocalPosition.X, 0.5f);
+
+        // It waits at the right, then crosses to the left in its time.
+        _game.Run(1.5 + 1.4);
+        Assert.True(shine.LocalPosition.X < -150, "the shine crossed");
+
+        area.SetActive(false);
+        _game.Run(0.5);
+        area.SetActive(true);
+        _game.Step();
+        Assert.Equal(200f, shine.LocalPosition.X, 0.5f);
+        _game.Run(1.5 + 0.75);
+        Assert.InRange(shine.LocalPosition.X, -50f, 50f);
+    }
+
     private void Press(Node node, bool down)
     {
         var input = _game.World.Input;

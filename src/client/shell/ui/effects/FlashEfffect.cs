@@ -19,7 +19,8 @@ public sealed class FlashEfffect : Engine.Scene.Component
     public float time { get; init; } = 1.5f;
 
     /// <inheritdoc />
-    protected override void Start() => StartRoutine(Sweep());
+    /// <remarks>Hiding the picture stops the sweep; each showing starts it again from the right.</remarks>
+    protected override void OnEnable() => StartRoutine(Sweep());
 
     private IEnumerator<Wait?> Sweep()
     {

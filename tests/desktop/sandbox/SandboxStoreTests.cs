@@ -1,0 +1,49 @@
+using Tessaro.Desktop.Sandbox;
+using Tessaro.Platform;
+
+namespace Tessaro.Desktop.Tests.Sandbox;
+
+public sealed class SandboxStoreTests
+{
+    private sealed class Listener : IStoreListener
+    {
+        public IStoreController? Controller { get; private set; }
+        public IExtensionProvider? Extensions { get; private set; }
+        public StoreInitFailure? Failure { get; private set; }
+
+        public void OnInitializeFailed(StoreInitFailure error) => Failure = error;
+        public PurchaseProcessingResult ProcessPurchase(StoreProduct product) => PurchaseProcessingResult.Complete;
+        public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason failureReason) { }
+
+        public void OnInitialized(IStoreController controller, IExtensionProvider extensions) =>
+            (Controller, Extensions) = (controller, extensions);
+    }
+
+    [Fact]
+    public void The_sandbox_lists_the_consumables_it_knows_in_dollars_and_fails_to_open_with_none()
+    {
+        var store = new SandboxStore();
+        var listener = new Listener();
+        store.Initialize(
+        [
+            new("gold_3", ProductDefinition.Consumable),
+            new("chips_1", "subscription"),
+            new("chips_unknown", ProductDefinition.Consumable),
+            new("chips_1", ProductDefinition.Consumable),
+            new("gold_3", ProductDefinition.Consumable),
+        ], listener);
+
+        Assert.Same(store, listener.Controller);
+        Assert.NotNull(listener.Extensions);
+        Assert.Equal(["gold_3", "chips_1"], store.Products.Select(p => p.Id));
+        var gold = store.WithID("gold_3")!;
+        Assert.Equal(("Gold pack", "$2.99", 2.99m, "USD"), (gold.Metadata.LocalizedTitle, gold.Metadata.LocalizedPriceString,
+            gold.Metadata.LocalizedPrice, gold.Metadata.IsoCurrencyCode));
+        Assert.Null(store.WithID("chips_unknown"));
+
+        var empty = new Listener();
+        new SandboxStore().Initialize([new("chips_1", "subscription")], empty);
+        Assert.Equal(StoreInitFailure.NoProductsAvailable, empty.Failure);
+        Assert.Null(empty.Controller);
+    }
+}
