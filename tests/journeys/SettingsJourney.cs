@@ -102,15 +102,13 @@ public sealed class SettingsJourney
         game.Press(settings.ButtonLogout.Node);
         game.RunUntilLogin();
         Assert.False(GameInfo.IsLogined);
-        Assert.Equal(DataGame.NoLogin, Data.TypeLogin);
+        Assert.Equal(DataGame.LOGIN_ACCOUNT, Data.TypeLogin);
         Assert.Equal(Email, Data.UserName);
 
-        // Logged out, the next start waits on the login stage instead of logging in by itself.
+        // The stored login outlives the logout: the next start logs in again by itself.
         game.Restart();
-        game.RunUntilLogin();
-        game.Run(1);
-        Assert.NotNull(game.Login);
-        Assert.False(GameInfo.IsLogined);
+        game.RunUntilLobby();
+        Assert.True(GameInfo.IsLogined);
     }
 
     private static void LogIn(GameHarness game, string password)

@@ -121,13 +121,13 @@ public sealed partial class DialogSetting : SlideDialog
         Data.ChatBubbles = ToggleChatPopup.Checked;
     }
 
-    /// <summary>Back to the login stage; the next start shows it too, since the stored login type is cleared.</summary>
+    /// <summary>Back to the login stage. The stored login type and account name stay, so the next start of the
+    /// game logs in again by itself with them; the connection stays open.</summary>
     public void Logout()
     {
         GameController.ScreenManager.OpenStage(ScreenManager.StateGame.LOGIN);
         if (GameInfo.MyProfile.TypeLogin == ServerSocialLogin)
             GameController.FacebookHelper.Logout();
         GameInfo.IsLogined = false;
-        Data.TypeLogin = DataGame.NoLogin;
     }
 }
