@@ -49,7 +49,7 @@ public sealed class SandboxStoreSheet : Component
             ProductLine(product, price),
             Kit.Row(
                 Kit.Button(out var cancelButton, "Cancel", Tone.Quiet, 200),
-                Kit.Button(out var buyButton, "SandboxBuy", Tone.Go, 200))).At(0, -10);
+                Kit.Button(out var buyButton, "SandboxBuy", Tone.Go, 200))).At(0, 10);
         sheet._receipt = Kit.Column(12,
             Kit.Heading(out _, "SandboxReceipt"),
             ProductLine(product, price),
@@ -89,7 +89,7 @@ public sealed class SandboxStoreSheet : Component
             Kit.Icon(gold ? "gold" : "chip", 30, Theme.Amount).Pin(Placement.Edge.Left, 20),
             Kit.Label(out var title, null, Theme.ButtonSize, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(260, 34).Pin(Placement.Edge.Left, 64),
             Kit.Label(out var amount, null, Theme.ButtonSize, Theme.Amount, FontWeight.Bold, TextAlign.Right).Sized(140, 34).Pin(Placement.Edge.Right, 20));
-        title.ShowLiteral(product.Metadata.LocalizedTitle + " · " + product.Id);
+        title.ShowLiteral(product.Metadata.LocalizedTitle);
         amount.ShowLiteral(price);
         return line;
     }
