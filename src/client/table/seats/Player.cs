@@ -236,6 +236,9 @@ public sealed partial class Player : BaseController
         }
     }
 
+    // Stacks below this are written in full; the plate has room for no more digits, so larger ones take the short form.
+    private const long FullStackLimit = 100_000_000;
+
     /// <summary>Shows the new stack; an all-in seat keeps "All-in" while its stack is 0.</summary>
     public void UpdateMoney(long money, long followMoney)
     {
@@ -244,7 +247,7 @@ public sealed partial class Player : BaseController
             CommonPlayer.Money.Value = Kit.T("AllIn");
             return;
         }
-        CommonPlayer.Money.Value = FormatUtil.formatMoneyDetail(followMoney);
+        CommonPlayer.Money.Value = followMoney < FullStackLimit ? FormatUtil.formatMoneyDetail(followMoney) : FormatUtil.formatMoney(followMoney);
         if (PlayerInfo is null)
             return;
         PlayerInfo.Money = money;
