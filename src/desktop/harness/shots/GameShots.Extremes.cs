@@ -18,7 +18,7 @@ public static partial class GameShots
             casino.SetTableCard([10, 35, 5, 22, 47]);
             foreach (var (id, i) in new[] { ("20011", 0), ("20013", 1), ("20014", 2) })
                 casino.SetCardFinish(id, [(i * 7 + 2) % 52, (i * 11 + 27) % 52]);
-            casino.OnInfoWin([new InfoWin { Id = "20014", MoneyWin = 9_876_543_210_987, TypeCard = 4, cardHand = [10, 35, 47, 2, 27] }], 1);
+            casino.OnInfoWin([new InfoWin { Id = "20014", MoneyWin = 9_876_543_210_987, TypeCard = 4, cardHand = [16, 49, 10, 35, 47] }], 1);
         }, guests: ExtremeGuests)),
         new GameShot("table-chat-world", () => OpenTable(casino =>
         {
