@@ -151,7 +151,7 @@ public static partial class GameShots
         casino.SetDealer("20015");
         casino.SetTableCardNonEff([10, 35, 5, 22]);
         casino.ChipPot.SetChip(ChipType.POT, 4_200);
-        casino.OnChatMessage("20014", "nice hand <b>earlier</b>!");
+        casino.OnChatMessage("20014", "nice hand earlier!");
         casino.SetTurn("10482", 600, 9);
     }
 
