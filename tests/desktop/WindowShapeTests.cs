@@ -1,0 +1,67 @@
+using System.Numerics;
+using Tessaro.Desktop.Harness;
+using Tessaro.Engine.Scene;
+using Tessaro.Shell.App;
+
+namespace Tessaro.Desktop.Tests;
+
+/// <summary>Screens that must hold together in windows wider or taller than the reference canvas.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class WindowShapeTests
+{
+    private static World Build(string shot, int width, int height)
+    {
+        var world = new World();
+        world.Resize(width, height);
+        BenchScenes.All.First(s => s.Name == shot).Build(world);
+        return world;
+    }
+
+    private static void Settle(World world)
+    {
+        for (int i = 0; i < SceneShots.SettleFrames; i++)
+            world.Step(SceneShots.FrameSeconds);
+    }
+
+    [Fact]
+    public void The_dealer_button_reaches_its_seat_when_the_window_changes_shape_on_its_way()
+    {
+        try
+        {
+            // The table shot moves the button to a seat as it opens; the window turns 4:3 while it travels.
+            var world = Build("table", 1280, 720);
+            world.Step(SceneShots.FrameSeconds);
+            world.Resize(1024, 768);
+            Settle(world);
+
+            var casino = GameController.ScreenManager.casino!;
+            var spot = casino.GetPlayer(casino.TableInfo!.Dealer)!.DealerSpot.WorldPosition;
+            Assert.InRange(Vector2.Distance(spot, casino.DealerIcon.WorldPosition), 0, 0.5f);
+        }
+        finally
+        {
+            GameBoot.Reset();
+        }
+    }
+
+    [Fact]
+    public void In_a_wide_window_the_lobby_keeps_its_balances_in_the_middle_and_its_corner_buttons_at_the_right()
+    {
+        try
+        {
+            var world = Build("lobby", 2560, 1080);
+            Settle(world);
+
+            var lobby = GameController.ScreenManager.lobby!;
+            var settings = world.Input.PixelRect(lobby.ButtonSetting.Node);
+            var chips = world.Input.PixelRect(lobby.BtnAddChip.Node);
+            var tickets = world.Input.PixelRect(lobby.ButtonTicket.Node);
+            Assert.InRange(settings.Right, 2560 - 60, 2560);
+            Assert.InRange((chips.Left + tickets.Right) / 2, 1280 - 60, 1280 + 60);
+        }
+        finally
+        {
+            GameBoot.Reset();
+        }
+    }
+}
