@@ -27,6 +27,12 @@ public static partial class GameShots
                 casino.OnChatMessage(id, line);
             GameController.DialogManager.DialogChat.OnShow();
         }, guests: ExtremeGuests)),
+        new GameShot("lobby-empty", () =>
+        {
+            ShotData.FillEmpty();
+            OpenLobby();
+        }),
+        new GameShot("table-chat-empty", () => OpenTable(casino => GameController.DialogManager.DialogChat.OnShow())),
         new GameShot("select-stakes-extremes", () =>
         {
             ShotData.FillExtremes();

@@ -64,6 +64,22 @@ public static partial class ShotData
         GameInfo.PlayersOnline = 1_234_567;
     }
 
+    /// <summary>A new player's lobby: nothing in the wallet, no modes offered yet, no challenges, no buddy requests,
+    /// no league rank and nobody online.</summary>
+    public static void FillEmpty()
+    {
+        var me = GameInfo.MyProfile;
+        me.Money = 0;
+        me.Gold = 0;
+        me.Ticket = 0;
+        me.CurrentEXP = me.CurentLevelRequireEXP;
+        GameInfo.PlayersOnline = 0;
+        GameInfo.ModeGameInfos.Clear();
+        GameInfo.ChallengesInfo.Clear();
+        GameInfo.BuddyInfo.RequestFriends.Clear();
+        GameInfo.LeaguesInfo.MyRank = 0;
+    }
+
     /// <summary>Stakes and buy-ins in the trillions, for a player as rich as <see cref="FillExtremes"/> makes them.</summary>
     public static void FillTrillionStakes()
     {
