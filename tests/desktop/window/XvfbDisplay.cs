@@ -30,27 +30,50 @@ public sealed class XvfbDisplay : IDisposable
     {
         for (var number = FirstNumber + Random.Shared.Next(Attempts); number < FirstNumber + 2 * Attempts; number++)
         {
-            var socket = $"/tmp/.X11-unix/X{number}";
-            if (File.Exists(socket) || File.Exists($"/tmp/.X{number}-lock"))
+            if (InUse(number))
                 continue;
+            // The server writes its display number to standard output once it takes connections; it clears a
+            // lock and socket left by a server that has gone.
             var server = Process.Start(new ProcessStartInfo("Xvfb")
             {
-                ArgumentList = { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-wr" },
+                ArgumentList = { $":{number}", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-wr" },
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
             })!;
             server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var deadline = Stopwatch.StartNew();
-            while (!server.HasExited && !File.Exists(socket) && deadline.Elapsed < StartTimeout)
-                server.WaitForExit(TimeSpan.FromMilliseconds(20));
-            if (!server.HasExited && File.Exists(socket))
+            var ready = server.StandardOutput.ReadLineAsync();
+            if (ready.Wait(StartTimeout) && ready.Result?.Trim() == number.ToString(CultureInfo.InvariantCulture) && !server.HasExited)
                 return new XvfbDisplay(server, ":" + number.ToString(CultureInfo.InvariantCulture)) { Width = width, Height = height };
             if (!server.HasExited)
                 server.Kill();
             server.Dispose();
         }
         throw new InvalidOperationException("no free display number for Xvfb");
+    }
+
+    // A display is in use while its lock file names a running process; one left by a server that was killed is free.
+    private static bool InUse(int number)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText($"/tmp/.X{number}-lock");
+        }
+        catch (FileNotFoundException)
+        {
+            return File.Exists($"/tmp/.X11-unix/X{number}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+        if (!int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var pid))
+            return true;
+        return Directory.Exists($"/proc/{pid.ToString(CultureInfo.InvariantCulture)}");
     }
 
     /// <summary>Runs an X tool on this display and returns what it printed; fails the test if it fails.</summary>
