@@ -20,6 +20,16 @@ public static partial class GameShots
                 casino.SetCardFinish(id, [(i * 7 + 2) % 52, (i * 11 + 27) % 52]);
             casino.OnInfoWin([new InfoWin { Id = "20014", MoneyWin = 9_876_543_210_987, TypeCard = 4, cardHand = [16, 49, 10, 35, 47] }], 1);
         }, guests: ExtremeGuests)),
+        new GameShot("table-extremes-raise", () => OpenTable(casino =>
+        {
+            ExtremeTurn(casino);
+            casino.GetPlayer("20017")!.SetAllIn(false);
+            casino.GetPlayer("20017")!.SetChip(ChipType.CALL, 600_000_000_000);
+            casino.SetTurn("10482", 0, 9);
+            casino.PokerButtons.VisibileSliderBar(true);
+            casino.PokerButtons.InitSlider(casino.MinMoneyRaise, casino.MaxMoney);
+            casino.PokerButtons.Add();
+        }, guests: ExtremeGuests)),
         new GameShot("table-chat-world", () => OpenTable(casino =>
         {
             ExtremeTurn(casino);
