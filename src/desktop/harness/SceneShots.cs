@@ -31,17 +31,21 @@ public static class SceneShots
         foreach (var scene in scenes)
         {
             var path = Path.Combine(folder, scene.Name + ".png");
-            using var picture = Render(scene, size.Width, size.Height);
+            using var picture = Render(scene, size.Width, size.Height, out var missing);
             using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
             using (var file = File.Create(path))
                 png.SaveTo(file);
             output.WriteLine(path);
+            // A missing text shows as its raw key and a missing sprite as nothing: both are named.
+            foreach (var entry in missing)
+                error.WriteLine($"{ProductInfo.Command}: {scene.Name} lacks {entry}");
         }
         return ExitCodes.Ok;
     }
 
-    /// <summary>The scene built on a fresh world, settled and drawn at the given size.</summary>
-    public static SKImage Render(IBenchScene scene, int width, int height)
+    /// <summary>The scene built on a fresh world, settled and drawn at the given size, with the resources it asked
+    /// for and did not find.</summary>
+    public static SKImage Render(IBenchScene scene, int width, int height, out IReadOnlyList<string> missing)
     {
         // The canvas takes the picture's shape before the scene is built, as a window's does before the game opens.
         var world = new World();
@@ -56,6 +60,7 @@ public static class SceneShots
             world.EndFrame();
         }
         surface.Flush();
+        missing = [.. world.Resources.Missing.Entries];
         return surface.Snapshot();
     }
 }
