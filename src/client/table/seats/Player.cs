@@ -236,8 +236,9 @@ public sealed partial class Player : BaseController
         }
     }
 
-    // Stacks below this are written in full; the plate has room for no more digits, so larger ones take the short form.
-    private const long FullStackLimit = 100_000_000;
+    // Stacks below this are written in full; from it up the short form, as on the lobby's chip button, since the plate
+    // has room for no more digits.
+    private const long FullStackLimit = 1_000_000_000;
 
     /// <summary>Shows the new stack; an all-in seat keeps "All-in" while its stack is 0.</summary>
     public void UpdateMoney(long money, long followMoney)

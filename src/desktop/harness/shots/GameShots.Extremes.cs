@@ -70,7 +70,7 @@ public static partial class GameShots
         ("20015", "عبدالرحمن_الهاشمي_77", 12_050_000_000_000, 13, 9),
         ("20016", "ÅÉÎÕÜ_Ñandú_Çağrı_99", 5_600_000_000_000, 15, -1),
         ("20017", "😀Smiley_Joker🃏_2026", 44_300_000_000_000, 17, 4),
-        ("20018", "Ludwig_van_Beethoven", 1_430_000_000_000, 19, -1),
+        ("20018", "Ludwig_van_Beethoven", 999_999_999, 19, -1),
     ];
 
     private static readonly (string Id, string Line)[] WorldChat =
