@@ -9,6 +9,33 @@ namespace Tessaro.Desktop.Tests;
 [Collection(GameStateCollection.Name)]
 public sealed class WindowShapeTests
 {
+    [Theory]
+    [InlineData("table-extremes", 1280, 720)]
+    [InlineData("table-extremes-showdown", 1024, 768)]
+    [InlineData("table-extremes-raise", 2560, 1080)]
+    [InlineData("lobby-extremes", 1280, 720)]
+    [InlineData("select-stakes-extremes", 1024, 768)]
+    [InlineData("select-tournament-extremes", 2560, 1080)]
+    public void Long_names_world_chat_and_amounts_in_the_trillions_are_never_cut(string shot, int width, int height)
+    {
+        try
+        {
+            var world = Build(shot, width, height);
+            Settle(world);
+
+            var cut = world.AllScenes().SelectMany(scene => scene.Roots)
+                .SelectMany(root => root.GetComponentsInChildren<Engine.Ui.Text>())
+                .Where(text => text.Truncated)
+                .Select(text => $"{text.Node.Name}: {text.DisplayedText}")
+                .ToList();
+            Assert.Empty(cut);
+        }
+        finally
+        {
+            GameBoot.Reset();
+        }
+    }
+
     private static World Build(string shot, int width, int height)
     {
         var world = new World();
