@@ -36,6 +36,31 @@ public sealed class WindowShapeTests
         }
     }
 
+    [Fact]
+    public void A_long_chat_line_widens_its_bubble_enough_to_show_whole_and_a_short_one_keeps_it_small()
+    {
+        try
+        {
+            var world = Build("table", 1280, 720);
+            Settle(world);
+            var casino = GameController.ScreenManager.casino!;
+
+            casino.OnChatMessage("20012", "That river was brutal, but well played everyone, see you again");
+            casino.OnChatMessage("20013", "gg");
+            world.Step(Table.Seats.Chat.PopSeconds + SceneShots.FrameSeconds);
+
+            var wide = casino.GetPlayer("20012")!.CommonPlayer.Chat;
+            var small = casino.GetPlayer("20013")!.CommonPlayer.Chat;
+            Assert.False(wide.Text.Truncated);
+            Assert.InRange(wide.Node.RectSize.X, small.Node.RectSize.X + 1, Table.Seats.Chat.MaxWidth);
+            Assert.Equal(170, small.Node.RectSize.X);
+        }
+        finally
+        {
+            GameBoot.Reset();
+        }
+    }
+
     private static World Build(string shot, int width, int height)
     {
         var world = new World();
