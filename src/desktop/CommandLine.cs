@@ -14,6 +14,9 @@ public sealed class CommandLine
     /// <summary>Frames each scene runs for in a bench run unless told otherwise.</summary>
     public const int DefaultBenchFrames = 600;
 
+    /// <summary>The longest side of a picture the picture tool renders.</summary>
+    public const int MaxShotSide = 8192;
+
     private readonly Option<string?> _server = new("--server")
     {
         Description = "Game server host names to try, primary first",
@@ -30,6 +33,14 @@ public sealed class CommandLine
 
     private readonly Argument<string> _shotsFolder = new("DIR") { Description = "Where the pictures are written" };
     private readonly Argument<string[]> _shotsScenes = new("NAME") { Arity = ArgumentArity.ZeroOrMore };
+
+    private readonly Option<string> _shotsSize = new("--size")
+    {
+        Description = "The pictures' size in pixels",
+        HelpName = "WIDTHxHEIGHT",
+        DefaultValueFactory = _ => $"{Harness.SceneShots.Width}x{Harness.SceneShots.Height}",
+    };
+
     private readonly Argument<string[]> _benchScenes = new("NAME") { Arity = ArgumentArity.ZeroOrMore };
     private readonly Option<int> _benchFrames = new("--frames") { DefaultValueFactory = _ => DefaultBenchFrames };
 
@@ -65,7 +76,7 @@ public sealed class CommandLine
     private readonly RootCommand _root;
 
     /// <summary>Wires the game and the two tools to the options that start them.</summary>
-    public CommandLine(Func<LaunchOptions, int> play, Func<string, IReadOnlyList<string>, int> shots,
+    public CommandLine(Func<LaunchOptions, int> play, Func<string, IReadOnlyList<string>, (int Width, int Height), int> shots,
         Func<IReadOnlyList<string>, int, int> bench, Func<ServeOptions, int> serve)
     {
         _server.Validators.Add(result =>
@@ -89,9 +100,16 @@ public sealed class CommandLine
         {
             Hidden = true,
         };
+        _shotsSize.Validators.Add(result =>
+        {
+            if (ParseSize(result.GetValueOrDefault<string>()) is null)
+                result.AddError($"--size takes a width and a height in pixels from 16 to {MaxShotSide}, as 1024x768, not '{result.GetValueOrDefault<string>()}'");
+        });
+        shotsCommand.Options.Add(_shotsSize);
         shotsCommand.Arguments.Add(_shotsFolder);
         shotsCommand.Arguments.Add(_shotsScenes);
-        shotsCommand.SetAction(r => shots(r.GetRequiredValue(_shotsFolder), r.GetValue(_shotsScenes) ?? []));
+        shotsCommand.SetAction(r => shots(r.GetRequiredValue(_shotsFolder), r.GetValue(_shotsScenes) ?? [],
+            ParseSize(r.GetValue(_shotsSize))!.Value));
 
         var benchCommand = new Command("bench", "Time scenes in the real window") { Hidden = true };
         benchCommand.Options.Add(_benchFrames);
@@ -158,6 +176,18 @@ public sealed class CommandLine
         result.Tokens is [var token] && int.TryParse(token.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
             ? n
             : null;
+
+    /// <summary>A width and a height such as "1024x768", or null when <paramref name="value"/> is no such size.</summary>
+    private static (int Width, int Height)? ParseSize(string? value)
+    {
+        var parts = value?.Split('x', 'X', '×') ?? [];
+        return parts is [var w, var h]
+            && int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(h, NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 16 and <= MaxShotSide && height is >= 16 and <= MaxShotSide
+                ? (width, height)
+                : null;
+    }
 
     private static List<string> SplitServers(string value)
     {

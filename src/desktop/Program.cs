@@ -18,7 +18,7 @@ internal static class Program
         var log = logs.CreateLogger("Desktop");
         var commandLine = new CommandLine(
             options => Play(options, logs, log),
-            (folder, scenes) => SceneShots.Run(folder, scenes, Console.Out, Console.Error),
+            (folder, scenes, size) => SceneShots.Run(folder, scenes, size, Console.Out, Console.Error),
             (scenes, frames) => SceneBench.Run(scenes, frames, log, Console.Out, Console.Error),
             serve => ServeCommand.Run(serve, logs, Console.Out, Console.Error));
         return commandLine.Run(args, Console.Out, Console.Error);

@@ -8,7 +8,7 @@ public sealed class CommandLineTests
     {
         public LaunchOptions? Played { get; private set; }
 
-        public (string Folder, IReadOnlyList<string> Scenes)? Shot { get; private set; }
+        public (string Folder, IReadOnlyList<string> Scenes, (int, int) Size)? Shot { get; private set; }
 
         public (IReadOnlyList<string> Scenes, int Frames)? Benched { get; private set; }
 
@@ -20,7 +20,7 @@ public sealed class CommandLineTests
 
         public int Run(params string[] args) => new CommandLine(
             options => { Played = options; return ExitCodes.Ok; },
-            (folder, scenes) => { Shot = (folder, scenes); return ExitCodes.Ok; },
+            (folder, scenes, size) => { Shot = (folder, scenes, size); return ExitCodes.Ok; },
             (scenes, frames) => { Benched = (scenes, frames); return ExitCodes.Ok; },
             serve => { Served = serve; return ExitCodes.Ok; }).Run(args, Output, Error);
     }
@@ -34,6 +34,10 @@ public sealed class CommandLineTests
     [InlineData("--server", "a,,b")]
     [InlineData("--data")]
     [InlineData("bench", "--frames", "0")]
+    [InlineData("shots", "--size", "1024", "out")]
+    [InlineData("shots", "--size", "0x768", "out")]
+    [InlineData("shots", "--size", "-1024x768", "out")]
+    [InlineData("shots", "--size", "99999x768", "out")]
     [InlineData("serve", "--listen", "everywhere")]
     [InlineData("serve", "--pace", "-1")]
     [InlineData("serve", "--port", "0")]
@@ -104,6 +108,12 @@ public sealed class CommandLineTests
         Assert.Equal(ExitCodes.Ok, shots.Run("shots", "out", "backdrop", "table"));
         Assert.Equal("out", shots.Shot!.Value.Folder);
         Assert.Equal(["backdrop", "table"], shots.Shot.Value.Scenes);
+        Assert.Equal((1280, 720), shots.Shot.Value.Size);
+
+        var sized = new Launch();
+        Assert.Equal(ExitCodes.Ok, sized.Run("shots", "--size", "2560x1080", "out"));
+        Assert.Equal((2560, 1080), sized.Shot!.Value.Size);
+        Assert.Empty(sized.Shot.Value.Scenes);
 
         var bench = new Launch();
         Assert.Equal(ExitCodes.Ok, bench.Run("bench", "--frames", "30"));

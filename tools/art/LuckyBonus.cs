@@ -200,8 +200,8 @@ public static class LuckyBonus
     private static Svg ChestPlate(bool today)
     {
         var doc = Plate(today ? Palette.GoldTop : "#3a4070", today ? Palette.GoldBottom : "#23284a", 1, today ? "#fff4c8" : null);
-        var opacity = today ? 1 : 0.55;
-        doc.Open(Svg.T(64, 40), opacity);
+        // The chest sits small in the top-right corner, clear of the day's name and its percent.
+        doc.Open(Svg.T(108, 19, scale: 0.42), today ? 1 : 0.8);
         doc.Rect(-24, -6, 48, 26, 4, doc.Linear("chest", "#b5653a", "#6b3417"));
         doc.Path("M-24-6V-10C-24-24 24-24 24-10V-6Z", doc.Linear("lid", "#c97a48", "#7a3d1c"));
         doc.Rect(-24, -8, 48, 5, 0, Palette.GoldBottom);
@@ -210,8 +210,7 @@ public static class LuckyBonus
         doc.Close();
         if (today)
         {
-            Chips.Sparkle(doc, 100, 18, 7);
-            Chips.Sparkle(doc, 26, 22, 5);
+            Chips.Sparkle(doc, 22, 20, 5);
         }
 
         return doc;

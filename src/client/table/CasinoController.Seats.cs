@@ -205,7 +205,9 @@ public sealed partial class CasinoController
         if (GetPlayer(id) is not { } seat)
             return;
         _dealerMove?.Kill();
-        _dealerMove = DealerIcon.MoveWorldTo(seat.DealerSpot.WorldPosition, DealerMoveSeconds).BindTo(DealerIcon);
+        // Aimed at the seat's spot as an anchored position, which stays right when the window changes shape under way.
+        var target = DealerIcon.Position + (seat.DealerSpot.WorldPosition - DealerIcon.WorldPosition);
+        _dealerMove = DealerIcon.MoveTo(target, DealerMoveSeconds).BindTo(DealerIcon);
     }
 
     /// <summary>Shows the hand number.</summary>

@@ -13,22 +13,22 @@ public sealed class SandboxStore : IStore, IStoreController, IExtensionProvider
     /// <summary>The currency of every sandbox price.</summary>
     public const string Currency = "USD";
 
-    /// <summary>The sandbox's listing: each product's identifier and price.</summary>
-    public static readonly IReadOnlyDictionary<string, decimal> Listing = new Dictionary<string, decimal>
+    /// <summary>The sandbox's listing: each product's identifier, its title as a store lists it, and its price.</summary>
+    public static readonly IReadOnlyDictionary<string, (string Title, decimal Price)> Listing = new Dictionary<string, (string, decimal)>
     {
-        ["chips_1"] = 0.99m,
-        ["chips_2"] = 1.99m,
-        ["chips_5"] = 4.99m,
-        ["chips_10"] = 9.99m,
-        ["chips_20"] = 19.99m,
-        ["chips_50"] = 49.99m,
-        ["chips_100"] = 99.99m,
-        ["gold_1"] = 0.99m,
-        ["gold_3"] = 2.99m,
-        ["gold_5"] = 4.99m,
-        ["gold_10"] = 9.99m,
-        ["gold_20"] = 19.99m,
-        ["sale_chips_10"] = 4.99m,
+        ["chips_1"] = ("Pocket of Chips", 0.99m),
+        ["chips_2"] = ("Handful of Chips", 1.99m),
+        ["chips_5"] = ("Stack of Chips", 4.99m),
+        ["chips_10"] = ("Tower of Chips", 9.99m),
+        ["chips_20"] = ("Case of Chips", 19.99m),
+        ["chips_50"] = ("Chest of Chips", 49.99m),
+        ["chips_100"] = ("Vault of Chips", 99.99m),
+        ["gold_1"] = ("Gold Coin", 0.99m),
+        ["gold_3"] = ("Purse of Gold", 2.99m),
+        ["gold_5"] = ("Pouch of Gold", 4.99m),
+        ["gold_10"] = ("Bag of Gold", 9.99m),
+        ["gold_20"] = ("Chest of Gold", 19.99m),
+        ["sale_chips_10"] = ("Tower of Chips, on sale", 4.99m),
     };
 
     private readonly List<StoreProduct> _products = [];
@@ -47,8 +47,8 @@ public sealed class SandboxStore : IStore, IStoreController, IExtensionProvider
         // The sandbox sells only products that are used up, as the game's chips and gold are.
         foreach (var id in products.Where(p => p.Type == ProductDefinition.Consumable).Select(p => p.Id).Distinct())
         {
-            if (Listing.TryGetValue(id, out var price))
-                _products.Add(Product(id, price));
+            if (Listing.ContainsKey(id))
+                _products.Add(Product(id));
         }
         if (_products.Count == 0)
         {
@@ -87,7 +87,7 @@ public sealed class SandboxStore : IStore, IStoreController, IExtensionProvider
         var transaction = SandboxReceipt.NewTransactionId();
         product.TransactionId = transaction;
         product.Receipt = SandboxReceipt.Write(transaction, product.Id);
-        var sold = Product(product.Id, product.Metadata.LocalizedPrice);
+        var sold = Product(product.Id);
         sold.TransactionId = product.TransactionId;
         sold.Receipt = product.Receipt;
         _open.Add(sold);
@@ -101,16 +101,15 @@ public sealed class SandboxStore : IStore, IStoreController, IExtensionProvider
             _open.Remove(sold);
     }
 
-    private static StoreProduct Product(string id, decimal price) => new()
+    private static StoreProduct Product(string id)
     {
-        Id = id,
-        StoreSpecificId = "sandbox." + id,
-        Metadata = new StoreProductMetadata(Title(id), "Sandbox product", "$" + price.ToString("0.00", CultureInfo.InvariantCulture),
-            price, Currency),
-    };
-
-    private static string Title(string id) =>
-        id.StartsWith("gold", StringComparison.Ordinal) ? "Gold pack"
-        : id.StartsWith("sale", StringComparison.Ordinal) ? "Chips on sale"
-        : "Chips pack";
+        var (title, price) = Listing[id];
+        return new()
+        {
+            Id = id,
+            StoreSpecificId = "sandbox." + id,
+            Metadata = new StoreProductMetadata(title, "Sandbox product", "$" + price.ToString("0.00", CultureInfo.InvariantCulture),
+                price, Currency),
+        };
+    }
 }

@@ -49,7 +49,7 @@ public sealed class SandboxStoreSheet : Component
             ProductLine(product, price),
             Kit.Row(
                 Kit.Button(out var cancelButton, "Cancel", Tone.Quiet, 200),
-                Kit.Button(out var buyButton, "SandboxBuy", Tone.Go, 200))).At(0, -10);
+                Kit.Button(out var buyButton, "SandboxBuy", Tone.Go, 200))).At(0, -28);
         sheet._receipt = Kit.Column(12,
             Kit.Heading(out _, "SandboxReceipt"),
             ProductLine(product, price),

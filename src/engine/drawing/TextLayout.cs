@@ -472,13 +472,25 @@ public sealed class TextLayout : IDisposable
         char c = text[index];
         if (c is ' ' or '\t' or '\u3000')
             return GlyphFlags.Space | GlyphFlags.BreakAfter;
-        if (c is '-' or '/' || IsIdeographic(c))
-            return GlyphFlags.BreakAfter;
+        if (c is '-' or '/' || IsIdeographic(c) || IsWidePunctuation(c))
+            return index + 1 < text.Length && IsNoLineStart(text[index + 1]) ? GlyphFlags.None : GlyphFlags.BreakAfter;
         return GlyphFlags.None;
     }
 
     // Scripts written without spaces may break between any two characters.
     private static bool IsIdeographic(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF';
+
+    // The full-width commas and stops that go with those scripts, and their closing brackets; never an opening
+    // bracket, which stays with what it opens.
+    private static bool IsWidePunctuation(char c) =>
+        (c is >= '\u3000' and <= '\u303F' or >= '\uFF00' and <= '\uFF60')
+        && c is not ('〈' or '《' or '「' or '『' or '【' or '〔' or '〖' or '〘' or '〚' or '（' or '［' or '｛' or '｟');
+
+    // Marks that close what stands before them never begin a line: the break goes before the character they follow.
+    private static bool IsNoLineStart(char c) =>
+        c is '、' or '。' or '〉' or '》' or '」' or '』' or '】' or '〕' or '〗' or '〙' or '〛' or '〜'
+            or '！' or '）' or '，' or '．' or '：' or '；' or '？' or '］' or '｝' or '｠'
+            or '!' or ')' or ',' or '.' or ':' or ';' or '?' or ']' or '}';
 
     private static SKTypeface FaceFor(string text, int index, SKTypeface preferred, FontWeight weight)
     {

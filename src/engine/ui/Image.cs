@@ -23,6 +23,10 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
     /// <summary>Whether a simple image keeps its aspect, fitted and centred inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>Whether a simple image that keeps its aspect covers the whole rectangle instead, centred and
+    /// cropped to it, as a backdrop that must reach every edge of a window of any shape.</summary>
+    public bool CoverArea { get; set; }
+
     /// <summary>The direction of a filled image.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
@@ -115,7 +119,9 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
             return null;
         if (!PreserveAspect)
             return rect;
-        float fit = MathF.Min(rect.Width / natural.X, rect.Height / natural.Y);
+        float fit = CoverArea
+            ? MathF.Max(rect.Width / natural.X, rect.Height / natural.Y)
+            : MathF.Min(rect.Width / natural.X, rect.Height / natural.Y);
         float w = natural.X * fit, h = natural.Y * fit;
         return SKRect.Create((rect.Width - w) / 2, (rect.Height - h) / 2, w, h);
     }
@@ -125,8 +131,17 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
 
     private void PaintSimple(SKCanvas canvas, ISpriteSource sprite, SKRect area, float pixelScale)
     {
-        if (Fitted(sprite, area) is { } rect && sprite.RasterForFrame(Density(sprite, rect, pixelScale)) is { } picture)
-            canvas.DrawImage(picture.Image, picture.Source, rect, _sampling, _paint);
+        if (Fitted(sprite, area) is not { } rect || sprite.RasterForFrame(Density(sprite, rect, pixelScale)) is not { } picture)
+            return;
+        bool crop = PreserveAspect && CoverArea;
+        if (crop)
+        {
+            canvas.Save();
+            canvas.ClipRect(area);
+        }
+        canvas.DrawImage(picture.Image, picture.Source, rect, _sampling, _paint);
+        if (crop)
+            canvas.Restore();
     }
 
     private void PaintSliced(SKCanvas canvas, ISpriteSource sprite, SKRect rect, float pixelScale)

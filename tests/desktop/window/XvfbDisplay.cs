@@ -30,21 +30,19 @@ public sealed class XvfbDisplay : IDisposable
     {
         for (var number = FirstNumber + Random.Shared.Next(Attempts); number < FirstNumber + 2 * Attempts; number++)
         {
-            var socket = $"/tmp/.X11-unix/X{number}";
-            if (Taken(number))
+            if (InUse(number))
                 continue;
+            // The server writes its display number to standard output once it takes connections; it clears a
+            // lock and socket left by a server that has gone.
             var server = Process.Start(new ProcessStartInfo("Xvfb")
             {
-                ArgumentList = { $":{number}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-wr" },
+                ArgumentList = { $":{number}", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-wr" },
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
             })!;
             server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var deadline = Stopwatch.StartNew();
-            while (!server.HasExited && !File.Exists(socket) && deadline.Elapsed < StartTimeout)
-                server.WaitForExit(TimeSpan.FromMilliseconds(20));
-            if (!server.HasExited && File.Exists(socket))
+            var ready = server.StandardOutput.ReadLineAsync();
+            if (ready.Wait(StartTimeout) && ready.Result?.Trim() == number.ToString(CultureInfo.InvariantCulture) && !server.HasExited)
                 return new XvfbDisplay(server, ":" + number.ToString(CultureInfo.InvariantCulture)) { Width = width, Height = height };
             if (!server.HasExited)
                 server.Kill();
@@ -53,18 +51,17 @@ public sealed class XvfbDisplay : IDisposable
         throw new InvalidOperationException("no free display number for Xvfb");
     }
 
-    // A display number is taken while the server named in its lock file lives; Xvfb clears a lock and socket
-    // that a killed server left behind.
-    private static bool Taken(int number)
+    // A display is in use while its lock file names a running process; one left by a server that was killed is free.
+    private static bool InUse(int number)
     {
         string text;
         try
         {
-            text = File.ReadAllText($"/tmp/.X{number}-lock").Trim();
+            text = File.ReadAllText($"/tmp/.X{number}-lock");
         }
         catch (FileNotFoundException)
         {
-            return false;
+            return File.Exists($"/tmp/.X11-unix/X{number}");
         }
         catch (IOException)
         {
@@ -74,8 +71,9 @@ public sealed class XvfbDisplay : IDisposable
         {
             return true;
         }
-        return !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int pid)
-            || Directory.Exists($"/proc/{pid}");
+        if (!int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var pid))
+            return true;
+        return Directory.Exists($"/proc/{pid.ToString(CultureInfo.InvariantCulture)}");
     }
 
     /// <summary>Runs an X tool on this display and returns what it printed; fails the test if it fails.</summary>

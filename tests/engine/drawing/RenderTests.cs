@@ -33,6 +33,42 @@ public sealed class RenderTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_that_keeps_its_shape_fits_inside_its_box_or_covers_it_cropped(bool cover)
+    {
+        var folder = Directory.CreateTempSubdirectory("tessaro-cover-").FullName;
+        try
+        {
+            // A square, red on the left and blue on the right, in a box twice as wide as it is tall.
+            Directory.CreateDirectory(Path.Combine(folder, "images"));
+            File.WriteAllText(Path.Combine(folder, "images", "square.svg"),
+                """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><rect width="20" height="40" fill="#f00"/><rect x="20" width="20" height="40" fill="#00f"/></svg>""");
+            var world = Scenes.NewWorld();
+            world.UseAssets(folder);
+            var image = new Image { Sprite = world.Resources.Sprite("images/square"), PreserveAspect = true, CoverArea = cover };
+            world.Spawn(Scenes.At("Picture", 100, 100, 200, 100).With(image));
+            world.RunFrames(2);
+
+            using var bitmap = Snapshot.Render(world, 1280, 720);
+            // The box spans pixels 100..300 across and 520..620 down.
+            var inside = (Left: bitmap.GetPixel(110, 570), Right: bitmap.GetPixel(290, 570));
+            if (cover)
+                Assert.Equal((SKColors.Red, SKColors.Blue), inside);
+            else
+                Assert.Equal((SKColors.Black, SKColors.Black), inside);
+            Assert.Equal(SKColors.Red, bitmap.GetPixel(170, 570));
+            // Nothing is drawn beyond the box, above or below it.
+            Assert.Equal(SKColors.Black, bitmap.GetPixel(200, 510));
+            Assert.Equal(SKColors.Black, bitmap.GetPixel(200, 630));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Roots_draw_by_sorting_order_then_scene_order_and_children_over_parents()
     {

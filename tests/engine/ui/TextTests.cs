@@ -28,6 +28,19 @@ public sealed class TextTests
         Assert.False(text.Truncated);
     }
 
+    [Fact]
+    public void Chinese_breaks_between_any_two_characters_but_never_before_closing_punctuation()
+    {
+        const string line = "大家好祝你们好运！";
+        var one = Label(2000, 40, line);
+        // Room for all but the last mark: the character before it goes down with it.
+        var text = Label(one.PreferredWidth * 0.95f, 200, line, t => t.Wrap = true);
+        Assert.Equal("大家好祝你们好\n运！", text.DisplayedText);
+        // A line may end in a comma, which then stays with the character before it.
+        var spread = Label(one.PreferredWidth * 0.5f, 200, "大家好，祝你们好运", t => t.Wrap = true);
+        Assert.Equal("大家好，\n祝你们好\n运", spread.DisplayedText);
+    }
+
     [Theory]
     [InlineData(false, 18f, true)]
     [InlineData(true, 14f, true)]

@@ -27,7 +27,9 @@ public sealed class TableControlsJourney
     private static CasinoController Join(GameHarness game, TablePeer table, params Seat[] seats)
     {
         table.Join(9, 50, false, seats);
-        game.RunUntil(() => game.Table?.TableInfo is not null, "the table");
+        // A table left a moment ago stays on screen until the new one arrives: wait for the new one's players.
+        game.RunUntil(() => game.Table?.TableInfo is { } info && info.InfoPlayers.Count == seats.Length
+            && seats.All(seat => info.InfoPlayers.ContainsKey(seat.Id)), "the table");
         game.Run(0.5);
         return game.Table!;
     }
@@ -183,7 +185,7 @@ public sealed class TableControlsJourney
             Assert.False(ui.TipDealer.Interactable);
             game.Run(CasinoUIButton.TipRestSeconds + 0.1);
             Assert.True(ui.TipDealer.Interactable);
-            game.RunUntil(() => Count(peer, CMDClient.CMD_TIPDL) > 0, "the tip");
+            game.RunUntil(() => peer.Saw(CMDClient.CMD_TIPDL), "the tip");
             Assert.Equal(1, Count(peer, CMDClient.CMD_TIPDL));
 
             // A gift: nothing is bought before one is chosen; the choice then holds for another player.

@@ -12,7 +12,7 @@ public sealed partial class LoginController
     internal static Node BuildScene()
     {
         var room = Kit.Room("Login").Add(
-            Kit.Picture("ImagesNew/Loading/backdrop").Stretch(),
+            Kit.Scenery("ImagesNew/Loading/backdrop"),
             Kit.Picture("ImagesNew/Loading/logo", 460, 180).At(0, 196),
             FreeChips(out var money).At(0, 64),
             Kit.Column(16,

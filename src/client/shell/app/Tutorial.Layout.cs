@@ -38,7 +38,7 @@ public sealed partial class Tutorial
         var atTable = new Node("StepTable").Stretch();
         var leagues = Step("TutorialLeagues", Placement.Edge.Bottom, LeagueX + (BubbleWidth - LeagueWidth) / 2, BubbleAboveBar);
         var panel = Kit.Panel(LeagueWidth, CardHeight, 18, goldEdge: true).Pin(Placement.Edge.Bottom, LeagueX, CardBottom);
-        panel.Add(Kit.Icon("trophy", 44, Theme.Amount).Pin(Placement.Edge.Left, 22, 0));
+        panel.Add(Kit.Picture(out var badge, SpritePath.LEAGUES + "1", 44, 48).Pin(Placement.Edge.Left, 22, 0));
         panel.Add(Kit.Label(out var rank, null, 20, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(LeagueWidth - 104, 28).Pin(Placement.Edge.TopLeft, 88, 12));
         panel.Add(Kit.Label(out var remain, null, 16, Theme.Muted, align: TextAlign.Left).Sized(LeagueWidth - 104, 22).Pin(Placement.Edge.TopLeft, 88, 42));
         panel.Add(Kit.HitArea(out var leaguesButton, LeagueWidth, CardHeight).Stretch());
@@ -61,6 +61,7 @@ public sealed partial class Tutorial
             BtnCloseLeagues = closeLeaguesButton,
             RemainTime = remain,
             MyRank = rank,
+            CurrentLeague = badge,
         });
     }
 
@@ -82,6 +83,9 @@ public sealed partial class Tutorial
     {
         var copy = Kit.Button(out button, out var label, key, tone, SpinWidth, SpinHeight).Pin(Placement.Edge.Bottom, SpinX, CardBottom + (CardHeight - SpinHeight) / 2);
         label.FontSize = 24;
+        // The button's wheel and its label beside it, as in the lobby; the days' dots stay the lobby's own.
+        label.Node.Inset(56, 8, 12, 8);
+        copy.Add(Kit.Picture("ImagesNew/Loading/chip_spin", 46, 46).Pin(Placement.Edge.Left, 16, 0));
         return copy;
     }
 }

@@ -40,6 +40,9 @@ public sealed partial class Tutorial : Component
     /// <summary>The own league rank.</summary>
     public required Text MyRank { get; init; }
 
+    /// <summary>The badge of the own league, as the lobby's league card shows it.</summary>
+    public required Image CurrentLeague { get; init; }
+
     /// <summary>The controller that drives the steps.</summary>
     public TutorialController? Controller { get; set; }
 
@@ -77,6 +80,8 @@ public sealed partial class Tutorial : Component
     public void InitLeaguesInfo()
     {
         var leagues = GameInfo.LeaguesInfo;
+        CurrentLeague.Sprite = Game.Resources.Sprite(
+            SpritePath.LEAGUES + Math.Max(1, GameInfo.MyProfile.CurrentLeagues).ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (leagues.FinishLeaguesInfo is not null)
         {
             RemainTime.Value = "";

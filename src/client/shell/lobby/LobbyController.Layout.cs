@@ -113,7 +113,7 @@ public sealed partial class LobbyController
     internal static Node BuildScene()
     {
         var room = Kit.Room("Lobby");
-        room.Add(Kit.Picture("ImagesNew/Loading/backdrop").Stretch());
+        room.Add(Kit.Scenery("ImagesNew/Loading/backdrop"));
 
         // The top bar: who the player is, what they hold, and the corner buttons.
         var top = Band("TopBar").TopBand(BarHeight);
@@ -129,13 +129,14 @@ public sealed partial class LobbyController
             avatarButton,
             Kit.Label(out var name, null, Theme.BodySize, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(230, 26).Pin(Placement.Edge.TopLeft, 104, 16),
             Kit.LevelBar(out var level, 150).Pin(Placement.Edge.TopLeft, 104, 44),
-            Balance(out var chips, out var chipsText, "chip", ChipRed, 220, out var addChips).Pin(Placement.Edge.TopLeft, 380, 23),
-            Balance(out var gold, out _, "gold", Theme.Amount, 150, out _).Pin(Placement.Edge.TopLeft, 616, 23),
-            Balance(out var tickets, out var ticketText, "ticket", TicketViolet, 150, out _).Pin(Placement.Edge.TopLeft, 782, 23),
-            Kit.RoundButton(out var sale, "tag", 44).Pin(Placement.Edge.TopLeft, 948, 22),
-            Kit.Button(out var vip, out var vipText, null, Tone.Special, 86, PillHeight).Pin(Placement.Edge.TopLeft, 1010, 23),
-            Kit.RoundButton(out var gift, "gift").Pin(Placement.Edge.TopLeft, 1134, 18),
-            Kit.RoundButton(out var settings, "settings").Pin(Placement.Edge.TopLeft, 1202, 18));
+            // The balances keep to the middle and the corner buttons to the right edge, however wide the window.
+            Balance(out var chips, out var chipsText, "chip", ChipRed, 220, out var addChips).Pin(Placement.Edge.Top, -150, 23),
+            Balance(out var gold, out _, "gold", Theme.Amount, 150, out _).Pin(Placement.Edge.Top, 51, 23),
+            Balance(out var tickets, out var ticketText, "ticket", TicketViolet, 150, out _).Pin(Placement.Edge.Top, 217, 23),
+            Kit.RoundButton(out var sale, "tag", 44).Pin(Placement.Edge.TopRight, 288, 22),
+            Kit.Button(out var vip, out var vipText, null, Tone.Special, 86, PillHeight).Pin(Placement.Edge.TopRight, 184, 23),
+            Kit.RoundButton(out var gift, "gift").Pin(Placement.Edge.TopRight, 94, 18),
+            Kit.RoundButton(out var settings, "settings").Pin(Placement.Edge.TopRight, 26, 18));
         sale.Node.SetActive(false);
 
         var online = Kit.Label(out var players, null, 16, Theme.Muted).Sized(400, 24).Pin(Placement.Edge.Top, 0, 106);

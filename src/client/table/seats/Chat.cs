@@ -24,13 +24,25 @@ public sealed class Chat : BaseController
     /// <summary>The line.</summary>
     public required Text Text { get; init; }
 
+    /// <summary>The widest a bubble grows for a long line, in units.</summary>
+    public const float MaxWidth = 250;
+
+    // The text's margin within the bubble, both sides together.
+    private const float Margin = 20;
+
     private Tween? _show;
+    private float _width;
 
     /// <summary>Shows <paramref name="content"/> exactly as written, restarting the bubble.</summary>
     public void ShowChat(string content)
     {
         // A player wrote this: it is shown literally, never read as markup.
         Text.ShowLiteral(content);
+        // A line too long for the bubble's two lines widens it, as far as the seats' spacing allows.
+        if (_width <= 0)
+            _width = Node.Size.X;
+        float wide = Math.Clamp(Text.PreferredWidth / 2 + Margin * 2, _width, MaxWidth);
+        Node.Size = Node.Size with { X = wide };
         _show?.Kill();
         Node.SetActive(true);
         Node.Scale = Vector2.Zero;

@@ -237,6 +237,10 @@ public sealed partial class Player : BaseController
         }
     }
 
+    // Stacks below this are written in full; from it up the short form, as on the lobby's chip button, since the plate
+    // has room for no more digits.
+    private const long FullStackLimit = 1_000_000_000;
+
     /// <summary>Shows the new stack; an all-in seat keeps "All-in" while its stack is 0.</summary>
     public void UpdateMoney(long money, long followMoney)
     {
@@ -245,7 +249,7 @@ public sealed partial class Player : BaseController
             CommonPlayer.Money.Value = Kit.T("AllIn");
             return;
         }
-        CommonPlayer.Money.Value = FormatUtil.formatMoneyDetail(followMoney);
+        CommonPlayer.Money.Value = followMoney < FullStackLimit ? FormatUtil.formatMoneyDetail(followMoney) : FormatUtil.formatMoney(followMoney);
         if (PlayerInfo is null)
             return;
         PlayerInfo.Money = money;

@@ -25,7 +25,7 @@ public static partial class GameShots
         {
             Id = "chips_5",
             StoreSpecificId = "sandbox.chips_5",
-            Metadata = new Tessaro.Platform.StoreProductMetadata("Chips", "Sandbox product", "$4.99", 4.99m, "USD"),
+            Metadata = new Tessaro.Platform.StoreProductMetadata("Stack of Chips", "Sandbox product", "$4.99", 4.99m, "USD"),
         }, () => "SBX-0", () => { })),
         new GameShot("store-vip-top", () =>
         {

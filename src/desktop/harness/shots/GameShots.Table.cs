@@ -89,8 +89,10 @@ public static partial class GameShots
         ("20018", "Ines", 14_300, 19, -1),
     ];
 
-    private static void OpenTable(Action<CasinoController> play, bool sitAndGo = false, bool seated = true)
+    private static void OpenTable(Action<CasinoController> play, bool sitAndGo = false, bool seated = true,
+        (string Id, string Name, long Stack, int League, int Gift)[]? guests = null)
     {
+        guests ??= Guests;
         var table = new TableInfo
         {
             ModeGameID = sitAndGo ? (int)ModeGameInfo.MODE_GAME.SITNGO : (int)ModeGameInfo.MODE_GAME.HOLDEM,
@@ -102,10 +104,10 @@ public static partial class GameShots
         table.Stake.SB = 300;
         table.Stake.MinBuyin = 6_000;
         table.Stake.MaxBuyin = 60_000;
-        int count = seated ? Guests.Length : 4;
+        int count = seated ? guests.Length : 4;
         for (int i = 0; i < count; i++)
         {
-            var (id, name, stack, league, gift) = Guests[seated ? i : i + 1];
+            var (id, name, stack, league, gift) = guests[seated ? i : i + 1];
             table.InfoPlayers[id] = new PlayerInfo
             {
                 ID = id,
@@ -149,7 +151,7 @@ public static partial class GameShots
         casino.SetDealer("20015");
         casino.SetTableCardNonEff([10, 35, 5, 22]);
         casino.ChipPot.SetChip(ChipType.POT, 4_200);
-        casino.OnChatMessage("20014", "nice hand <b>earlier</b>!");
+        casino.OnChatMessage("20014", "nice hand earlier!");
         casino.SetTurn("10482", 600, 9);
     }
 

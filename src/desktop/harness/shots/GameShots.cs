@@ -4,5 +4,5 @@ namespace Tessaro.Desktop.Harness;
 public static partial class GameShots
 {
     /// <summary>Every picture of the game.</summary>
-    public static IEnumerable<IBenchScene> All => [.. Common, .. Login, .. Lobby, .. Table, .. Store, .. Leagues, .. Rewards, .. Settings, .. Social];
+    public static IEnumerable<IBenchScene> All => [.. Common, .. Login, .. Lobby, .. Table, .. Store, .. Leagues, .. Rewards, .. Settings, .. Social, .. Extremes];
 }

@@ -66,6 +66,39 @@ public static partial class ShotData
         GameInfo.WatchAdsCooldownTime = 360_000_000;
     }
 
+    /// <summary>A new player's lobby: nothing in the wallet, no modes offered yet, no challenges, no buddy requests,
+    /// no league rank and nobody online.</summary>
+    public static void FillEmpty()
+    {
+        var me = GameInfo.MyProfile;
+        me.Money = 0;
+        me.Gold = 0;
+        me.Ticket = 0;
+        me.CurrentEXP = me.CurentLevelRequireEXP;
+        GameInfo.PlayersOnline = 0;
+        GameInfo.ModeGameInfos.Clear();
+        GameInfo.ChallengesInfo.Clear();
+        GameInfo.BuddyInfo.RequestFriends.Clear();
+        GameInfo.LeaguesInfo.MyRank = 0;
+    }
+
+    /// <summary>Stakes and buy-ins in the trillions, for a player as rich as <see cref="FillExtremes"/> makes them.</summary>
+    public static void FillTrillionStakes()
+    {
+        const long t = 1_000_000_000_000;
+        var holdem = GameInfo.ModeGameInfos[MODE_GAME.HOLDEM];
+        holdem.Stakes = [Cash(t / 100, 2 * t, 20 * t), Cash(t / 10, 20 * t, 200 * t), Cash(t, 200 * t, 2_000 * t), Cash(5 * t, 1_000 * t, 10_000 * t)];
+        holdem.LastStake = t / 10;
+        var sitAndGo = GameInfo.ModeGameInfos[MODE_GAME.SITNGO];
+        sitAndGo.Stakes =
+        [
+            Tour(t, 5, 3 * t + 500_000_000_000, 1_500_000_000_000, 0),
+            Tour(t, 9, 5 * t, 2_500_000_000_000, 1_500_000_000_000),
+            Tour(999_999_999_999_999, 9, 4_999_999_999_999_995, 2_499_999_999_999_997, 1_499_999_999_999_998),
+        ];
+        sitAndGo.LastStake = t;
+    }
+
     private static Stake Cash(long sb, long min, long max) => new() { SB = sb, MinBuyin = min, MaxBuyin = max };
 
     private static Stake Tour(long buyIn, int players, long first, long second, long third) => new()

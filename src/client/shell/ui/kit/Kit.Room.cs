@@ -15,6 +15,15 @@ public static partial class Kit
         return room;
     }
 
+    /// <summary>The picture at <paramref name="path"/> over the whole room, keeping its shape and cropped at the
+    /// edges the window's shape leaves over, so that no window, wide or tall, shows where it ends.</summary>
+    public static Node Scenery(string path)
+    {
+        var node = Picture(out var image, path).Stretch();
+        image.CoverArea = true;
+        return node;
+    }
+
     /// <summary>A small four-pointed light placed on <paramref name="parent"/>, for sparkles.</summary>
     public static Image Sparkle(Node parent, float x, float y, float size = 56)
     {

@@ -1,0 +1,118 @@
+using Tessaro.Core.Model;
+using Tessaro.Shell.App;
+using Tessaro.Table;
+using static Tessaro.Core.Model.ModeGameInfo;
+
+namespace Tessaro.Desktop.Harness;
+
+public static partial class GameShots
+{
+    /// <summary>The main screens under the hardest data a player can bring: names of twenty characters in every
+    /// script, chat in Cyrillic, Greek, Chinese, Arabic and emoji, and amounts in the trillions.</summary>
+    private static IBenchScene[] Extremes =>
+    [
+        new GameShot("table-extremes", () => OpenTable(ExtremeTurn, guests: ExtremeGuests)),
+        new GameShot("table-extremes-showdown", () => OpenTable(casino =>
+        {
+            ExtremeTurn(casino);
+            casino.SetTableCard([10, 35, 5, 22, 47]);
+            foreach (var (id, i) in new[] { ("20011", 0), ("20013", 1), ("20014", 2) })
+                casino.SetCardFinish(id, [(i * 7 + 2) % 52, (i * 11 + 27) % 52]);
+            casino.OnInfoWin([new InfoWin { Id = "20014", MoneyWin = 9_876_543_210_987, TypeCard = 4, cardHand = [16, 49, 10, 35, 47] }], 1);
+        }, guests: ExtremeGuests)),
+        new GameShot("table-extremes-raise", () => OpenTable(casino =>
+        {
+            ExtremeTurn(casino);
+            casino.GetPlayer("20017")!.SetAllIn(false);
+            casino.GetPlayer("20017")!.SetChip(ChipType.CALL, 600_000_000_000);
+            casino.SetTurn("10482", 0, 9);
+            casino.PokerButtons.VisibileSliderBar(true);
+            casino.PokerButtons.InitSlider(casino.MinMoneyRaise, casino.MaxMoney);
+            casino.PokerButtons.Add();
+        }, guests: ExtremeGuests)),
+        new GameShot("table-chat-world", () => OpenTable(casino =>
+        {
+            ExtremeTurn(casino);
+            foreach (var (id, line) in WorldChat)
+                casino.OnChatMessage(id, line);
+            GameController.DialogManager.DialogChat.OnShow();
+        }, guests: ExtremeGuests)),
+        new GameShot("lobby-empty", () =>
+        {
+            ShotData.FillEmpty();
+            OpenLobby();
+        }),
+        new GameShot("table-chat-empty", () => OpenTable(casino => GameController.DialogManager.DialogChat.OnShow())),
+        new GameShot("select-stakes-extremes", () =>
+        {
+            ShotData.FillExtremes();
+            ShotData.FillTrillionStakes();
+            OpenLobby();
+            GameController.DialogManager.DialogSelectStakes.OnShow(GameInfo.ModeGameInfos[MODE_GAME.HOLDEM]);
+        }),
+        new GameShot("select-tournament-extremes", () =>
+        {
+            ShotData.FillExtremes();
+            ShotData.FillTrillionStakes();
+            OpenLobby();
+            GameController.DialogManager.DialogSelectTournament.OnShow(GameInfo.ModeGameInfos[MODE_GAME.SITNGO]);
+        }),
+    ];
+
+    // Twenty characters each: the widest Latin letters, accents, Cyrillic, Greek, Chinese, Arabic and emoji.
+    private static readonly (string Id, string Name, long Stack, int League, int Gift)[] ExtremeGuests =
+    [
+        ("10482", ShotData.LongName, 7_345_678_901_234, 3, 7),
+        ("20011", "WWWWWWWWWWWWWWWWWWWW", 999_999_999_999_999, 5, -1),
+        ("20012", "Александра_Петрова_1", 2_100_000_000_000, 7, -1),
+        ("20013", "Καλλιόπη_Νικολάου_22", 772_500_000_000, 9, 2),
+        ("20014", "王小明的超级扑克之夜全胜冠军大师赢家好运", 32_900_000_000_000, 11, -1),
+        ("20015", "عبدالرحمن_الهاشمي_77", 12_050_000_000_000, 13, 9),
+        ("20016", "ÅÉÎÕÜ_Ñandú_Çağrı_99", 5_600_000_000_000, 15, -1),
+        ("20017", "😀Smiley_Joker🃏_2026", 44_300_000_000_000, 17, 4),
+        ("20018", "Ludwig_van_Beethoven", 999_999_999, 19, -1),
+    ];
+
+    private static readonly (string Id, string Line)[] WorldChat =
+    [
+        ("20012", "Удачи всем! Хорошей игры 🍀"),
+        ("20013", "Καλή τύχη σε όλους, φίλοι μου"),
+        ("20014", "大家好，祝你们好运！再来一局吧"),
+        ("20015", "حظاً سعيداً للجميع، لعبة رائعة"),
+        ("20017", "😀😂❤️🃏♠♥♦♣ all in!!!"),
+        ("20011", "WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW"),
+    ];
+
+    // A hand on the turn with every amount in the trillions, and a bubble in each script.
+    private static void ExtremeTurn(CasinoController casino)
+    {
+        const long bet = 600_000_000_000;
+        casino.TableInfo!.Stake.SB = 300_000_000_000;
+        string[] ids = [.. ExtremeGuests.Select(g => g.Id)];
+        casino.SetMatchID(9_007_199_254_740_993);
+        foreach (var id in ids.Skip(1))
+            casino.GetPlayer(id)!.SetCardUp(true);
+        foreach (var id in ids)
+            casino.GetPlayer(id)!.SetPlaying(true);
+        casino.TableInfo.IsPlaying = true;
+        casino.SetMyHand([11, 7]);
+        casino.GetPlayer("20013")!.SetChip(ChipType.CALL, bet);
+        casino.GetPlayer("20014")!.SetChip(ChipType.CALL, bet);
+        casino.GetPlayer("20011")!.SetChip(ChipType.RAISE, bet);
+        casino.GetPlayer("20016")!.SetChip(ChipType.CHECK, 0);
+        casino.GetPlayer("20018")!.SetChip(ChipType.CALL, bet);
+        casino.GetPlayer("20012")!.SetPlaying(false);
+        casino.GetPlayer("20012")!.SetChip(ChipType.FOLD, bet / 2);
+        casino.GetPlayer("20017")!.SetAllIn(true);
+        casino.GetPlayer("20017")!.SetChip(ChipType.RAISE, 44_300_000_000_000);
+        casino.SetDealer("20015");
+        casino.SetTableCardNonEff([10, 35, 5, 22]);
+        casino.ChipPot.SetChip(ChipType.POT, 123_456_789_012_345);
+        casino.OnChatMessage("20012", "Удачи всем! 🍀");
+        casino.OnChatMessage("20013", "Καλή τύχη!");
+        casino.OnChatMessage("20014", "大家好，祝你们好运！");
+        casino.OnChatMessage("20015", "حظاً سعيداً للجميع");
+        casino.OnChatMessage("20017", "😀😂❤️🃏 all in!!!");
+        casino.SetTurn("10482", 43_700_000_000_000, 9);
+    }
+}
