@@ -37,7 +37,7 @@ public sealed class SandboxStoreTests
         Assert.NotNull(listener.Extensions);
         Assert.Equal(["gold_3", "chips_1"], store.Products.Select(p => p.Id));
         var gold = store.WithID("gold_3")!;
-        Assert.Equal(("Gold pack", "$2.99", 2.99m, "USD"), (gold.Metadata.LocalizedTitle, gold.Metadata.LocalizedPriceString,
+        Assert.Equal(("Purse of Gold", "$2.99", 2.99m, "USD"), (gold.Metadata.LocalizedTitle, gold.Metadata.LocalizedPriceString,
             gold.Metadata.LocalizedPrice, gold.Metadata.IsoCurrencyCode));
         Assert.Null(store.WithID("chips_unknown"));
 
