@@ -20,6 +20,9 @@ public static class SceneBench
     {
         if (names.Count == 1 && names[0] == StartupBench.Name)
             return StartupBench.Run(output, error);
+        bool opening = names.Count > 0 && names[0] == OpenBench.Name;
+        if (opening)
+            names = [.. names.Skip(1)];
         var (chosen, unknown) = BenchScenes.Select(names);
         if (unknown is not null)
         {
@@ -43,7 +46,9 @@ public static class SceneBench
         {
             var (width, height) = window.PixelSize;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{width}×{height} pixels, {(window.UsesOpenGl ? "OpenGL" : "raster")}, {frames} frames a scene"));
+                $"{width}×{height} pixels, {(window.UsesOpenGl ? "OpenGL" : "raster")}{(opening ? "" : $", {frames} frames a scene")}"));
+            if (opening)
+                return OpenBench.Run(window, chosen, output);
             output.WriteLine($"{"scene",-16} {"median ms",10} {"p99 ms",10} {"bytes/frame",12} {"peak RSS MB",12}");
             foreach (var scene in scenes)
             {
