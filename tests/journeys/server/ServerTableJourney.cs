@@ -1,4 +1,5 @@
 using Tessaro.Core.Model;
+using Tessaro.Engine.Scene;
 using Tessaro.Core.Protocol;
 using Tessaro.Shell.Res;
 using Tessaro.Journeys.Harness;
@@ -120,6 +121,55 @@ public sealed class ServerTableJourney
         game.RunUntil(() => game.Table?.TableInfo is { } info && info.Id != first && game.Table.MyPlayer is not null,
             "a new sit-and-go table");
         Assert.Equal(game.Table!.TableInfo!.Id, OnServer(game, (_, table) => table!.Id));
+    }
+
+    private sealed record Census(int Nodes, int Tweens, int Routines, int Dialogs);
+
+    private static Census Count(GameHarness game)
+    {
+        static int Nodes(Node node) => 1 + node.Children.Sum(Nodes);
+        var world = game.World;
+        return new Census(world.AllScenes().SelectMany(s => s.Roots).Sum(Nodes), world.Tweens.Count, world.Routines.Count,
+            game.Dialogs.ListDialogs.Count);
+    }
+
+    [Fact]
+    public async Task Nodes_tweens_and_routines_stay_flat_over_hands_and_joins()
+    {
+        const int Joins = 6, HandsPerJoin = 4;
+        await using var game = await GuestInLobbyAsync();
+        var counts = new List<Census>();
+        for (int join = 0; join < Joins; join++)
+        {
+            game.Press(Tile(game.Lobby!, MODE_GAME.HOLDEM).ButtonGame.Node);
+            game.RunUntil(() => game.Table?.MyPlayer is not null, "the own seat");
+            var casino = game.Table!;
+            var bar = casino.PokerButtons;
+            for (int hand = 0; hand < HandsPerJoin; hand++)
+            {
+                game.RunUntil(() => bar.ActionFold.Node.ActiveInHierarchy, "the own turn");
+                long number = OnServer(game, (_, table) => table!.Mirror!.Number);
+                // A fold lets the house play the hand out; a call stays in it to the end.
+                game.Press(hand % 2 == 0 ? bar.ActionFold.Node : bar.ActionCall.Node);
+                bool Next() => OnServer(game, (_, table) => table!.Mirror?.Number ?? 0) > number;
+                while (!Next())
+                {
+                    game.RunUntil(() => bar.ActionCall.Node.ActiveInHierarchy || Next(), "the next turn or hand");
+                    if (bar.ActionCall.Node.ActiveInHierarchy)
+                        game.Press(bar.ActionCall.Node);
+                }
+            }
+            game.Press(casino.CasinoUIButton.ButtonBack.Node);
+            game.Run(0.5);
+            game.Press(game.Dialogs.DialogOptions.ButtonExitTable.Node);
+            game.RunUntilLobby();
+            // The lobby's own show effects end before it is counted.
+            game.Run(3);
+            counts.Add(Count(game));
+        }
+        // The first visit makes the table's dialogs and pools; from then on every visit leaves the lobby as it found it.
+        var settled = counts[1];
+        Assert.All(counts.Skip(2), c => Assert.Equal(settled, c));
     }
 
     private static int Folds(GameHarness game) =>
