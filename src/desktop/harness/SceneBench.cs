@@ -20,6 +20,10 @@ public static class SceneBench
     {
         if (names.Count == 1 && names[0] == StartupBench.Name)
             return StartupBench.Run(output, error);
+        if (names.Count > 0 && names[0] == SoakBench.Name)
+            return SoakArguments(names) is { } soak
+                ? SoakBench.Run(output, error, soak.Hands, soak.Joins, soak.Pace)
+                : Unknown(string.Join(' ', names), error);
         bool opening = names.Count > 0 && names[0] == OpenBench.Name;
         if (opening)
             names = [.. names.Skip(1)];
@@ -59,6 +63,28 @@ public static class SceneBench
             }
         }
         return ExitCodes.Ok;
+    }
+
+    // "soak", optionally followed by the hands, the joins and the server's pace.
+    private static (int Hands, int Joins, double Pace)? SoakArguments(IReadOnlyList<string> words)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        if (words.Count == 1)
+            return (SoakBench.Hands, SoakBench.Joins, SoakBench.ServerPace);
+        if (words.Count is 3 or 4 && int.TryParse(words[1], culture, out int hands) && hands > 0
+            && int.TryParse(words[2], culture, out int joins) && joins > 0)
+        {
+            double pace = SoakBench.ServerPace;
+            if (words.Count == 3 || (double.TryParse(words[3], culture, out pace) && pace >= 0))
+                return (hands, joins, pace);
+        }
+        return null;
+    }
+
+    private static int Unknown(string what, TextWriter error)
+    {
+        error.WriteLine($"{ProductInfo.Command}: '{what}' is not 'soak [HANDS JOINS [PACE]]'");
+        return ExitCodes.Usage;
     }
 
     private static (double Median, double P99, double BytesPerFrame, double PeakMegabytes)? Measure(
