@@ -24,6 +24,9 @@ public static class SceneBench
             return SoakArguments(names) is { } soak
                 ? SoakBench.Run(output, error, soak.Hands, soak.Joins, soak.Pace)
                 : Unknown(string.Join(' ', names), error);
+        bool memory = names is [MemoryBench.Name];
+        if (memory)
+            names = [];
         bool opening = names.Count > 0 && names[0] == OpenBench.Name;
         if (opening)
             names = [.. names.Skip(1)];
@@ -50,9 +53,11 @@ public static class SceneBench
         {
             var (width, height) = window.PixelSize;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{width}×{height} pixels, {(window.UsesOpenGl ? "OpenGL" : "raster")}{(opening ? "" : $", {frames} frames a scene")}"));
+                $"{width}×{height} pixels, {(window.UsesOpenGl ? "OpenGL" : "raster")}{(opening || memory ? "" : $", {frames} frames a scene")}"));
             if (opening)
                 return OpenBench.Run(window, chosen, output);
+            if (memory)
+                return MemoryBench.Run(window, output, error);
             output.WriteLine($"{"scene",-16} {"median ms",10} {"p99 ms",10} {"bytes/frame",12} {"peak RSS MB",12}");
             foreach (var scene in scenes)
             {
