@@ -123,14 +123,15 @@ public sealed class ServerTableJourney
         Assert.Equal(game.Table!.TableInfo!.Id, OnServer(game, (_, table) => table!.Id));
     }
 
-    private sealed record Census(int Nodes, int Tweens, int Routines, int Dialogs);
+    // The dialogs are made on first use and kept: they are counted apart, by kind, so that a dialog made late is no leak.
+    private sealed record Census(int Nodes, int Tweens, int Routines);
 
     private static Census Count(GameHarness game)
     {
         static int Nodes(Node node) => 1 + node.Children.Sum(Nodes);
         var world = game.World;
-        return new Census(world.AllScenes().SelectMany(s => s.Roots).Sum(Nodes), world.Tweens.Count, world.Routines.Count,
-            game.Dialogs.ListDialogs.Count);
+        int all = world.AllScenes().SelectMany(s => s.Roots).Sum(Nodes);
+        return new Census(all - Nodes(game.Dialogs.Node), world.Tweens.Count, world.Routines.Count);
     }
 
     [Fact]
@@ -150,13 +151,13 @@ public sealed class ServerTableJourney
                 game.RunUntil(() => bar.ActionFold.Node.ActiveInHierarchy, "the own turn");
                 long number = OnServer(game, (_, table) => table!.Mirror!.Number);
                 // A fold lets the house play the hand out; a call stays in it to the end.
-                game.Press(hand % 2 == 0 ? bar.ActionFold.Node : bar.ActionCall.Node);
+                PressAction(game, hand % 2 == 0 ? bar.ActionFold.Node : bar.ActionCall.Node);
                 bool Next() => OnServer(game, (_, table) => table!.Mirror?.Number ?? 0) > number;
                 while (!Next())
                 {
                     game.RunUntil(() => bar.ActionCall.Node.ActiveInHierarchy || Next(), "the next turn or hand");
                     if (bar.ActionCall.Node.ActiveInHierarchy)
-                        game.Press(bar.ActionCall.Node);
+                        PressAction(game, bar.ActionCall.Node);
                 }
             }
             game.Press(casino.CasinoUIButton.ButtonBack.Node);
@@ -170,6 +171,21 @@ public sealed class ServerTableJourney
         // The first visit makes the table's dialogs and pools; from then on every visit leaves the lobby as it found it.
         var settled = counts[1];
         Assert.All(counts.Skip(2), c => Assert.Equal(settled, c));
+        Assert.Equal(game.Dialogs.ListDialogs.Count, game.Dialogs.ListDialogs.DistinctBy(d => d.GetType()).Count());
+    }
+
+    // An action is pressed once it takes the press: a level's or a challenge's pop-up may stand over the bar for a moment,
+    // and a player closes it first.
+    private static void PressAction(GameHarness game, Node node)
+    {
+        game.RunUntil(() =>
+        {
+            if (!node.ActiveInHierarchy || game.World.Input.Click(node))
+                return true;
+            game.Dialogs.HideAllDialog();
+            return false;
+        }, "the action to take the press");
+        game.Step();
     }
 
     private static int Folds(GameHarness game) =>
