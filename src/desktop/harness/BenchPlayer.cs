@@ -41,6 +41,8 @@ internal sealed class BenchPlayer(Action<World>? draw = null)
         Res.PORT = port;
         GameBoot.Reset();
         World.UseAssets(GameHost.AssetsFolder);
+        // As the game does while its login screen shows.
+        _ = World.Resources.Prepare();
         World.Resize(SceneShots.Width, SceneShots.Height);
         GameBoot.Start(World, OfflinePlatform.Create());
         RunUntil(() => GameController.ScreenManager.Exists(), "the game's start");
