@@ -42,6 +42,8 @@ public static class GameHost
         }
 
         world.UseAssets(AssetsFolder);
+        // The drawings are read while the login screen shows, so that the screens and dialogs after it open at once.
+        _ = world.Resources.Prepare();
         world.Audio.Output = platform.Sound;
         var store = new FileKeyValueStore(platform.Data.File("store"), platform.Logs.CreateLogger("Store"));
         var secrets = new DeferredProtectedStorage(platform.Data.Path, platform.Logs.CreateLogger("Secrets"));

@@ -20,6 +20,16 @@ public static class SceneBench
     {
         if (names.Count == 1 && names[0] == StartupBench.Name)
             return StartupBench.Run(output, error);
+        if (names.Count > 0 && names[0] == SoakBench.Name)
+            return SoakArguments(names) is { } soak
+                ? SoakBench.Run(output, error, soak.Hands, soak.Joins, soak.Pace)
+                : Unknown(string.Join(' ', names), error);
+        bool memory = names is [MemoryBench.Name];
+        if (memory)
+            names = [];
+        bool opening = names.Count > 0 && names[0] == OpenBench.Name;
+        if (opening)
+            names = [.. names.Skip(1)];
         var (chosen, unknown) = BenchScenes.Select(names);
         if (unknown is not null)
         {
@@ -43,7 +53,11 @@ public static class SceneBench
         {
             var (width, height) = window.PixelSize;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{width}×{height} pixels, {(window.UsesOpenGl ? "OpenGL" : "raster")}, {frames} frames a scene"));
+                $"{width}×{height} pixels, {(window.UsesOpenGl ? "OpenGL" : "raster")}{(opening || memory ? "" : $", {frames} frames a scene")}"));
+            if (opening)
+                return OpenBench.Run(window, chosen, output);
+            if (memory)
+                return MemoryBench.Run(window, output, error);
             output.WriteLine($"{"scene",-16} {"median ms",10} {"p99 ms",10} {"bytes/frame",12} {"peak RSS MB",12}");
             foreach (var scene in scenes)
             {
@@ -54,6 +68,28 @@ public static class SceneBench
             }
         }
         return ExitCodes.Ok;
+    }
+
+    // "soak", optionally followed by the hands, the joins and the server's pace.
+    private static (int Hands, int Joins, double Pace)? SoakArguments(IReadOnlyList<string> words)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        if (words.Count == 1)
+            return (SoakBench.Hands, SoakBench.Joins, SoakBench.ServerPace);
+        if (words.Count is 3 or 4 && int.TryParse(words[1], culture, out int hands) && hands > 0
+            && int.TryParse(words[2], culture, out int joins) && joins > 0)
+        {
+            double pace = SoakBench.ServerPace;
+            if (words.Count == 3 || (double.TryParse(words[3], culture, out pace) && pace >= 0))
+                return (hands, joins, pace);
+        }
+        return null;
+    }
+
+    private static int Unknown(string what, TextWriter error)
+    {
+        error.WriteLine($"{ProductInfo.Command}: '{what}' is not 'soak [HANDS JOINS [PACE]]'");
+        return ExitCodes.Usage;
     }
 
     private static (double Median, double P99, double BytesPerFrame, double PeakMegabytes)? Measure(

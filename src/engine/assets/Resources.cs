@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Svg.Skia;
 
 namespace Tessaro.Engine.Assets;
 
@@ -7,7 +9,7 @@ namespace Tessaro.Engine.Assets;
 /// <remarks>
 /// Paths are relative to the asset folder, with '/' and without extension ("images/Popup/Avatar/avatar3").
 /// Nothing here throws for a missing resource: it is logged once and listed in <see cref="Missing"/>.
-/// Main thread only.
+/// Main thread only, apart from the reading ahead that <see cref="Prepare"/> starts.
 /// </remarks>
 public sealed class Resources
 {
@@ -20,6 +22,10 @@ public sealed class Resources
     private readonly Dictionary<string, IReadOnlyList<Sprite>> _sheets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundClip?> _sounds = new(StringComparer.Ordinal);
     private readonly ILogger _logger;
+
+    // Drawings read ahead by Prepare, by file: null while not yet read; removed once the main thread takes the file.
+    private readonly ConcurrentDictionary<string, SKSvg?> _read = new(StringComparer.Ordinal);
+    private TaskCompletionSource? _prepared;
 
     /// <summary>Resources under the folder <paramref name="root"/>.</summary>
     public Resources(string root, ILoggerFactory? logs = null)
@@ -45,6 +51,50 @@ public sealed class Resources
 
     /// <summary>Gets the vector parser ready; see <see cref="Sprite.Warm"/>.</summary>
     public static void Warm() => Assets.Sprite.Warm();
+
+    /// <summary>Starts reading every vector sprite of the asset folder on a thread of its own, so that a screen or dialog
+    /// opened later finds its drawings read and opens without a pause; a sprite asked for first is read where it is asked.</summary>
+    /// <returns>The reading, which ends when every file was read or taken.</returns>
+    public Task Prepare()
+    {
+        if (_prepared is not null)
+            return _prepared.Task;
+        _prepared = new TaskCompletionSource();
+        var done = _prepared;
+        string[] files = Directory.Exists(Root)
+            ? Directory.GetFiles(Root, "*.svg", SearchOption.AllDirectories)
+            : [];
+        foreach (var file in files)
+            _read.TryAdd(file, null);
+        var thread = new Thread(() =>
+        {
+            foreach (var file in files)
+            {
+                // A file the main thread took in the meantime, or one it takes while this reads, is left to it.
+                if (!_read.TryGetValue(file, out var slot) || slot is not null)
+                    continue;
+                SKSvg? svg = null;
+                try
+                {
+                    svg = Assets.Sprite.ParseSvg(file);
+                }
+                catch (Exception)
+                {
+                    // The main thread reads it again where it is asked for, and reports it there.
+                }
+                if (svg is null || !_read.TryUpdate(file, svg, null))
+                    svg?.Dispose();
+            }
+            done.SetResult();
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Sprite reader",
+        };
+        thread.Start();
+        return done.Task;
+    }
 
     /// <summary>The sprite at <paramref name="path"/> (an .svg, else a .png); a missing one is a stand-in that draws nothing.</summary>
     public Sprite Sprite(string path)
@@ -97,7 +147,11 @@ public sealed class Resources
         try
         {
             if (Resolve(path, ".svg") is { } svg)
+            {
+                if (_read.TryRemove(System.IO.Path.GetFullPath(svg), out var read) && read is not null)
+                    return Assets.Sprite.FromParsed(path, read, _atlas);
                 return Assets.Sprite.LoadSvg(path, svg, _atlas);
+            }
             if (Resolve(path, ".png") is { } png)
                 return Assets.Sprite.LoadBitmap(path, png);
         }

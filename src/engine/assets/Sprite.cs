@@ -78,7 +78,10 @@ public sealed class Sprite : ISpriteSource
 
     internal static Sprite Missing(string path) => new(path, Vector2.Zero, null, null, null);
 
-    internal static Sprite LoadSvg(string path, string file, SpriteAtlas? atlas = null)
+    internal static Sprite LoadSvg(string path, string file, SpriteAtlas? atlas = null) => FromParsed(path, ParseSvg(file), atlas);
+
+    /// <summary>Reads the drawing of an SVG file; callable off the main thread.</summary>
+    internal static SKSvg ParseSvg(string file)
     {
         var svg = new SKSvg();
         svg.Settings.TypefaceProviders?.Insert(0, InterTypefaces.Instance);
@@ -88,6 +91,13 @@ public sealed class Sprite : ISpriteSource
             svg.Dispose();
             throw new InvalidDataException("The SVG has no drawing or no size.");
         }
+        return svg;
+    }
+
+    /// <summary>The sprite of a drawing that <see cref="ParseSvg"/> read.</summary>
+    internal static Sprite FromParsed(string path, SKSvg svg, SpriteAtlas? atlas)
+    {
+        var picture = svg.Picture!;
         return new Sprite(path, new Vector2(picture.CullRect.Width, picture.CullRect.Height), svg, picture, null, atlas);
     }
 

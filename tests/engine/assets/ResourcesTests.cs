@@ -109,6 +109,29 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public async Task Drawings_read_ahead_draw_as_read_on_asking_and_a_broken_one_is_still_reported_where_asked()
+    {
+        Write("images/Gameplay/chip.svg", Chip);
+        Write("images/Gameplay/broken.svg", "<svg");
+        var r = _world.Resources;
+        var asked = r.Sprite("images/Gameplay/chip");
+        await r.Prepare().WaitAsync(TimeSpan.FromSeconds(20));
+        Write("images/Gameplay/late.svg", Chip);
+
+        var other = Worlds.Create(_log);
+        other.UseAssets(_root);
+        await other.Resources.Prepare().WaitAsync(TimeSpan.FromSeconds(20));
+        var ahead = other.Resources.Sprite("images/Gameplay/chip");
+        Assert.Equal(asked.Size, ahead.Size);
+        var image = ahead.Raster(40, 20)!.Value;
+        using (var pixels = SkiaSharp.SKBitmap.FromImage(image.Image))
+            Assert.Equal(new SkiaSharp.SKColor(0xff, 0xd6, 0x6b), pixels.GetPixel((int)image.Source.Left + 20, (int)image.Source.Top + 10));
+        Assert.False(r.Sprite("images/Gameplay/late").IsMissing);
+        Assert.True(other.Resources.Sprite("images/Gameplay/broken").IsMissing);
+        Assert.Equal(["sprite images/Gameplay/broken"], other.Resources.Missing.Entries);
+    }
+
+    [Fact]
     public void A_size_passed_through_in_frames_draws_from_a_neighbour_and_is_rastered_once_it_holds()
     {
         Write("images/Gameplay/chip.svg", Chip);

@@ -1,4 +1,5 @@
 using Tessaro.Core.Model;
+using Tessaro.Engine.Scene;
 using Tessaro.Core.Protocol;
 using Tessaro.Shell.Res;
 using Tessaro.Journeys.Harness;
@@ -120,6 +121,71 @@ public sealed class ServerTableJourney
         game.RunUntil(() => game.Table?.TableInfo is { } info && info.Id != first && game.Table.MyPlayer is not null,
             "a new sit-and-go table");
         Assert.Equal(game.Table!.TableInfo!.Id, OnServer(game, (_, table) => table!.Id));
+    }
+
+    // The dialogs are made on first use and kept: they are counted apart, by kind, so that a dialog made late is no leak.
+    private sealed record Census(int Nodes, int Tweens, int Routines);
+
+    private static Census Count(GameHarness game)
+    {
+        static int Nodes(Node node) => 1 + node.Children.Sum(Nodes);
+        var world = game.World;
+        int all = world.AllScenes().SelectMany(s => s.Roots).Sum(Nodes);
+        return new Census(all - Nodes(game.Dialogs.Node), world.Tweens.Count, world.Routines.Count);
+    }
+
+    [Fact]
+    public async Task Nodes_tweens_and_routines_stay_flat_over_hands_and_joins()
+    {
+        const int Joins = 6, HandsPerJoin = 4;
+        await using var game = await GuestInLobbyAsync();
+        var counts = new List<Census>();
+        for (int join = 0; join < Joins; join++)
+        {
+            game.Press(Tile(game.Lobby!, MODE_GAME.HOLDEM).ButtonGame.Node);
+            game.RunUntil(() => game.Table?.MyPlayer is not null, "the own seat");
+            var casino = game.Table!;
+            var bar = casino.PokerButtons;
+            for (int hand = 0; hand < HandsPerJoin; hand++)
+            {
+                game.RunUntil(() => bar.ActionFold.Node.ActiveInHierarchy, "the own turn");
+                long number = OnServer(game, (_, table) => table!.Mirror!.Number);
+                // A fold lets the house play the hand out; a call stays in it to the end.
+                PressAction(game, hand % 2 == 0 ? bar.ActionFold.Node : bar.ActionCall.Node);
+                bool Next() => OnServer(game, (_, table) => table!.Mirror?.Number ?? 0) > number;
+                while (!Next())
+                {
+                    game.RunUntil(() => bar.ActionCall.Node.ActiveInHierarchy || Next(), "the next turn or hand");
+                    if (bar.ActionCall.Node.ActiveInHierarchy)
+                        PressAction(game, bar.ActionCall.Node);
+                }
+            }
+            game.Press(casino.CasinoUIButton.ButtonBack.Node);
+            game.Run(0.5);
+            game.Press(game.Dialogs.DialogOptions.ButtonExitTable.Node);
+            game.RunUntilLobby();
+            // The lobby's own show effects end before it is counted.
+            game.Run(3);
+            counts.Add(Count(game));
+        }
+        // The first visit makes the table's dialogs and pools; from then on every visit leaves the lobby as it found it.
+        var settled = counts[1];
+        Assert.All(counts.Skip(2), c => Assert.Equal(settled, c));
+        Assert.Equal(game.Dialogs.ListDialogs.Count, game.Dialogs.ListDialogs.DistinctBy(d => d.GetType()).Count());
+    }
+
+    // An action is pressed once it takes the press: a level's or a challenge's pop-up may stand over the bar for a moment,
+    // and a player closes it first.
+    private static void PressAction(GameHarness game, Node node)
+    {
+        game.RunUntil(() =>
+        {
+            if (!node.ActiveInHierarchy || game.World.Input.Click(node))
+                return true;
+            game.Dialogs.HideAllDialog();
+            return false;
+        }, "the action to take the press");
+        game.Step();
     }
 
     private static int Folds(GameHarness game) =>

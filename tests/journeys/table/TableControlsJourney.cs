@@ -37,6 +37,23 @@ public sealed class TableControlsJourney
     private static int Count(ScriptedPeer peer, sbyte command) => peer.Received.Count(c => c == command);
 
     [Fact]
+    public async Task A_pressed_action_is_on_the_wire_before_the_next_frame()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"));
+        var bar = casino.PokerButtons;
+        table.Start([11, 7], [Me, Ana], Ana, 50, Me, 100, Ana, 1);
+        table.Turn(Me, 50);
+        game.RunUntil(() => bar.ActionFold.Node.ActiveInHierarchy, "the own turn");
+
+        // The press is handled in its frame; no later frame is stepped while the peer waits for the request.
+        Assert.True(game.World.Input.Click(bar.ActionFold.Node));
+        Assert.True(SpinWait.SpinUntil(() => peer.Saw(CMDClient.CMD_FOLD), GameHarness.Patience), "the fold waited for a later frame");
+    }
+
+    [Fact]
     public async Task Pre_actions_the_raise_slider_and_the_menu_send_what_the_player_chose()
     {
         var (game, peer, table) = Connect();

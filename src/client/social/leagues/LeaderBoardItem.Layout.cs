@@ -48,7 +48,8 @@ public sealed partial class LeaderBoardItem
         var avatar = Kit.Node(out Image avatarImage, "Avatar").Sized(AvatarSize, AvatarSize).Pin(Placement.Edge.Left, 60, 0);
         avatarImage.PreserveAspect = true;
         avatarImage.RaycastTarget = false;
-        avatarImage.Color = SKColors.White;
+        // Nothing shows until the row's avatar is asked for: an empty image would be a white square in a list scrolled fast.
+        avatarImage.Color = SKColors.Transparent;
         var mask = avatar.AddComponent<Mask>();
         mask.Shape = MaskShape.Ellipse;
         content.Add(avatar);

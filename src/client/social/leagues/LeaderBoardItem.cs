@@ -74,6 +74,7 @@ public sealed partial class LeaderBoardItem : DynamicItem
         if (IsLoadAvatar)
             return;
         IsLoadAvatar = true;
+        ImageAvatar.Color = SKColors.White;
         SetAvatar(AvatarLink, ImageAvatar);
     }
 }

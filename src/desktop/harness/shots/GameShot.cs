@@ -12,11 +12,17 @@ public sealed record GameShot(string Name, Action Setup) : IBenchScene
     /// <inheritdoc />
     public void Build(World world)
     {
+        Prepare(world);
+        Setup();
+    }
+
+    /// <summary>Starts the game on <paramref name="world"/> and fills its state, short of opening what is pictured.</summary>
+    public static void Prepare(World world)
+    {
         GameBoot.Reset();
         world.UseAssets(GameHost.AssetsFolder);
         GameBoot.StartOffline(world, OfflinePlatform.Create(world.Logs));
         world.Step(SceneShots.FrameSeconds);
         ShotData.Fill();
-        Setup();
     }
 }

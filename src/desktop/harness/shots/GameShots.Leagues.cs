@@ -1,5 +1,7 @@
 using System.Globalization;
 using Tessaro.Core.Model;
+using Tessaro.Engine.Routines;
+using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Social.Leagues;
 
@@ -19,6 +21,11 @@ public static partial class GameShots
         {
             ShowLeagues(DialogLeagues.TabLeaderboard, myRank: 96);
             Settle(10);
+        }),
+        new GameShot("leagues-leaderboard-scroll", () =>
+        {
+            ShowLeagues(DialogLeagues.TabLeaderboard);
+            GameController.Instance.StartRoutine(ScrollUpAndDown(GameController.DialogManager.DialogLeagues.Leaderboard.ScrollRectLeaderboard));
         }),
         new GameShot("leagues-rewards", () => ShowLeagues(DialogLeagues.TabRewards)),
         new GameShot("leagues-career", () => ShowLeagues(DialogLeagues.TabCareer)),
@@ -88,10 +95,36 @@ public static partial class GameShots
     // The entry effect and the ceremony's badge swap (1.6 s) both end within 2.5 s.
     private const int SwapEndFrames = 150;
 
+    // The list runs from the top to the bottom and back without rest, about a row a frame, as a player looking for a name would.
+    private static IEnumerator<Wait?> ScrollUpAndDown(ScrollView list)
+    {
+        const float Step = 1f / 150;
+        float position = 1, direction = -1;
+        while (true)
+        {
+            position += direction * Step;
+            if (position is <= 0 or >= 1)
+            {
+                position = Math.Clamp(position, 0, 1);
+                direction = -direction;
+            }
+            list.VerticalNormalizedPosition = position;
+            yield return null;
+        }
+    }
+
+    /// <summary>Runs one whole frame in place of a bare step while a picture settles; the opening bench draws and times them.</summary>
+    public static Action? SettleFrame { get; set; }
+
     private static void Settle(int frames)
     {
         for (int i = 0; i < frames; i++)
-            Game.World.Step(SceneShots.FrameSeconds);
+        {
+            if (SettleFrame is { } frame)
+                frame();
+            else
+                Game.World.Step(SceneShots.FrameSeconds);
+        }
     }
 
     // A full group of 100, with names as long as the server allows, and the player ranked at myRank.
