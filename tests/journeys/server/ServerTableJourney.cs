@@ -2,6 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Core.Protocol;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 using Tessaro.Journeys.Harness;
 using Tessaro.Server.Accounts;
 using Tessaro.Shell.App;
@@ -163,10 +164,15 @@ public sealed class ServerTableJourney
             game.Press(casino.CasinoUIButton.ButtonBack.Node);
             game.Run(0.5);
             game.Press(game.Dialogs.DialogOptions.ButtonExitTable.Node);
-            game.RunUntilLobby();
-            // The lobby's own show effects end before it is counted.
-            game.Run(3);
+            var lobby = game.RunUntilLobby();
+            // The lobby's own show effects end before it is counted, and so do the stars that the sale button
+            // throws at random while it shows.
+            bool sale = lobby.ButtonSale.Node.ActiveSelf;
+            lobby.DisableSale();
+            game.Run(StarInWinEff.FallSeconds + 0.5);
             counts.Add(Count(game));
+            if (sale)
+                lobby.ActiveSale();
         }
         // The first visit makes the table's dialogs and pools; from then on every visit leaves the lobby as it found it.
         var settled = counts[1];
