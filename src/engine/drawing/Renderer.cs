@@ -122,13 +122,16 @@ public sealed class Renderer
         if (_layer is null || context != _layerContext || colorType != _layerColorType
             || _layer.Canvas.DeviceClipBounds.Size != new SKSizeI(pixelWidth, pixelHeight))
         {
-            _layer?.Dispose();
+            ReleaseLayer();
             var info = new SKImageInfo(pixelWidth, pixelHeight, colorType, SKAlphaType.Premul);
             _layer = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
             _layerContext = context;
             _layerColorType = colorType;
             if (_layer is null)
                 return;
+            // The GPU's objects may only be let go of on the thread that draws, never by the finalizer.
+            if (context is not null)
+                GC.SuppressFinalize(_layer);
         }
         var canvas = _layer.Canvas;
         canvas.ResetMatrix();
@@ -136,6 +139,8 @@ public sealed class Renderer
         Walk(canvas, 0, graphics);
         canvas.ResetMatrix();
         _layerImage = _layer.Snapshot();
+        if (context is not null)
+            GC.SuppressFinalize(_layerImage);
         _layerGraphics = graphics;
         _layerBackground = Background;
         _layerTarget = target.Handle;
@@ -146,6 +151,16 @@ public sealed class Renderer
     {
         using var pixels = canvas.Surface?.PeekPixels();
         return pixels?.ColorType is { } type and not SKColorType.Unknown ? type : SKColorType.Rgba8888;
+    }
+
+    /// <summary>Frees the still layer now; call it on the drawing thread before letting go of a world whose window
+    /// draws on the GPU, since the GPU memory of a layer that is let go of is otherwise kept until the program ends.</summary>
+    public void ReleaseLayer()
+    {
+        DropLayer();
+        _layer?.Dispose();
+        _layer = null;
+        _layerContext = null;
     }
 
     private void DropLayer()
