@@ -104,7 +104,10 @@ public static class SceneBench
         {
             window.PumpEvents(world);
             if (window.QuitRequested)
+            {
+                world.Renderer.ReleaseLayer();
                 return null;
+            }
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             world.Step(1f / 60);
@@ -116,6 +119,7 @@ public static class SceneBench
             times[frame] = elapsed;
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        world.Renderer.ReleaseLayer();
         Array.Sort(times);
         using var process = Process.GetCurrentProcess();
         return (times[frames / 2], times[Math.Min(frames - 1, (int)Math.Ceiling(frames * Percentile) - 1)],

@@ -12,10 +12,13 @@ public sealed partial class World
     // pictures are given back whenever a shape changes.
     internal Assets.SpriteAtlas ShapeAtlas => _shapeAtlas ??= new Assets.SpriteAtlas();
 
+    /// <summary>What paints the frames of this world.</summary>
+    public Renderer Renderer => _renderer ??= new Renderer(this);
+
     /// <summary>Paints the frame onto <paramref name="canvas"/>, which covers a window of the given pixels.</summary>
     public void Render(SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
         Resize(pixelWidth, pixelHeight);
-        (_renderer ??= new Renderer(this)).Draw(canvas, pixelWidth, pixelHeight);
+        Renderer.Draw(canvas, pixelWidth, pixelHeight);
     }
 }

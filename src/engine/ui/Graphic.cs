@@ -54,6 +54,15 @@ public abstract class Graphic : Component, IColored
     /// <summary>Readies what the graphic draws from (rastered pictures) before any drawing of the frame starts.</summary>
     protected internal virtual void Prepare(DrawArea area) { }
 
+    /// <summary>Sums up everything that decides the graphic's pixels in <paramref name="area"/>, apart from where it falls.</summary>
+    /// <remarks>
+    /// Two frames with the same stamp must paint the same; a frame that keeps the stamp keeps the pixels painted
+    /// before. A graphic that can't tell gives a new stamp every frame and so is always painted afresh.
+    /// </remarks>
+    protected internal virtual int LookStamp(DrawArea area) => ++_changingStamp;
+
+    private int _changingStamp;
+
     /// <summary>Paints the graphic into its rectangle (top-left origin, y down).</summary>
     protected internal abstract void Paint(SKCanvas canvas, DrawArea area);
 

@@ -94,6 +94,38 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
     }
 
     /// <inheritdoc />
+    protected internal override int LookStamp(DrawArea area)
+    {
+        var stamp = new HashCode();
+        stamp.Add(TintRgb);
+        stamp.Add(EffectiveAlpha);
+        stamp.Add(area.Width);
+        stamp.Add(area.Height);
+        stamp.Add(Type);
+        if (Type == ImageType.Filled)
+        {
+            stamp.Add(FillMethod);
+            stamp.Add(FillAmount);
+            stamp.Add(FillInverted);
+        }
+        if (Sprite is { } sprite && area.Width > 0 && area.Height > 0)
+        {
+            stamp.Add(PreserveAspect);
+            stamp.Add(sprite.Border);
+            // The pixels drawn from, which may still be a nearby size while the right one is rastered.
+            var picture = Type == ImageType.Sliced ? sprite.RasterForFrame(area.PixelScale)
+                : Fitted(sprite, new SKRect(0, 0, area.Width, area.Height)) is { } rect ? sprite.RasterForFrame(Density(sprite, rect, area.PixelScale))
+                : null;
+            if (picture is { } drawn)
+            {
+                stamp.Add(drawn.Image.UniqueId);
+                stamp.Add(drawn.Source);
+            }
+        }
+        return stamp.ToHashCode();
+    }
+
+    /// <inheritdoc />
     protected internal override void OnDestroy()
     {
         _tintFilter?.Dispose();

@@ -128,6 +128,10 @@ public sealed class Shape : Graphic
         PaintLayers(canvas, area, alpha);
     }
 
+    /// <inheritdoc />
+    protected internal override int LookStamp(DrawArea area) =>
+        HashCode.Combine(_look, EffectiveAlpha, area.Width, area.Height, area.PixelScale);
+
     private void PaintLayers(SKCanvas canvas, DrawArea area, float alpha)
     {
         var size = new SKSize(area.Width, area.Height);

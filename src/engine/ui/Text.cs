@@ -27,6 +27,7 @@ public sealed class Text : Graphic, ILayoutElement
     private bool _arrangeDirty = true;
     private SKSize _arrangedSize = new(-1, -1);
     private float _preferredWidth = -1;
+    private int _version;
 
     /// <summary>The text; markup is read when <see cref="Markup"/> is on.</summary>
     public string Value { get => _value; set => Reshape(ref _value, value ?? ""); }
@@ -175,6 +176,10 @@ public sealed class Text : Graphic, ILayoutElement
     }
 
     /// <inheritdoc />
+    protected internal override int LookStamp(DrawArea area) =>
+        HashCode.Combine(_version, Color, StateTint, Alpha, ScrollX, area.Width, area.Height);
+
+    /// <inheritdoc />
     protected internal override void OnDestroy()
     {
         _layout.Dispose();
@@ -213,6 +218,7 @@ public sealed class Text : Graphic, ILayoutElement
             return;
         field = value;
         _shapeDirty = true;
+        _version++;
     }
 
     private void Rearrange(TextSettings settings)
@@ -221,6 +227,7 @@ public sealed class Text : Graphic, ILayoutElement
             return;
         _settings = settings;
         _arrangeDirty = true;
+        _version++;
         _preferredWidth = -1;
     }
 }

@@ -196,4 +196,83 @@ public sealed class RenderTests
         var border = cached.GetPixel((int)(x / 2 + 0.75f * scale), (int)(360 - y / 2 - 40 * scale));
         Assert.True(border.Green > 150 && border.Blue > 150 && border.Red < 120, border.ToString());
     }
+
+    public static TheoryData<string> ChangesUnderTheStillLayer => ["colour", "moved", "text", "hidden", "faded", "inside a fade"];
+
+    [Theory]
+    [MemberData(nameof(ChangesUnderTheStillLayer))]
+    public void A_frame_over_the_still_layer_is_the_frame_drawn_whole_and_a_change_under_it_shows_at_once(string change)
+    {
+        var world = Scenes.NewWorld();
+        var root = world.Spawn(new Node("Root").Stretch());
+        root.Add(Scenes.Box("Backdrop", 0, 0, 1280, 720, SKColors.Navy));
+        var panel = root.Add(Scenes.At("Panel", 100, 100, 400, 300).With(new Shape { Fill = Fill.Vertical(SKColors.Blue, SKColors.Teal), ShadowBlur = 12 }));
+        var label = new Text { Value = "Pot 1,200" };
+        root.Add(Scenes.At("Label", 120, 120, 300, 40).With(label));
+        var group = new CanvasGroup { Alpha = 1 };
+        var faded = root.Add(Scenes.At("Group", 600, 100, 300, 300).With(group));
+        var under = faded.Add(Scenes.Box("Under", 0, 0, 200, 200, SKColors.White));
+        faded.Add(Scenes.Box("Over", 100, 100, 200, 200, SKColors.Orange));
+        var chip = root.Add(Scenes.Box("Chip", 150, 150, 60, 60, SKColors.Gold));
+        // Something that changes every frame, over everything.
+        var spinner = root.Add(Scenes.Box("Spinner", 300, 300, 80, 80, SKColors.Red));
+        // The pixel layout of the pictures, which blending rounds by.
+        using var surface = SKSurface.Create(new SKImageInfo(640, 360, SKColorType.Rgba8888, SKAlphaType.Premul));
+        void Frame()
+        {
+            world.RunFrames(1);
+            spinner.Rotation += 7;
+            world.Render(surface.Canvas, 640, 360);
+        }
+        for (int i = 0; i < 6; i++)
+            Frame();
+        Assert.True(world.Renderer.LayeredGraphics >= 6, $"{world.Renderer.LayeredGraphics} graphics in the layer");
+
+        switch (change)
+        {
+            case "colour":
+                chip.GetComponent<Image>()!.Color = SKColors.Lime;
+                break;
+            case "moved":
+                panel.Position += new Vector2(0, 40);
+                break;
+            case "text":
+                label.Value = "Pot 9,900";
+                break;
+            case "hidden":
+                chip.SetActive(false);
+                break;
+            case "faded":
+                group.Alpha = 0.5f;
+                break;
+            case "inside a fade":
+                group.Alpha = 0.5f;
+                for (int i = 0; i < 6; i++)
+                    Frame();
+                under.GetComponent<Image>()!.Color = SKColors.Lime;
+                break;
+        }
+        for (int frame = 0; frame < 6; frame++)
+        {
+            Frame();
+            using var layered = new SKBitmap(640, 360);
+            surface.ReadPixels(layered.Info, layered.GetPixels(), layered.RowBytes, 0, 0);
+            world.Renderer.KeepsStillLayer = false;
+            using var whole = Snapshot.Render(world, 640, 360);
+            world.Renderer.KeepsStillLayer = true;
+            Assert.Equal(0, Differing(whole, layered));
+        }
+        Frame();
+        Assert.True(world.Renderer.LayeredGraphics >= 4, "the layer is painted again once the change has settled");
+    }
+
+    private static int Differing(SKBitmap a, SKBitmap b)
+    {
+        int count = 0;
+        for (int y = 0; y < a.Height; y++)
+            for (int x = 0; x < a.Width; x++)
+                if (a.GetPixel(x, y) != b.GetPixel(x, y))
+                    count++;
+        return count;
+    }
 }
