@@ -27,10 +27,10 @@ public sealed partial class ListernerServer
             switch (reader.ReadByte())
             {
                 case SpinInfoConfiguration:
-                    info.HelpValues = new long[reader.ReadByte()];
+                    info.HelpValues = new long[TableCount(reader.ReadByte(), "help values")];
                     for (var i = 0; i < info.HelpValues.Length; i++)
                         info.HelpValues[i] = reader.ReadLong();
-                    info.SpinStakes = new SpinStake[reader.ReadByte()];
+                    info.SpinStakes = new SpinStake[TableCount(reader.ReadByte(), "spin stakes")];
                     for (var i = 0; i < info.SpinStakes.Length; i++)
                         info.SpinStakes[i] = new SpinStake { Gold = reader.ReadLong(), MoneyWin = reader.ReadLong() };
                     info.ValueFreeSpin = reader.ReadByte();
@@ -42,7 +42,7 @@ public sealed partial class ListernerServer
                     info.VipBonus = reader.ReadInt();
                     // The server counts the days of the series from 1, the screens from 0.
                     info.CurrentDay = reader.ReadInt() - 1;
-                    info.SpinDays = new SpinDay[reader.ReadByte()];
+                    info.SpinDays = new SpinDay[TableCount(reader.ReadByte(), "spin days")];
                     for (var i = 0; i < info.SpinDays.Length; i++)
                         info.SpinDays[i] = new SpinDay { Day = reader.ReadInt(), Bonus = reader.ReadInt() };
                     info.NumVideoAdsSpinRemain = reader.ReadByte();
