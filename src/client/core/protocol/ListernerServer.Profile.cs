@@ -104,13 +104,14 @@ public sealed partial class ListernerServer
             me.HighestLeagues = me.CurrentLeagues;
             me.VipTier = reader.ReadByte();
             me.VipPoint = reader.ReadInt();
-            me.LeaguesRanks = new LeaguesRank[TableCount(reader.ReadByte(), "league ranks")];
-            for (var i = 0; i < me.LeaguesRanks.Length; i++)
-            {
-                me.LeaguesRanks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
-                // The records come lowest tier first: the last one is the highest league reached.
-                me.HighestLeagues = me.LeaguesRanks[i].Id;
-            }
+            // Stored once read whole, so that a message cut short leaves no empty places in the list.
+            var ranks = new LeaguesRank[TableCount(reader.ReadByte(), "league ranks")];
+            for (var i = 0; i < ranks.Length; i++)
+                ranks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
+            me.LeaguesRanks = ranks;
+            // The records come lowest tier first: the last one is the highest league reached.
+            if (ranks.Length > 0)
+                me.HighestLeagues = ranks[^1].Id;
             me.BiggestPotWon = reader.ReadLong();
             me.NumLike = reader.ReadInt();
             me.Besthand = new int[TableCount(reader.ReadByte(), "best-hand cards")];
@@ -153,9 +154,10 @@ public sealed partial class ListernerServer
                 VipTier = reader.ReadByte(),
                 VipPoint = reader.ReadInt(),
             };
-            profile.LeaguesRanks = new LeaguesRank[TableCount(reader.ReadByte(), "league ranks")];
-            for (var i = 0; i < profile.LeaguesRanks.Length; i++)
-                profile.LeaguesRanks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
+            var ranks = new LeaguesRank[TableCount(reader.ReadByte(), "league ranks")];
+            for (var i = 0; i < ranks.Length; i++)
+                ranks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
+            profile.LeaguesRanks = ranks;
             // The message carries no highest league: as for the own profile, it is the last record, else the current one.
             profile.HighestLeagues = Social.Leagues.LeagueHistory.HighestLeague(profile);
             profile.BiggestPotWon = reader.ReadLong();
