@@ -72,7 +72,7 @@ public sealed class MessageFuzzJourney
 
             int routed = Routed(game), sent = 0;
             var random = new Random(seed);
-            foreach (var (command, payload) in Mutations(random, recording.Samples))
+            foreach (var (command, payload) in Mutations(random, recording.Samples).Concat(Known(GameInfo.MyProfile.ID ?? "")))
             {
                 peer.Send(command, w => w.Write(payload));
                 if (CMDClientReverse.GetMessageStr(command) is not null)
@@ -152,6 +152,61 @@ public sealed class MessageFuzzJourney
         }
         random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(all));
         return all;
+    }
+
+    // Messages that once got past the handlers: negative and impossible counts, a hand class and league tiers that
+    // have no text or badge.
+    private static IEnumerable<(sbyte, byte[])> Known(string me)
+    {
+        yield return Build(CMDClient.CMD_SPIN, w =>
+        {
+            w.WriteLong(1_000);
+            w.WriteLong(5_000);
+            w.WriteByte(-1);
+        });
+        yield return Build(CMDClient.CMD_INFO_SPIN, w =>
+        {
+            w.WriteByte(ListernerServer.SpinInfoConfiguration);
+            w.WriteByte(-1);
+        });
+        yield return Build(CMDClient.CMD_LIST_MODE, w =>
+        {
+            w.WriteByte(1);
+            w.WriteUTF("Hold'em");
+            w.WriteInt((int)MODE_GAME.HOLDEM);
+            w.WriteBoolean(true);
+            w.WriteInt(int.MaxValue);
+        });
+        yield return Build(CMDClient.CMD_INFOWIN, w =>
+        {
+            w.WriteByte(1);
+            w.WriteByte(1);
+            w.WriteUTF(me);
+            w.WriteLong(300);
+            w.WriteByte(99);
+            w.WriteByte(5);
+            foreach (var card in new[] { 11, 7, 10, 35, 47 })
+                w.WriteByte(card);
+        });
+        yield return Build(CMDClient.CMD_UPDATE_TBL_LEAGUES, w =>
+        {
+            w.WriteByte(1);
+            w.WriteUTF(me);
+            w.WriteByte(127);
+        });
+        yield return Build(CMDClient.CMD_UPDATE_INFO_LEAGUE, w =>
+        {
+            w.WriteLong(60_000);
+            w.WriteByte(100);
+            w.WriteByte(0);
+        });
+    }
+
+    private static (sbyte, byte[]) Build(sbyte command, Action<DataOutputStream> write)
+    {
+        var message = new Message(command);
+        write(message.writer());
+        return (command, message.toByteArray()![Message.HEADER_SIZE..]);
     }
 
     // Overwrites a stretch of the payload with one extreme value: counts of -1 or 127, lengths of 65535, the
