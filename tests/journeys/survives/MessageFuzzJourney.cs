@@ -35,6 +35,7 @@ public sealed class MessageFuzzJourney
     public enum Stage
     {
         Loading,
+        Login,
         Lobby,
         LobbyWithDialogs,
         Table,
@@ -43,6 +44,7 @@ public sealed class MessageFuzzJourney
 
     [Theory]
     [InlineData(Stage.Loading, 11)]
+    [InlineData(Stage.Login, 16)]
     [InlineData(Stage.Lobby, 12)]
     [InlineData(Stage.LobbyWithDialogs, 13)]
     [InlineData(Stage.Table, 14)]
@@ -52,10 +54,16 @@ public sealed class MessageFuzzJourney
         var recording = await recorded.Value;
         await using var peer = new ScriptedPeer();
         var game = GameHarness.StartWithPeer(peer);
+        var problems = new List<string>();
         try
         {
             game.RunUntil(() => peer.Saw(CMDClient.CMD_INFOGAME), "the game's first request");
-            if (stage != Stage.Loading)
+            if (stage == Stage.Login)
+            {
+                Replay(peer, recording.Login.TakeWhile(m => m.Command != CMDClient.CMD_LOGIN).ToList());
+                game.RunUntilLogin();
+            }
+            else if (stage != Stage.Loading)
             {
                 Replay(peer, recording.Login);
                 game.RunUntilLobby();
@@ -92,19 +100,24 @@ public sealed class MessageFuzzJourney
         }
         catch (Exception e)
         {
-            throw new Xunit.Sdk.XunitException($"Stage {stage}, seed {seed}: {e}");
+            problems.Add(e.ToString());
         }
-        finally
+
+        // A payload that ends early or is not text is logged and skipped: that is the game surviving it. Any other
+        // error is a fault, told by its first line and where it was thrown.
+        var errors = game.Log.Errors.ToList();
+        foreach (var line in errors)
+            game.ExpectError(line);
+        problems.AddRange(errors.Where(e => !IsMalformedPayload(e)).Select(Summary).Distinct());
+        try
         {
-            // A payload that ends early or is not text is logged and skipped: that is the game surviving it. Any
-            // other error is a fault, told by its first line and where it was thrown.
-            var errors = game.Log.Errors.ToList();
-            foreach (var line in errors)
-                game.ExpectError(line);
-            var faults = errors.Where(e => !IsMalformedPayload(e)).Select(Summary).Distinct().ToList();
             await game.DisposeAsync();
-            Assert.True(faults.Count == 0, $"Stage {stage}, seed {seed}:\n" + string.Join("\n", faults));
         }
+        catch (Exception e)
+        {
+            problems.Add(e.Message);
+        }
+        Assert.True(problems.Count == 0, $"Stage {stage}, seed {seed}:\n" + string.Join("\n", problems));
     }
 
     private static string Summary(string error)
