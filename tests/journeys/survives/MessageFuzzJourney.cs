@@ -60,12 +60,12 @@ public sealed class MessageFuzzJourney
             game.RunUntil(() => peer.Saw(CMDClient.CMD_INFOGAME), "the game's first request");
             if (stage == Stage.Login)
             {
-                Replay(peer, recording.Login.TakeWhile(m => m.Command != CMDClient.CMD_LOGIN).ToList());
+                Replay(game, peer, recording.Login.TakeWhile(m => m.Command != CMDClient.CMD_LOGIN));
                 game.RunUntilLogin();
             }
             else if (stage != Stage.Loading)
             {
-                Replay(peer, recording.Login);
+                Replay(game, peer, recording.Login);
                 game.RunUntilLobby();
                 game.Run(0.5);
             }
@@ -78,22 +78,13 @@ public sealed class MessageFuzzJourney
             if (stage is Stage.LobbyWithDialogs or Stage.TableWithDialogs)
                 OpenDialogs(game);
 
-            int routed = Routed(game), sent = 0;
             var random = new Random(seed);
-            foreach (var (command, payload) in Mutations(random, recording.Samples).Concat(Known(GameInfo.MyProfile.ID ?? "")))
-            {
-                peer.Send(command, w => w.Write(payload));
-                if (CMDClientReverse.GetMessageStr(command) is not null)
-                    routed++;
-                if (++sent % 8 == 0)
-                    game.Step();
-            }
-            game.RunUntil(() => Routed(game) >= routed, "every message to be routed");
-            game.RunUntil(() => NetworkUtil.GI().PendingCount == 0 && !ScreenManager.isLoadScreen, "every message to be handled");
+            string me = GameInfo.MyProfile.ID ?? "";
+            Replay(game, peer, Mutations(random, recording.Samples, me).Concat(Known(me)));
             game.Run(1);
 
             // The way back: whatever the messages opened, the login brings the lobby and a join the table again.
-            Replay(peer, recording.Login);
+            Replay(game, peer, recording.Login);
             game.RunUntilLobby();
             CloseAll(game);
             PlayHand(game, peer, table);
@@ -137,9 +128,9 @@ public sealed class MessageFuzzJourney
          line.Contains("System.IO.IOException", StringComparison.Ordinal) ||
          line.Contains("Tessaro.Wire.UTFDataFormatException", StringComparison.Ordinal));
 
-    // For each command: an empty payload, cuts, flipped bytes, runs of extreme values, random bytes, and a valid
-    // payload out of its turn; the whole set shuffled.
-    private static List<(sbyte, byte[])> Mutations(Random random, Dictionary<sbyte, List<byte[]>> samples)
+    // For each command: an empty payload, cuts, flipped bytes, runs of extreme values, random bytes, well-formed
+    // fields in a random order, and a valid payload out of its turn; the whole set shuffled.
+    private static List<(sbyte, byte[])> Mutations(Random random, Dictionary<sbyte, List<byte[]>> samples, string me)
     {
         var all = new List<(sbyte, byte[])>();
         foreach (var command in commands)
@@ -161,6 +152,8 @@ public sealed class MessageFuzzJourney
             for (int i = 0; i < 4; i++)
                 all.Add((command, Extreme(random, Sample())));
             all.Add((command, RandomBytes(random, 48)));
+            for (int i = 0; i < 4; i++)
+                all.Add((command, Fields(random, me)));
             all.Add((command, Sample()));
         }
         random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(all));
@@ -240,6 +233,42 @@ public sealed class MessageFuzzJourney
         return bytes;
     }
 
+    // A run of well-formed fields as the messages are made of, so that a handler of a command that the recording
+    // lacks reads on past its first field: small and extreme numbers, flags, the own and other players' IDs, texts.
+    private static byte[] Fields(Random random, string me)
+    {
+        var message = new Message(0);
+        var w = message.writer();
+        for (int i = 0, n = random.Next(1, 14); i < n; i++)
+        {
+            switch (random.Next(8))
+            {
+                case 0:
+                    w.WriteByte(random.Next(-1, 6));
+                    break;
+                case 1:
+                    w.WriteByte(random.Next(2) == 0 ? 127 : -128);
+                    break;
+                case 2:
+                    w.WriteBoolean(random.Next(2) == 0);
+                    break;
+                case 3:
+                    w.WriteInt(random.Next(4) == 0 ? int.MinValue : random.Next(-1, 100));
+                    break;
+                case 4:
+                    w.WriteLong(random.Next(3) switch { 0 => long.MaxValue, 1 => -1, _ => random.Next(0, 1_000_000) });
+                    break;
+                case 5:
+                    w.WriteUTF(random.Next(2) == 0 ? me : Ana);
+                    break;
+                default:
+                    w.WriteUTF(random.Next(3) switch { 0 => "", 1 => "<b>x</b>", _ => new string('w', random.Next(1, 200)) });
+                    break;
+            }
+        }
+        return message.toByteArray()![Message.HEADER_SIZE..];
+    }
+
     private static byte[] RandomBytes(Random random, int most)
     {
         var bytes = new byte[random.Next(1, most)];
@@ -247,10 +276,20 @@ public sealed class MessageFuzzJourney
         return bytes;
     }
 
-    private static void Replay(ScriptedPeer peer, List<(sbyte Command, byte[] Payload)> messages)
+    // Sends the messages, a few to a frame, and steps until the game has handled every one.
+    private static void Replay(GameHarness game, ScriptedPeer peer, IEnumerable<(sbyte Command, byte[] Payload)> messages)
     {
+        int routed = Routed(game), sent = 0;
         foreach (var (command, payload) in messages)
+        {
             peer.Send(command, w => w.Write(payload));
+            if (CMDClientReverse.GetMessageStr(command) is not null)
+                routed++;
+            if (++sent % 8 == 0)
+                game.Step();
+        }
+        game.RunUntil(() => Routed(game) >= routed, "every message to be routed");
+        game.RunUntil(() => NetworkUtil.GI().PendingCount == 0 && !ScreenManager.isLoadScreen, "every message to be handled");
     }
 
     private static void OpenDialogs(GameHarness game)
