@@ -299,7 +299,9 @@ public sealed class MessageFuzzJourney
         {
             dialogs.DialogOptions.OnShow();
             dialogs.DialogChat.OnShow();
+            dialogs.DialogSendGift.OnShow(Ana);
         }
+        dialogs.LuckyBonus.OnShow();
         dialogs.DialogStore.OnShowWithType(0);
         dialogs.DialogChallenges.OnShow(true);
         dialogs.DialogLeagues.OnShow(0);
