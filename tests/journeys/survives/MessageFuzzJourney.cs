@@ -111,6 +111,26 @@ public sealed class MessageFuzzJourney
         Assert.True(problems.Count == 0, $"Stage {stage}, seed {seed}:\n" + string.Join("\n", problems));
     }
 
+    [Fact]
+    public async Task A_table_joined_after_a_log_out_closes_back_into_the_login()
+    {
+        var recording = await recorded.Value;
+        await using var peer = new ScriptedPeer();
+        await using var game = GameHarness.StartWithPeer(peer);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_INFOGAME), "the game's first request");
+        Replay(game, peer, recording.Login.TakeWhile(m => m.Command != CMDClient.CMD_LOGIN));
+        game.RunUntilLogin();
+
+        // The join that the player asked for before logging out arrives at the login.
+        GameInfo.MyProfile.ID = "late";
+        new TablePeer(peer).Join(9, 50, false, new Seat("late", 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"));
+        game.RunUntil(() => game.Table?.MyPlayer is not null && !ScreenManager.isLoadScreen, "the table over the login");
+        peer.Send(CMDClient.CMD_EXIT_TABLE, w => w.WriteUTF("late"));
+        game.RunUntil(() => game.Table is null && !ScreenManager.isLoadScreen, "the table to close");
+        game.Press(game.RunUntilLogin().ButtonPlayAsGuest.Node);
+        Assert.Equal(["Login"], game.World.Scenes.Select(s => s.Name));
+    }
+
     private static string Summary(string error)
     {
         var lines = error.Split('\n');

@@ -46,8 +46,13 @@ public sealed class MonkeyJourney
             {
                 var tile = game.Lobby!.GameIcons.Single(icon => icon.ModeGameInfo?.ModeType == MODE_GAME.HOLDEM).ButtonGame.Node;
                 game.Press(tile);
-                game.RunUntil(() => game.Table?.MyPlayer is not null, "the own seat");
-                Burst(game, random, log, "table");
+                // The monkey may have given away the chips a seat needs: then the game says so in a dialog.
+                game.RunUntil(() => game.Table?.MyPlayer is not null || Dialogs(game).Any(), "the own seat or a dialog");
+                Settle(game, 120);
+                if (game.Table?.MyPlayer is not null)
+                    Burst(game, random, log, "table");
+                else
+                    log.Add("no seat: " + string.Join(", ", Dialogs(game).Select(d => d.GetType().Name)));
                 WayBackToLobby(game, log);
             }
         }
