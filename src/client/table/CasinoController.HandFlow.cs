@@ -272,6 +272,12 @@ public sealed partial class CasinoController
                 TableLog.AddAction(info.Name, Kit.T("Wins"));
                 break;
             }
+            if (!Enum.IsDefined((PokerLogic.POKER_TYPE)win.TypeCard))
+            {
+                Log.LogWarning("The winning hand of {Player} is of class {Type}, which does not exist; it is not shown", win.Id, win.TypeCard);
+                TableLog.AddAction(info.Name, Kit.T("Wins"));
+                continue;
+            }
             TableLog.AddAction(info.Name, Kit.T("WonAPot", FormatUtil.formatMoney(win.MoneyWin),
                 Kit.T(Profile.TypeCardKey + (win.TypeCard + 1))));
             if (hand.Any(c => !Card.IsFace(c)))

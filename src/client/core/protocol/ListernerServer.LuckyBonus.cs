@@ -27,12 +27,15 @@ public sealed partial class ListernerServer
             switch (reader.ReadByte())
             {
                 case SpinInfoConfiguration:
-                    info.HelpValues = new long[reader.ReadByte()];
-                    for (var i = 0; i < info.HelpValues.Length; i++)
-                        info.HelpValues[i] = reader.ReadLong();
-                    info.SpinStakes = new SpinStake[reader.ReadByte()];
-                    for (var i = 0; i < info.SpinStakes.Length; i++)
-                        info.SpinStakes[i] = new SpinStake { Gold = reader.ReadLong(), MoneyWin = reader.ReadLong() };
+                    // Each list is stored once read whole, so that a message cut short leaves no empty places in it.
+                    var help = new long[TableCount(reader.ReadByte(), "help values")];
+                    for (var i = 0; i < help.Length; i++)
+                        help[i] = reader.ReadLong();
+                    info.HelpValues = help;
+                    var stakes = new SpinStake[TableCount(reader.ReadByte(), "spin stakes")];
+                    for (var i = 0; i < stakes.Length; i++)
+                        stakes[i] = new SpinStake { Gold = reader.ReadLong(), MoneyWin = reader.ReadLong() };
+                    info.SpinStakes = stakes;
                     info.ValueFreeSpin = reader.ReadByte();
                     info.ValueVideoAds = reader.ReadByte();
                     info.ValueGoldSpin = reader.ReadByte();
@@ -42,9 +45,10 @@ public sealed partial class ListernerServer
                     info.VipBonus = reader.ReadInt();
                     // The server counts the days of the series from 1, the screens from 0.
                     info.CurrentDay = reader.ReadInt() - 1;
-                    info.SpinDays = new SpinDay[reader.ReadByte()];
-                    for (var i = 0; i < info.SpinDays.Length; i++)
-                        info.SpinDays[i] = new SpinDay { Day = reader.ReadInt(), Bonus = reader.ReadInt() };
+                    var days = new SpinDay[TableCount(reader.ReadByte(), "spin days")];
+                    for (var i = 0; i < days.Length; i++)
+                        days[i] = new SpinDay { Day = reader.ReadInt(), Bonus = reader.ReadInt() };
+                    info.SpinDays = days;
                     info.NumVideoAdsSpinRemain = reader.ReadByte();
                     GameController.ScreenManager.OpenStage(ScreenManager.StateGame.LOBBY, OpenLobby);
                     break;

@@ -37,7 +37,7 @@ public sealed partial class ListernerServer
     private static ModeGameInfo ReadMode(DataInputStream reader)
     {
         var mode = new ModeGameInfo { Name = reader.ReadUTF(), Id = reader.ReadInt(), Avaiable = reader.ReadBoolean() };
-        int stakes = reader.ReadInt();
+        int stakes = PayloadCount(reader, reader.ReadInt(), "stakes");
         if (IsCashLayout(mode.Id))
         {
             mode.Stakes = new Stake[stakes];
@@ -104,16 +104,17 @@ public sealed partial class ListernerServer
             me.HighestLeagues = me.CurrentLeagues;
             me.VipTier = reader.ReadByte();
             me.VipPoint = reader.ReadInt();
-            me.LeaguesRanks = new LeaguesRank[reader.ReadByte()];
-            for (var i = 0; i < me.LeaguesRanks.Length; i++)
-            {
-                me.LeaguesRanks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
-                // The records come lowest tier first: the last one is the highest league reached.
-                me.HighestLeagues = me.LeaguesRanks[i].Id;
-            }
+            // Stored once read whole, so that a message cut short leaves no empty places in the list.
+            var ranks = new LeaguesRank[TableCount(reader.ReadByte(), "league ranks")];
+            for (var i = 0; i < ranks.Length; i++)
+                ranks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
+            me.LeaguesRanks = ranks;
+            // The records come lowest tier first: the last one is the highest league reached.
+            if (ranks.Length > 0)
+                me.HighestLeagues = ranks[^1].Id;
             me.BiggestPotWon = reader.ReadLong();
             me.NumLike = reader.ReadInt();
-            me.Besthand = new int[reader.ReadByte()];
+            me.Besthand = new int[TableCount(reader.ReadByte(), "best-hand cards")];
             for (var i = 0; i < me.Besthand.Length; i++)
                 me.Besthand[i] = reader.ReadByte();
             me.HandPlayed = reader.ReadInt();
@@ -153,14 +154,15 @@ public sealed partial class ListernerServer
                 VipTier = reader.ReadByte(),
                 VipPoint = reader.ReadInt(),
             };
-            profile.LeaguesRanks = new LeaguesRank[reader.ReadByte()];
-            for (var i = 0; i < profile.LeaguesRanks.Length; i++)
-                profile.LeaguesRanks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
+            var ranks = new LeaguesRank[TableCount(reader.ReadByte(), "league ranks")];
+            for (var i = 0; i < ranks.Length; i++)
+                ranks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
+            profile.LeaguesRanks = ranks;
             // The message carries no highest league: as for the own profile, it is the last record, else the current one.
             profile.HighestLeagues = Social.Leagues.LeagueHistory.HighestLeague(profile);
             profile.BiggestPotWon = reader.ReadLong();
             profile.NumLike = reader.ReadInt();
-            profile.Besthand = new int[reader.ReadByte()];
+            profile.Besthand = new int[TableCount(reader.ReadByte(), "best-hand cards")];
             for (var i = 0; i < profile.Besthand.Length; i++)
                 profile.Besthand[i] = reader.ReadByte();
             profile.HandPlayed = reader.ReadInt();

@@ -34,7 +34,7 @@ public sealed partial class ListernerServer
             return;
         }
         long myMoney = r.ReadLong();
-        var result = new int[r.ReadByte()];
+        var result = new int[TableCount(r.ReadByte(), "reel symbols")];
         for (int i = 0; i < result.Length; i++)
             result[i] = r.ReadByte();
         GameInfo.LuckyBonusInfo.TimeRemain = r.ReadInt();

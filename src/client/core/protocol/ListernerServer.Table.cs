@@ -421,6 +421,15 @@ public sealed partial class ListernerServer
         return 0;
     }
 
+    // A count of four bytes: besides a negative one, a count beyond the bytes that follow cannot be met, and the
+    // message is read as the cut one it is instead of making room for that many.
+    private static int PayloadCount(DataInputStream r, int count, string what)
+    {
+        if (count > r.Remaining)
+            throw new EndOfStreamException($"{count} {what} stated, {r.Remaining} bytes follow");
+        return TableCount(count, what);
+    }
+
     private static void OnTable(Action<CasinoController> action)
     {
         if (TableScreen is { TableInfo: not null } casino)

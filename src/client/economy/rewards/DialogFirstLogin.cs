@@ -42,6 +42,8 @@ public sealed partial class DialogFirstLogin : BaseDialog
     public override void OnShow()
     {
         base.OnShow();
+        // A claim cut short when the welcome was closed by a stage switch must not leave its button dead.
+        ButtonClaim.Interactable = true;
         Money = GameInfo.MyProfile.TypeLogin == SocialLogin ? GameInfo.MoneyFirstLogin : GameInfo.MoneyFirstLogin / 2;
         ButtonClaimText.Value = Kit.T("Claim", FormatUtil.formatMoneyDetail(Money));
         ChipValue.Value = FormatUtil.formatMoneyDetail(Money) + " CHIPS!";

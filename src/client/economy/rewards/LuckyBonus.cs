@@ -166,7 +166,7 @@ public sealed partial class LuckyBonus : BaseDialog
         SetFree(info.TimeRemain <= 0);
         SetSpinType(0, false);
         var text = "<color=yellow>+ </color>" + Kit.T("VipBonus", VipPercent() + "%");
-        if (info.CurrentDay < days.Length)
+        if (info.CurrentDay >= 0 && info.CurrentDay < days.Length)
             text += "\n<color=yellow>+ </color>" + Kit.T("DailyStreakBonus", days[info.CurrentDay].Bonus + "%");
         SpinBonus.Value = text;
         _totalWin = 0;

@@ -91,9 +91,15 @@ public sealed partial class ScreenManager : BaseController
         GameController.AudioController.StopAllLoopSoundEffect();
     }
 
-    /// <summary>Leaves the table for the lobby at once, without a routine.</summary>
+    /// <summary>Leaves the table for the lobby at once, without a routine; a table over the login switches back to the login.</summary>
     public void BackToLobby()
     {
+        // A table whose join came after a log-out stands over the login: leaving it goes back there.
+        if (World.GetScene(SceneLobby) is null)
+        {
+            OpenStage(StateGame.LOGIN);
+            return;
+        }
         if (currentStage.Exists())
             currentStage.OnStageClose();
         World.UnloadScene(SceneCasino);

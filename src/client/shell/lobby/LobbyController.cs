@@ -244,8 +244,9 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     public void InitLeaguesInfo()
     {
         var leagues = GameInfo.LeaguesInfo;
-        CurrentLeague.Sprite = Game.Resources.Sprite(
-            SpritePath.LEAGUES + Math.Max(1, GameInfo.MyProfile.CurrentLeagues).ToString(CultureInfo.InvariantCulture));
+        // Below the lowest tier the card shows the lowest; above the highest, where no badge exists, it keeps its badge.
+        if (LeagueLook.Badge(Math.Max(1, GameInfo.MyProfile.CurrentLeagues)) is { } badge)
+            CurrentLeague.Sprite = badge;
         if (leagues.FinishLeaguesInfo is not null)
         {
             LBSlider.Node.SetActive(false);

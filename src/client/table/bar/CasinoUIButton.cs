@@ -124,8 +124,11 @@ public sealed partial class CasinoUIButton : BaseController
     /// <summary>Puts the promotion badge of tier <paramref name="idLeague"/> on the leagues button.</summary>
     public void SetLeaguesIcon(int idLeague)
     {
+        // A tier without a badge leaves the button as it is.
+        if (Social.Leagues.LeagueLook.Badge(idLeague) is not { } badge)
+            return;
         _tween?.Kill();
-        ImageLeagues.Sprite = Game.Resources.Sprite(SpritePath.LEAGUES + idLeague);
+        ImageLeagues.Sprite = badge;
         ImageLeagues.Node.SetActive(true);
         IconLeagues.Node.SetActive(false);
         RotateLeagues.SetActive(true);

@@ -299,7 +299,8 @@ public sealed partial class Player : BaseController
     {
         if (PlayerInfo is not null)
             PlayerInfo.Leagues = id;
-        if (id <= 0)
+        // As on the seat's plain badge, a tier without a badge shows none.
+        if (id is <= 0 or > LeagueTiers)
         {
             CommonPlayer.League.Node.SetActive(false);
             return;
