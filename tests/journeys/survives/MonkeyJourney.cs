@@ -219,7 +219,8 @@ public sealed class MonkeyJourney
     private static IEnumerable<BaseDialog> Dialogs(GameHarness game) =>
         game.Dialogs.ListDialogs.Where(d => d.isShowing && d.Exists() && !d.GetType().Name.StartsWith("Toast", StringComparison.Ordinal));
 
-    private static readonly string[] closeNames = ["Close", "Back", "Cancel", "OK", "Ok", "Later", "No", "Background", "Exit", "Claim"];
+    // The rating prompt after a table has no close: a player leaves it by giving one to four stars.
+    private static readonly string[] closeNames = ["Close", "Back", "Cancel", "OK", "Ok", "Later", "No", "Background", "Exit", "Claim", "14Stars"];
 
     private static readonly string[] closeIcons = ["close", "back", "cancel"];
 
