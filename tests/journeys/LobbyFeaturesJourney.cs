@@ -20,10 +20,7 @@ public sealed class LobbyFeaturesJourney
         var game = await GameHarness.StartAsync();
         game.Press(game.RunUntilLogin().ButtonPlayAsGuest.Node);
         var lobby = game.RunUntilLobby();
-        var welcome = Dialogs.DialogFirstLogin;
-        game.RunUntil(() => welcome.isShowing, "the first-login reward");
-        game.Press(welcome.ButtonClaim.Node);
-        game.RunUntil(() => !welcome.isShowing, "the welcome to close");
+        game.ClaimWelcome();
         game.RunUntil(() => lobby.ButtonSale.Node.ActiveSelf, "the sale");
         // The sale throws its stars for as long as it shows.
         game.RunUntil(() => lobby.ButtonSale.Node.GetComponentsInChildren<StarInWinEff>().Count > 0, "the sale's stars");

@@ -1,5 +1,4 @@
 using Tessaro.Core.Model;
-using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
@@ -11,20 +10,6 @@ namespace Tessaro.Journeys;
 
 public sealed class LobbyJourney
 {
-    private static async Task<GameHarness> GuestInLobbyAsync()
-    {
-        var game = await GameHarness.StartAsync();
-        game.RunUntil(() => game.Log.Saw("CMD_INFOGAME"), "the game-info request");
-        SendData.DoPlayAsGuest(game.Platform.DeviceId);
-        game.RunUntil(() => game.Lobby is not null && GameInfo.IsGameLoadDone, "the lobby");
-        game.Run(0.5);
-        // A new guest is welcomed first; the welcome stands over the lobby until its chips are claimed.
-        var welcome = GameController.DialogManager.DialogFirstLogin;
-        game.Press(welcome.ButtonClaim.Node);
-        game.RunUntil(() => !welcome.isShowing, "the welcome to close");
-        return game;
-    }
-
     private static GameIcon Tile(LobbyController lobby, MODE_GAME mode) =>
         lobby.GameIcons.Single(icon => icon.ModeGameInfo?.ModeType == mode);
 
@@ -33,7 +18,7 @@ public sealed class LobbyJourney
     [Fact]
     public async Task A_guest_reaches_the_lobby_with_the_profile_and_the_mode_tiles()
     {
-        await using var game = await GuestInLobbyAsync();
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
         var lobby = game.Lobby!;
         var me = GameInfo.MyProfile;
 
@@ -50,7 +35,7 @@ public sealed class LobbyJourney
     [Fact]
     public async Task The_stake_picker_opens_from_its_tile_and_sends_the_join()
     {
-        await using var game = await GuestInLobbyAsync();
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
         var lobby = game.Lobby!;
         var dialogs = GameController.DialogManager;
 
@@ -74,7 +59,7 @@ public sealed class LobbyJourney
     [Fact]
     public async Task The_tournament_picker_opens_from_its_tile_and_sends_the_join()
     {
-        await using var game = await GuestInLobbyAsync();
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
         var lobby = game.Lobby!;
         var dialogs = GameController.DialogManager;
 

@@ -16,10 +16,7 @@ public sealed class RebootJourney
         var game = await GameHarness.StartAsync();
         game.Press(game.RunUntilLogin().ButtonPlayAsGuest.Node);
         var lobby = game.RunUntilLobby();
-        var welcome = GameController.DialogManager.DialogFirstLogin;
-        game.RunUntil(() => welcome.isShowing, "the first-login reward");
-        game.Press(welcome.ButtonClaim.Node);
-        game.RunUntil(() => !welcome.isShowing, "the welcome to close");
+        game.ClaimWelcome();
         return (game, lobby);
     }
 

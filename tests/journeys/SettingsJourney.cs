@@ -30,10 +30,7 @@ public sealed class SettingsJourney
         create.IFConfirmPassword.Value = Secret;
         game.Press(create.ButtonCreate.Node);
         var lobby = game.RunUntilLobby();
-        var welcome = Dialogs.DialogFirstLogin;
-        game.RunUntil(() => welcome.isShowing, "the first-login reward");
-        game.Press(welcome.ButtonClaim.Node);
-        game.RunUntil(() => !welcome.isShowing, "the welcome to close");
+        game.ClaimWelcome();
         return (game, lobby);
     }
 

@@ -26,21 +26,10 @@ internal sealed record LoginSequence(
         Assert.Equal(0, r.Remaining);
 
         var p = await client.ExpectAsync(CMDClient.CMD_PROFILE);
-        var id = p.ReadUTF();
-        var money = p.ReadLong();
-        p.ReadLong();
-        p.ReadLong();
-        var name = p.ReadUTF();
-        var avatar = p.ReadUTF();
-        Assert.Equal(1, p.ReadByte());
-        Assert.NotEmpty(p.ReadUTF());
-        for (var i = 0; i < 3; i++)
-        {
-            p.ReadLong();
-        }
-        Assert.Equal(1, p.ReadByte());
-        p.ReadByte();
-        p.ReadInt();
+        var profile = ProfileSeen.Read(p);
+        Assert.Equal(1, profile.Level);
+        Assert.NotEmpty(profile.LevelTitle);
+        Assert.Equal(1, profile.League);
         for (var n = p.ReadByte(); n > 0; n--)
         {
             p.ReadInt();
@@ -122,7 +111,7 @@ internal sealed record LoginSequence(
         Assert.Equal(0, video.Remaining);
         var league = Features.LeagueSeen.Read(leagueInfo);
 
-        return new LoginSequence(kind, online, first, day, chips, received, id, money, name, avatar, modes, seriesDay, seconds,
+        return new LoginSequence(kind, online, first, day, chips, received, profile.Id, profile.Money, profile.Name, profile.Avatar, modes, seriesDay, seconds,
             videosLeft, league);
     }
 

@@ -34,7 +34,6 @@ internal sealed class TestClient : IAsyncDisposable
 
     public async Task SendRawAsync(byte[] bytes) => await stream.WriteAsync(bytes);
 
-    /// <summary>The next message the server sent; fails when none comes in time or the connection ended.</summary>
     /// <summary>The social features' own messages (challenges, buddies, the event); skipped unless a test asks to see them.</summary>
     public static readonly sbyte[] SocialCommands =
         [CMDClient.CMD_QUEST_INFO, CMDClient.CMD_QUEST_UPDATE, CMDClient.CMD_BUDDIES_INFO, CMDClient.CMD_EVENT_INFO];
@@ -53,6 +52,7 @@ internal sealed class TestClient : IAsyncDisposable
             putBack.Enqueue(message);
     }
 
+    /// <summary>The next message the server sent; fails when none comes in time or the connection ended.</summary>
     public async Task<Message> NextAsync()
     {
         if (putBack.TryDequeue(out var held))

@@ -17,14 +17,14 @@ internal sealed class TestServer : IAsyncDisposable
 
     public int Port => Server.Port;
 
-    public static async Task<TestServer> StartAsync(TimeProvider? time = null, int sendQueueFrames = 4096, ServerLog? log = null)
+    public static async Task<TestServer> StartAsync(TimeProvider? time = null, int sendQueueFrames = 4096, ServerLog? log = null, double pace = 0)
     {
         var folder = Path.Combine(Path.GetTempPath(), "tessaro-server-" + Guid.NewGuid().ToString("N"));
         var options = new ServerOptions
         {
             DataFolder = folder,
             Seed = 7,
-            Pace = 0,
+            Pace = pace,
             Time = time ?? new FakeTimeProvider(new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero)),
             SendQueueFrames = sendQueueFrames,
         };

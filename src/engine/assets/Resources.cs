@@ -106,9 +106,6 @@ public sealed class Resources
         return sprite;
     }
 
-    /// <summary>True when a sprite exists at <paramref name="path"/>.</summary>
-    public bool HasSprite(string path) => !Sprite(path).IsMissing;
-
     /// <summary>The sprite sheet in the folder <paramref name="path"/>: its files "0" to "N" in number order.</summary>
     public IReadOnlyList<Sprite> Sheet(string path)
     {

@@ -154,12 +154,6 @@ public sealed partial class Node : EngineObject
             child.Join(world, scene);
     }
 
-    internal void DetachFromScene()
-    {
-        _parent = null;
-        Scene = null;
-    }
-
     /// <summary>Adds a new component of type <typeparamref name="T"/>; it wakes at once if the node is active.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 

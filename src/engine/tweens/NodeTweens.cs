@@ -71,10 +71,6 @@ public static class NodeTweens
     public static Tween WidthTo(this Node node, float width, float duration) =>
         Tween.To(() => node.Size.X, v => node.Size = node.Size with { X = v }, width, duration, node);
 
-    /// <summary>Changes the node's height alone to <paramref name="height"/>.</summary>
-    public static Tween HeightTo(this Node node, float height, float duration) =>
-        Tween.To(() => node.Size.Y, v => node.Size = node.Size with { Y = v }, height, duration, node);
-
     /// <summary>Kills the tweens that animate this object (for a node, also those of its components).</summary>
     /// <returns>How many tweens were killed.</returns>
     public static int KillTweens(this EngineObject target, bool complete = false)

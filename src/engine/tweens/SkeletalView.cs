@@ -27,9 +27,6 @@ public sealed class SkeletalView : Component
         return this;
     }
 
-    /// <summary>True when a clip of that name exists.</summary>
-    public bool HasClip(string name) => _clips.ContainsKey(name);
-
     /// <summary>The bone at a slash-separated path of names below the view's node.</summary>
     /// <exception cref="InvalidOperationException">No such bone: a clip that asks for it is a fault of its template.</exception>
     public Node Bone(string path) =>

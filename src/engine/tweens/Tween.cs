@@ -41,9 +41,6 @@ public abstract partial class Tween
     /// <summary>Seconds before the first round starts.</summary>
     public float Delay => DelaySeconds;
 
-    /// <summary>Rounds to play; -1 plays without end.</summary>
-    public int Loops => LoopCount;
-
     /// <summary>True once every round has played to its end.</summary>
     public bool IsComplete { get; private set; }
 

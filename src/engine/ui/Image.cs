@@ -44,13 +44,6 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
     /// <inheritdoc />
     public float PreferredHeight(float width) => Sprite is { } s && s.Size.X > 0 ? s.Size.Y * (PreserveAspect ? width / s.Size.X : 1) : 0;
 
-    /// <summary>Sets the rectangle's size to the sprite's natural size.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite is { } sprite)
-            Node.Size += sprite.Size - Node.RectSize;
-    }
-
     /// <inheritdoc />
     protected internal override void Paint(SKCanvas canvas, DrawArea area)
     {

@@ -87,13 +87,6 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         set => NormalizedPosition = NormalizedPosition with { Y = value };
     }
 
-    /// <summary>The horizontal normalized position: 0 at the left, 1 at the right.</summary>
-    public float HorizontalNormalizedPosition
-    {
-        get => NormalizedPosition.X;
-        set => NormalizedPosition = NormalizedPosition with { X = value };
-    }
-
     /// <inheritdoc />
     public void OnBeginDrag(PointerEvent e)
     {

@@ -57,9 +57,8 @@ internal sealed class TableDirectory
             current.Leave(player, dropped: false, moving: true);
             byAccount.Remove(account.Id);
         }
-        if (tournament != null && account.Money < tournament.BuyIn)
+        if (tournament != null && RefusedBuyIn(peer, account, tournament.BuyIn))
         {
-            peer.Send(TableMessages.JoinRefused(TableTexts.NotEnoughChips(tournament.BuyIn)));
             return;
         }
         var table = tables.Values
@@ -89,6 +88,10 @@ internal sealed class TableDirectory
             peer.Send(TableMessages.JoinRefused(refusal));
             return;
         }
+        if (table.SitAndGo is { } sng && RefusedBuyIn(peer, account, sng.Stake.BuyIn))
+        {
+            return;
+        }
         if (current is var (from, player))
         {
             from.Leave(player, dropped: false, moving: true);
@@ -96,6 +99,17 @@ internal sealed class TableDirectory
         }
         byAccount[account.Id] = table;
         table.Join(peer, account, autoBuyIn: true);
+    }
+
+    // A Sit&Go takes its buy-in from the balance as the player sits, so a balance short of it is refused first.
+    private static bool RefusedBuyIn(Peer peer, Account account, long buyIn)
+    {
+        if (account.Money >= buyIn)
+        {
+            return false;
+        }
+        peer.Send(TableMessages.JoinRefused(TableTexts.NotEnoughChips(buyIn)));
+        return true;
     }
 
     /// <summary>Moves the player to another table of the same kind, bought in again.</summary>

@@ -13,7 +13,6 @@ internal static class TableTexts
     public const string NoRecipient = "Nobody at the table can receive this gift.";
     public const string NotEnoughForGift = "You do not have enough chips for this gift.";
     public const string TipThanks = "Thank you! Good luck!";
-    public const string SitAndGoFull = "This Sit&Go has started.";
 
     public static string BuyInRange(long min, long max) =>
         $"The buy-in must be between {Chips(min)} and {Chips(max)} chips.";

@@ -1,6 +1,7 @@
+// Shared with the desktop tests, which compile this same file.
 using Microsoft.Extensions.Logging;
 
-namespace Tessaro.Client.Tests.Support;
+namespace Tessaro.Tests.Support;
 
 /// <summary>A logger that keeps every line it is given, so that a test can read what was logged.</summary>
 public sealed class RecordingLogger : ILogger

@@ -2,6 +2,7 @@ using System.Runtime.Versioning;
 using Microsoft.Extensions.Logging;
 using Tessaro.Desktop.Device;
 using Tessaro.Desktop.Tests.Support;
+using Tessaro.Tests.Support;
 
 namespace Tessaro.Desktop.Tests.Device;
 

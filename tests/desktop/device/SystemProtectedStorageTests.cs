@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Desktop.Device;
 using Tessaro.Desktop.Tests.Support;
+using Tessaro.Tests.Support;
 
 namespace Tessaro.Desktop.Tests.Device;
 

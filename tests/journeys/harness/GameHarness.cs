@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
+using Tessaro.Core.Model;
 using Tessaro.Core.Net;
+using Tessaro.Core.Protocol;
 using Tessaro.Engine.Scene;
 using Tessaro.Platform;
 using Tessaro.Server;
@@ -144,6 +146,19 @@ public sealed class GameHarness : IAsyncDisposable
         return harness;
     }
 
+    /// <summary>Starts the built-in server and the game on it, logs in as a guest underneath the login stage and claims the welcome.</summary>
+    /// <param name="device">The guest's device; the test platform's own when null.</param>
+    public static async Task<GameHarness> StartGuestInLobbyAsync(string? device = null)
+    {
+        var game = await StartAsync();
+        game.RunUntil(() => game.Log.Saw("CMD_INFOGAME"), "the game-info request");
+        SendData.DoPlayAsGuest(device ?? game.Platform.DeviceId);
+        game.RunUntil(() => game.Lobby is not null && GameInfo.IsGameLoadDone, "the lobby");
+        game.Run(0.5);
+        game.ClaimWelcome();
+        return game;
+    }
+
     // The server's clock of each journey, by its data folder, so that a restarted server keeps it.
     private static readonly Dictionary<string, TimeProvider> serverTimes = [];
 
@@ -266,6 +281,15 @@ public sealed class GameHarness : IAsyncDisposable
         Step();
         Assert.True(World.Input.Click(node), $"{node.Path} could not be pressed");
         Step();
+    }
+
+    /// <summary>Claims the chips of the welcome that stands over a new player's lobby, and steps until it has closed.</summary>
+    public void ClaimWelcome()
+    {
+        var welcome = Dialogs.DialogFirstLogin;
+        RunUntil(() => welcome.isShowing, "the first-login reward");
+        Press(welcome.ButtonClaim.Node);
+        RunUntil(() => !welcome.isShowing, "the welcome to close");
     }
 
     /// <summary>An error line that the journey provokes on purpose.</summary>

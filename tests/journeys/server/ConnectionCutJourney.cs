@@ -253,9 +253,7 @@ public sealed partial class ConnectionCutJourney
         game.Press(game.RunUntilLogin().ButtonPlayAsGuest.Node);
         game.RunUntil(() => game.Lobby is not null && GameInfo.IsGameLoadDone, "the lobby");
         game.Run(0.5);
-        var welcome = Dialogs.DialogFirstLogin;
-        game.Press(welcome.ButtonClaim.Node);
-        game.RunUntil(() => !welcome.isShowing, "the welcome to close");
+        game.ClaimWelcome();
         game.Run(0.5);
         // A later login offers the day's reward; it is claimed now, so that no login of the journey offers it again.
         game.Proxy!.CutNow();

@@ -16,19 +16,6 @@ namespace Tessaro.Journeys.Server;
 /// <summary>A guest plays real hands against the built-in server, pressing the table's own buttons.</summary>
 public sealed class ServerTableJourney
 {
-    private static async Task<GameHarness> GuestInLobbyAsync()
-    {
-        var game = await GameHarness.StartAsync();
-        game.RunUntil(() => game.Log.Saw("CMD_INFOGAME"), "the game-info request");
-        SendData.DoPlayAsGuest(game.Platform.DeviceId);
-        game.RunUntil(() => game.Lobby is not null && GameInfo.IsGameLoadDone, "the lobby");
-        game.Run(0.5);
-        var welcome = GameController.DialogManager.DialogFirstLogin;
-        game.Press(welcome.ButtonClaim.Node);
-        game.RunUntil(() => !welcome.isShowing, "the welcome to close");
-        return game;
-    }
-
     private static GameIcon Tile(LobbyController lobby, MODE_GAME mode) =>
         lobby.GameIcons.Single(icon => icon.ModeGameInfo?.ModeType == mode);
 
@@ -47,7 +34,7 @@ public sealed class ServerTableJourney
     [Fact]
     public async Task Quick_join_plays_hands_whose_stacks_pot_and_board_match_the_server()
     {
-        await using var game = await GuestInLobbyAsync();
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
         long before = OnServer(game, (a, _) => a.Money);
 
         game.Press(Tile(game.Lobby!, MODE_GAME.HOLDEM).ButtonGame.Node);
@@ -88,7 +75,7 @@ public sealed class ServerTableJourney
     [Fact]
     public async Task A_sit_and_go_fills_with_house_players_and_ends_with_the_place_and_a_new_one()
     {
-        await using var game = await GuestInLobbyAsync();
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
         var dialogs = GameController.DialogManager;
 
         game.Press(Tile(game.Lobby!, MODE_GAME.SITNGO).ButtonSelect.Node);
@@ -139,7 +126,7 @@ public sealed class ServerTableJourney
     public async Task Nodes_tweens_and_routines_stay_flat_over_hands_and_joins()
     {
         const int Joins = 6, HandsPerJoin = 4;
-        await using var game = await GuestInLobbyAsync();
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
         var counts = new List<Census>();
         for (int join = 0; join < Joins; join++)
         {

@@ -14,14 +14,7 @@ public sealed class TwoPlayersJourney
     [Fact]
     public async Task Two_players_become_buddies_meet_at_a_table_by_an_invitation_and_one_sends_the_other_a_gift()
     {
-        await using var ann = await GameHarness.StartAsync();
-        ann.RunUntil(() => ann.Log.Saw("CMD_INFOGAME"), "the game-info request");
-        SendData.DoPlayAsGuest("two-players-ann");
-        ann.RunUntil(() => ann.Lobby is not null && GameInfo.IsGameLoadDone, "the lobby");
-        ann.Run(0.5);
-        var welcome = ann.Dialogs.DialogFirstLogin;
-        ann.Press(welcome.ButtonClaim.Node);
-        ann.RunUntil(() => !welcome.isShowing, "the welcome to close");
+        await using var ann = await GameHarness.StartGuestInLobbyAsync("two-players-ann");
         string annId = GameInfo.MyProfile.ID!;
 
         using var second = SecondGame.Start(ann.Server!.Port, "two-players-bo");

@@ -169,23 +169,9 @@ public sealed class StoreTests
         await client.SendAsync(Report(Receipt(Sale(), "chips_10"), "chips_10", Guid.NewGuid().ToString("D")));
         Assert.Equal(2_000_000, (await VerdictAsync(client)).Amount);
         await client.ExpectAsync(CMDClient.CMD_UPDATE_MONEY);
-        var profile = await client.ExpectAsync(CMDClient.CMD_PROFILE);
-        profile.ReadUTF();
-        for (var i = 0; i < 3; i++)
-        {
-            profile.ReadLong();
-        }
-        profile.ReadUTF();
-        profile.ReadUTF();
-        profile.ReadByte();
-        profile.ReadUTF();
-        for (var i = 0; i < 3; i++)
-        {
-            profile.ReadLong();
-        }
-        profile.ReadByte();
-        Assert.Equal(2, profile.ReadByte());
-        Assert.Equal(100, profile.ReadInt());
+        var profile = ProfileSeen.Read(await client.ExpectAsync(CMDClient.CMD_PROFILE));
+        Assert.Equal(2, profile.VipTier);
+        Assert.Equal(100, profile.VipPoints);
 
         await client.SendAsync(Report(Receipt(Sale(), "chips_1"), "chips_1", Guid.NewGuid().ToString("D")));
         Assert.Equal(150_000 + 7_500, (await VerdictAsync(client)).Amount);

@@ -69,21 +69,7 @@ public sealed class WeeklyLeagueTests
         Assert.Equal(0, ticket.ReadByte());
         Assert.Equal(LeagueRules.TicketTop40, ticket.ReadLong());
         // The profile names the new week's tier before the league's state comes.
-        var profile = await client.ExpectAsync(CMDClient.CMD_PROFILE);
-        profile.ReadUTF();
-        for (var i = 0; i < 3; i++)
-        {
-            profile.ReadLong();
-        }
-        profile.ReadUTF();
-        profile.ReadUTF();
-        profile.ReadByte();
-        profile.ReadUTF();
-        for (var i = 0; i < 3; i++)
-        {
-            profile.ReadLong();
-        }
-        Assert.Equal(2, profile.ReadByte());
+        Assert.Equal(2, ProfileSeen.Read(await client.ExpectAsync(CMDClient.CMD_PROFILE)).League);
         var info = LeagueSeen.Read(await client.ExpectAsync(CMDClient.CMD_INFO_LEAGUE));
         Assert.Equal(0, info.MyRank);
         Assert.Equal(TimeSpan.FromDays(7).TotalSeconds, info.SecondsLeft);

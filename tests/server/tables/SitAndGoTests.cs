@@ -47,4 +47,46 @@ public sealed class SitAndGoTests
         Assert.Equal(0, await server.OnLoopAsync(s => s.Store.HeldChipsOf(id)));
         Assert.Equal(StartingChips - BuyIn + rank.Amount, await server.OnLoopAsync(s => s.Store.FindByDevice("dev-sng")!.Money));
     }
+
+    [Fact]
+    public async Task A_buddy_short_of_the_buy_in_is_refused_a_seat_at_the_waiting_sit_and_go_and_keeps_the_balance()
+    {
+        // With paced tables and a clock that stands still, no house player arrives: the Sit&Go keeps waiting.
+        await using var server = await TestServer.StartAsync(pace: 1);
+        await using var ann = await Sitter.LoginAsync(server, "dev-sng-ann");
+        await using var bo = await Sitter.LoginAsync(server, "dev-sng-bo");
+        // A request each way makes buddies; each hears of it by its profile's new buddy count.
+        await ann.SendAsync(AddFriend(bo.Id));
+        await SkipUntilAsync(bo.Client, CMDClient.CMD_LIST_RQFRIEND);
+        await bo.SendAsync(AddFriend(ann.Id));
+        await SkipUntilAsync(ann.Client, CMDClient.CMD_PROFILE);
+        await SkipUntilAsync(bo.Client, CMDClient.CMD_PROFILE);
+        Assert.Equal(TableRequests.SitAndGo, (await ann.JoinAsync(BuyIn, seats: 5, mode: TableRequests.SitAndGo)).Kind);
+
+        var boId = long.Parse(bo.Id, System.Globalization.CultureInfo.InvariantCulture);
+        await server.OnLoopAsync(s => s.Peers.Live(boId)!.Money = BuyIn - 1);
+        await bo.SendAsync(WithString(CMDClient.CMD_JOIN_TABLE_FRIEND, ann.Id));
+
+        var reply = await bo.UntilAsync(s => s.Command == CMDClient.CMD_JOIN_TABLE);
+        Assert.Equal(-1, reply.Kind);
+        Assert.Equal(TableTexts.NotEnoughChips(BuyIn), reply.Text);
+        Assert.Equal(BuyIn - 1, await server.OnLoopAsync(s => s.Peers.Live(boId)!.Money));
+        Assert.Single(await server.OnLoopAsync(s => s.Tables.Tables.Single().Seats.Present.Where(seat => !seat.Player.IsHouse).ToList()));
+    }
+
+    private static async Task SkipUntilAsync(TestClient client, sbyte command)
+    {
+        while ((await client.NextAsync()).command != command)
+        {
+        }
+    }
+
+    private static Message AddFriend(string id) => WithString(CMDClient.CMD_ADD_FRIEND, id);
+
+    private static Message WithString(sbyte command, string value)
+    {
+        var message = new Message(command);
+        message.writer().WriteUTF(value);
+        return message;
+    }
 }

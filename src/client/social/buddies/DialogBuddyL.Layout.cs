@@ -1,5 +1,4 @@
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -13,13 +12,9 @@ public sealed partial class DialogBuddyL
     [Template(DATA_RESOURCES.PREFAB.DIALOG_BUDDY_L)]
     internal static Node Build()
     {
-        var root = Kit.Backdrop("DialogBuddyL");
-        root.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(0);
-        root.Add(Kit.HitArea(out var backdrop, 10, 10).Stretch());
-        var panel = Kit.Panel(Width, 680, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Right, 0, 0);
+        var root = Kit.SidePanel("DialogBuddyL", Width, 680, Placement.Edge.Right, out var backdrop, out var panel);
         panel.Add(Kit.Heading(out _, "Buddies").Sized(360, 44).Pin(Placement.Edge.Top, 0, 20));
         panel.Add(SocialKit.ScrollList(Width - 24, 590, out var content).Pin(Placement.Edge.Bottom, 0, 12));
-        root.Add(panel);
         var dialog = root.With(new DialogBuddyL { ContentDialog = panel, FriendContent = content, DialogType = DIALOG_TYPE.RIGHT });
         backdrop.Clicked.Add(() => root.GetComponent<DialogBuddyL>()!.OnHide());
         return dialog;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -15,10 +14,7 @@ public sealed partial class DialogSendGift
     [Template(DATA_RESOURCES.PREFAB.DIALOG_SENDGIFT)]
     internal static Node Build()
     {
-        var root = Kit.Backdrop("DialogSendGift");
-        root.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(0);
-        root.Add(Kit.HitArea(out var background, 10, 10).Stretch());
-        var panel = Kit.Panel(Width, Height, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Right, 0, 0);
+        var root = Kit.SidePanel("DialogSendGift", Width, Height, Placement.Edge.Right, out var background, out var panel);
         var grid = SocialKit.ScrollGrid(Inner, 470, out var content, new Vector2(GiftItem.CellWidth, GiftItem.CellHeight), Columns);
         var load = Kit.Icon("refresh", 40, Theme.Muted).Spinning();
         load.SetActive(false);
@@ -30,7 +26,6 @@ public sealed partial class DialogSendGift
             Kit.Row(12,
                 Kit.Button(out var all, "SendAll", Tone.Neutral, 200),
                 Kit.Button(out var buy, "BuyGift", Tone.Go, 200))).Pin(Placement.Edge.Top, 0, 20));
-        root.Add(panel);
         return root.With(new DialogSendGift
         {
             ContentDialog = panel,

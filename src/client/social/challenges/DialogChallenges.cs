@@ -83,9 +83,6 @@ public sealed partial class DialogChallenges : BaseDialog
     private Vector2 _origilPosition;
     private bool _isFull = true;
 
-    /// <summary>True in the full form.</summary>
-    public bool IsFull => _isFull;
-
     /// <inheritdoc />
     protected override void Awake()
     {

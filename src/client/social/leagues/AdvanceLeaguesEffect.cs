@@ -63,9 +63,7 @@ public sealed class AdvanceLeaguesEffect : SlideDialog
     [Template(DATA_RESOURCES.PREFAB.ADVANCE_LEAGUES_EFFECT)]
     internal static Node Build()
     {
-        var root = Kit.Backdrop("AdvanceLeaguesEffect");
-        var rootButton = root.AddComponent<Button>();
-        rootButton.TargetGraphic = root.GetComponent<Image>();
+        var root = Kit.ClosingBackdrop("AdvanceLeaguesEffect", out var rootButton);
         var panel = LeagueCeremony.Build(out var ceremony, "PromotedTitle", 520, 600).At(0, 0);
         panel.GetComponent<Engine.Ui.Shape>()!.RaycastTarget = true;
         root.Add(panel);

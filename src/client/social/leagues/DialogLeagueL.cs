@@ -52,9 +52,7 @@ public sealed class DialogLeagueL : SlideDialog
     [Template(DATA_RESOURCES.PREFAB.DIALOG_LEAGUE_L)]
     internal static Node Build()
     {
-        var root = Kit.Backdrop("DialogLeagueL");
-        var rootButton = root.AddComponent<Button>();
-        rootButton.TargetGraphic = root.GetComponent<Image>();
+        var root = Kit.ClosingBackdrop("DialogLeagueL", out var rootButton);
         var panel = Kit.Panel(PanelWidth, PanelHeight, goldEdge: true).Pin(Placement.Edge.Right, 10, 0);
         panel.GetComponent<Shape>()!.RaycastTarget = true;
         panel.Add(LeaderboardView.Build(out var view, compact: true, PanelWidth - 40, PanelHeight - 30).Pin(Placement.Edge.Top, 0, 18));

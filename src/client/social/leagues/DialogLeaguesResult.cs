@@ -69,9 +69,7 @@ public sealed class DialogLeaguesResult : BaseDialog
     [Template(DATA_RESOURCES.PREFAB.DIALOG_LEAGUES_RESULT)]
     internal static Node Build()
     {
-        var root = Kit.Backdrop("DialogLeaguesResult");
-        var rootButton = root.AddComponent<Button>();
-        rootButton.TargetGraphic = root.GetComponent<Image>();
+        var root = Kit.ClosingBackdrop("DialogLeaguesResult", out var rootButton);
         var panel = LeagueCeremony.Build(out var ceremony, "WeekResultTitle", 560, 600).At(0, 0);
         root.Add(panel);
         // The panel takes its own presses, so that only the dim area around it closes the dialog.

@@ -42,9 +42,7 @@ public sealed class LeagueHistory : SlideDialog
     [Template(DATA_RESOURCES.PREFAB.LEAGUE_HISTORY)]
     internal static Node Build()
     {
-        var root = Kit.Backdrop("LeagueHistory");
-        var rootButton = root.AddComponent<Button>();
-        rootButton.TargetGraphic = root.GetComponent<Image>();
+        var root = Kit.ClosingBackdrop("LeagueHistory", out var rootButton);
         var panel = Kit.Panel(420, 460, goldEdge: true).Pin(Placement.Edge.Left, 10, 0);
         panel.GetComponent<Shape>()!.RaycastTarget = true;
         panel.Add(Kit.Label("LeagueHistoryTitle", Theme.TitleSize, weight: Engine.Drawing.FontWeight.Bold).Sized(300, 44).Pin(Placement.Edge.Top, 0, 20));

@@ -18,10 +18,7 @@ public sealed partial class DialogChat
     [Template(DATA_RESOURCES.PREFAB.DIALOG_CHAT)]
     internal static Node Build()
     {
-        var root = Kit.Backdrop("DialogChat");
-        root.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(0);
-        root.Add(Kit.HitArea(out var background, 10, 10).Stretch());
-        var panel = Kit.Panel(Width, Height, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Left, 0, 0);
+        var root = Kit.SidePanel("DialogChat", Width, Height, Placement.Edge.Left, out var background, out var panel);
 
         var quick = new Button[QuickKeys.Length];
         var quickRows = Kit.Column(8,
@@ -34,7 +31,6 @@ public sealed partial class DialogChat
             Kit.Field(out var field, "ChatPlaceholder", limit: ChatLimit, width: Inner, height: 48),
             Kit.Label("Actions", Theme.BodySize, Theme.Muted, FontWeight.Bold, TextAlign.Left).Sized(Inner, 26),
             Log(out var actions, out var actionScroll, ActionHeight)).Pin(Placement.Edge.Top, 0, 20));
-        root.Add(panel);
         return root.With(new DialogChat
         {
             ContentDialog = panel,

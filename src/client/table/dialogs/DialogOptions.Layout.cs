@@ -14,10 +14,7 @@ public sealed partial class DialogOptions
     [Template(DATA_RESOURCES.PREFAB.DIALOG_OPTIONS)]
     internal static Node Build()
     {
-        var root = Kit.Backdrop("DialogOptions");
-        root.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(0);
-        root.Add(Kit.HitArea(out var background, 10, 10).Stretch());
-        var panel = Kit.Panel(Width, Height, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Left, 0, 0);
+        var root = Kit.SidePanel("DialogOptions", Width, Height, Placement.Edge.Left, out var background, out var panel);
         panel.Add(Kit.Column(14,
             Kit.Heading(out _, "Menu").Sized(RowWidth, 44),
             Fact("Stake", out var stake),
@@ -28,7 +25,6 @@ public sealed partial class DialogOptions
             Kit.Button(out var newTable, "NewTable", Tone.Neutral, RowWidth),
             Kit.Button(out var standUp, "StandUp", Tone.Quiet, RowWidth),
             Kit.Button(out var exit, "ExitTable", Tone.Stop, RowWidth)).Pin(Placement.Edge.Top, 0, 28));
-        root.Add(panel);
         return root.With(new DialogOptions
         {
             ContentDialog = panel,

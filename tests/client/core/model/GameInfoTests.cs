@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
 using Tessaro.Platform;
+using Tessaro.Tests.Support;
 
 namespace Tessaro.Client.Tests.Core.Model;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 
@@ -51,6 +52,27 @@ public static partial class Kit
     {
         var root = Node(out Image dim, name).Stretch();
         dim.Color = Theme.Backdrop;
+        return root;
+    }
+
+    /// <summary>A backdrop whose dim area is a button, which the dialog binds to close itself.</summary>
+    public static Node ClosingBackdrop(string name, out Button backdrop)
+    {
+        var root = Backdrop(name);
+        backdrop = root.AddComponent<Button>();
+        backdrop.TargetGraphic = root.GetComponent<Image>();
+        return root;
+    }
+
+    /// <summary>A panel that slides in at one side of the screen: a clear backdrop that still takes every press, a hit area
+    /// over it, which the dialog binds to close itself, and the gold-edged panel pinned to the side, added last.</summary>
+    public static Node SidePanel(string name, float width, float height, Vector2 side, out Button background, out Node panel)
+    {
+        var root = Backdrop(name);
+        root.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(0);
+        root.Add(HitArea(out background, 10, 10).Stretch());
+        panel = Panel(width, height, Theme.PanelRadius, goldEdge: true).Pin(side, 0, 0);
+        root.Add(panel);
         return root;
     }
 }

@@ -1,0 +1,66 @@
+using Tessaro.Server.Accounts;
+using Tessaro.Server.Connections;
+
+namespace Tessaro.Server.Features.Social;
+
+internal sealed partial class SocialFeature
+{
+    private string CodeOf(string owner)
+    {
+        if (store.CodeOf(owner) is { } code)
+        {
+            return code;
+        }
+        do
+        {
+            code = new string([.. Enumerable.Range(0, CodeLength).Select(_ => CodeLetters[random.Next(CodeLetters.Length)])]);
+        }
+        while (!store.SetCode(owner, code));
+        return code;
+    }
+
+    private void SubmitCode(Peer peer, string code)
+    {
+        var me = peer.Account!;
+        var mine = Id(me);
+        CodeOf(mine);
+        var owner = store.OwnerOfCode(code.Trim().ToUpperInvariant());
+        var refusal = owner == null ? SocialTexts.UnknownCode
+            : owner == mine ? SocialTexts.OwnCode
+            : store.ReferredBy(mine) != null ? SocialTexts.CodeUsed
+            : null;
+        if (refusal != null)
+        {
+            peer.Send(Notice.Of(refusal));
+            return;
+        }
+        store.SetReferredBy(mine, owner!);
+        Give(peer, ReferralChips, SocialTexts.CodeAccepted(ReferralChips));
+        if (Online(owner!) is { } friend)
+        {
+            Give(friend, ReferralChips, SocialTexts.FriendJoined(me.Name, ReferralChips));
+        }
+        else
+        {
+            store.AddPrize(owner!, ReferralChips);
+        }
+    }
+
+    private void Give(Peer peer, long chips, string notice)
+    {
+        var account = peer.Account!;
+        account.Money += chips;
+        store.SaveMoney(account.Id, account.Money);
+        peer.Send(EventMessages.Money(account.Money));
+        peer.Send(Notice.Of(notice));
+    }
+
+    private void PayPending(Peer peer)
+    {
+        var chips = store.TakePrize(Id(peer.Account!));
+        if (chips > 0)
+        {
+            Give(peer, chips, SocialTexts.EventPrize(chips));
+        }
+    }
+}
