@@ -81,6 +81,7 @@ public sealed class DialogChallengesTests : IDisposable
         var dialog = Show();
 
         Assert.Equal([2, 3, 1, 5, 4], Rows(dialog));
+        Assert.False(dialog.EmptyNote.ActiveSelf);
         Assert.True(dialog.ChallengeItems[2].Focus.ActiveSelf);
         Assert.Single(dialog.ChallengeItems.Values, r => r.Focus.ActiveSelf);
         Assert.False(dialog.Help.ActiveSelf);
@@ -121,6 +122,16 @@ public sealed class DialogChallengesTests : IDisposable
         Press(markers[3].Button.Node);
         Assert.Equal(3, dialog.HoldemMode.MySliderBar.value);
         Assert.False(markers[3].ImageBlur.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_empty_list_shows_its_note_until_a_challenge_arrives()
+    {
+        var dialog = Show();
+        Assert.True(dialog.EmptyNote.ActiveSelf);
+        List(Daily(1));
+        dialog.InitChalenges();
+        Assert.False(dialog.EmptyNote.ActiveSelf);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tessaro.Server.Tables;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tests.Tables;
@@ -45,7 +46,8 @@ public sealed class SocialTests
         Assert.Contains(b.Id, toAll.Ids);
         Assert.True(toAll.Ids.Count >= 3, "everyone else seated gets the gift");
         var paid = await a.UntilAsync(s => s.Command == CMDClient.CMD_UPDATEMONEY_PLAYER_INTBL && s.Money.Any(m => m.Id == a.Id));
-        Assert.Equal(StartingChips - MaxBuyIn - 500 - toAll.Ids.Count * 1_000, paid.Money.Single(m => m.Id == a.Id).Balance);
+        long Price(int id) => Gifts.Find(id)!.Price;
+        Assert.Equal(StartingChips - MaxBuyIn - Price(1) - toAll.Ids.Count * Price(2), paid.Money.Single(m => m.Id == a.Id).Balance);
 
         // The table goes on after the refusals: the one of them on turn, who has not acted yet, can still call.
         await a.SendAsync(TableRequests.Call());

@@ -113,10 +113,13 @@ public sealed partial class GameIcon : BaseController
         ActiveComingSoon(comingSoon);
     }
 
-    /// <summary>Shows or hides the coming-soon cover; under it the select button turns grey.</summary>
+    /// <summary>Shows or hides the coming-soon cover; under it the select button turns grey and the stake line, which has
+    /// no amount to show, is hidden.</summary>
     public void ActiveComingSoon(bool active)
     {
         ComingSoon.SetActive(active);
+        TextAction.Node.SetActive(!active);
+        TextActionValue.Node.SetActive(!active);
         ButtonSelect.Tint = active ? ColorTint.Default with { Normal = ComingSoonGrey } : NoTransition;
     }
 

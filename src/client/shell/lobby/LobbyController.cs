@@ -185,7 +185,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
             if (GameInfo.ModeGameInfos.TryGetValue(MODE_GAME.SITNGO, out var sitngo))
                 UpdateStake(MODE_GAME.SITNGO, sitngo.LastStake);
         }
-        PlayerOnline.Value = Kit.T("PlayersOnline", FormatUtil.formatMoneyDetailNoUnit(GameInfo.PlayersOnline));
+        PlayerOnline.Value = Kit.Count("PlayersOnline", GameInfo.PlayersOnline, FormatUtil.formatMoneyDetailNoUnit(GameInfo.PlayersOnline));
         _shownName = me.Name;
         TextName.ShowLiteral(me.Name ?? "");
         _shownVipTier = me.VipTier;

@@ -21,7 +21,7 @@ public sealed partial class DialogSendGift
         grid.Add(load);
         panel.Add(Kit.Column(14,
             Kit.Heading(out _, "Gifts").Sized(Inner, 44),
-            Kit.Tabs(out var tab, Inner, 48, "GiftDrinks", "GiftAll", "GiftFood", "GiftLuxury"),
+            Kit.Tabs(out var tab, Inner, 48, "GiftDrinks", "GiftAll", "GiftLove", "GiftLuxury"),
             grid,
             Kit.Row(12,
                 Kit.Button(out var all, "SendAll", Tone.Neutral, 200),

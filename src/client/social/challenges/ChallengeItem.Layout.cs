@@ -44,7 +44,7 @@ public sealed partial class ChallengeItem
         slider.Interactable = false;
         row.Add(bar);
         row.Add(Kit.Label(out var value, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(90, 20).Pin(Placement.Edge.BottomLeft, 270, 9));
-        var reward = Kit.Label("ChallengeReward", Theme.BodySize, Theme.Amount).Sized(200, 28).Pin(Placement.Edge.TopLeft, 92, 36);
+        var reward = Kit.Label("ChallengeReward", Theme.BodySize, Theme.Amount, align: TextAlign.Left).Sized(200, 28).Pin(Placement.Edge.TopLeft, 92, 36);
         row.Add(reward);
         var ticketBox = Kit.Row(4, Kit.Picture(out var ticketImage, SpritePath.TICKET, 26, 26), Kit.Label(out var tickets, null, Theme.BodySize, Theme.Amount).Sized(40, 26))
             .Pin(Placement.Edge.TopRight, 14, 10);

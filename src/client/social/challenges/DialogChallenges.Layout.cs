@@ -29,6 +29,10 @@ public sealed partial class DialogChallenges
         tickets.Add(Kit.Row(4, Kit.Picture(SpritePath.TICKET, 28, 28), Kit.Label(out var myTicket, null, Theme.BodySize, Theme.Amount).Sized(52, 28)).At(0, 0));
         left.Add(Kit.Row(8, tickets, Kit.Button(out var redeem, "Redeem", Tone.Gold, 112, 40)).Pin(Placement.Edge.TopRight, 16, 16));
         left.Add(SocialKit.ScrollList(ListWidth - 16, ListHeight - 84, out var content).Pin(Placement.Edge.Bottom, 0, 8));
+        var empty = Kit.Label("ChallengesEmpty", Theme.BodySize, Theme.Muted).Sized(ListWidth - 80, 80).At(0, 30);
+        empty.GetComponent<Text>()!.Wrap = true;
+        empty.SetActive(false);
+        left.Add(empty);
         panel.Add(left);
 
         var detail = Kit.Panel(DetailWidth, ListHeight, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Right, 0, 0);
@@ -81,6 +85,7 @@ public sealed partial class DialogChallenges
             TournamntMode = tournament,
             LeftBackground = left,
             ChallengesContent = content,
+            EmptyNote = empty,
             MyTicket = myTicket,
             ButtonRedeem = redeem,
             GoStreakProgess = progress,

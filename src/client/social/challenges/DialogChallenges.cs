@@ -51,6 +51,9 @@ public sealed partial class DialogChallenges : BaseDialog
     /// <summary>The parent of the rows.</summary>
     public required Node ChallengesContent { get; init; }
 
+    /// <summary>The note over the list while there is no challenge.</summary>
+    public required Node EmptyNote { get; init; }
+
     /// <summary>The player's tickets.</summary>
     public required Text MyTicket { get; init; }
 
@@ -150,6 +153,7 @@ public sealed partial class DialogChallenges : BaseDialog
             if (position++ == 0)
                 HanldeChallengeItemSelected(row, challenge, 0);
         }
+        EmptyNote.SetActive(ChallengeItems.Count == 0);
         if (ChallengeItems.Count == 0)
             ShowHelp();
         InitChallengeInfo();

@@ -136,8 +136,8 @@ public sealed partial class DialogProfile : SlideDialog
         TextTessaroID.ShowLiteral(mine ? IdPrefix + profile.ID : "");
         // Names come from players: shown as written, never as markup.
         TextName.ShowLiteral(profile.Name ?? "");
-        TextLike.Value = Kit.T("NumLike", profile.NumLike);
-        TextBuddy.Value = Kit.T("NumBuddies", profile.NumBuddies);
+        TextLike.Value = Kit.Count("NumLike", profile.NumLike);
+        TextBuddy.Value = Kit.Count("NumBuddies", profile.NumBuddies);
         LeagueLook.ShowBadge(LeaguesBig, Math.Max(1, profile.CurrentLeagues));
         LeagueLook.ShowBadge(LeaguesSmall, Math.Max(1, profile.HighestLeagues));
         TextLevel.ShowLiteral(profile.Level.ToString(CultureInfo.InvariantCulture) + ": " + profile.LevelType);
@@ -162,7 +162,7 @@ public sealed partial class DialogProfile : SlideDialog
         // Kept on the profile, so that reopening the same card still shows the like.
         _profile.Liked = true;
         _profile.NumLike++;
-        TextLike.Value = Kit.T("NumLike", _profile.NumLike);
+        TextLike.Value = Kit.Count("NumLike", _profile.NumLike);
     }
 
     private void AskBuddy()

@@ -134,8 +134,8 @@ public sealed partial class PokerButtons
     }
 
     private static readonly string[] ToggleKeys = ["Fold", "CheckFold", "Check", "Call", "CallAny"];
-    // The toggles end at the bar's right edge and reach left past it, each wide enough for its label.
-    private const float ToggleStep = 140, ToggleWidth = 134, ToggleRight = (ActionWidth * 3 + 30) / 2;
+    // The toggles end at the bar's right edge and reach left past it, each wide enough for its label (see SpreadToggles).
+    private const float ToggleStep = 140, ToggleWidth = 134, ToggleSpacing = 36, ToggleRight = (ActionWidth * 3 + 30) / 2;
 
     // The shared check box; the pre-actions stand where the action buttons come, so one press never lands on both.
     private static Node PreAction(out PokerToggle toggle, string key) => Kit.Toggle(out toggle, key, width: ToggleWidth);

@@ -60,7 +60,31 @@ public sealed partial class PokerButtons : BaseController
         Button12Pot.Clicked.Add(() => SetValue(_casinoController.FullPot / 2));
     }
 
-    private PokerToggle[] Toggles => [ToggleFold, ToggleCheckFold, ToggleCheck, ToggleCall, ToggleCallAny];
+    private PokerToggle[]? _toggles;
+
+    private PokerToggle[] Toggles => _toggles ??= [ToggleFold, ToggleCheckFold, ToggleCheck, ToggleCall, ToggleCallAny];
+
+    /// <inheritdoc />
+    protected override void Update() => SpreadToggles();
+
+    /// <summary>Lines the shown toggles up from the bar's right edge in their order, each as wide as its box and label,
+    /// with the same gap between any two; a label that changes ("Call Any" to "All-in") moves the rest along.</summary>
+    public void SpreadToggles()
+    {
+        float right = ToggleRight;
+        var toggles = Toggles;
+        for (int i = toggles.Length - 1; i >= 0; i--)
+        {
+            var node = toggles[i].Node;
+            if (!node.ActiveSelf)
+                continue;
+            var label = node.GetComponentInChildren<Text>(includeInactive: true);
+            float width = Kit.ToggleLabelInset + (label?.PreferredWidth ?? 0);
+            node.Size = node.Size with { X = width };
+            node.Position = node.Position with { X = right - width / 2 };
+            right -= width + ToggleSpacing;
+        }
+    }
 
     /// <summary>The own turn has come: a chosen action is sent, or the action buttons show.</summary>
     public void SetMyTurn(long minMoney, long needMoney)

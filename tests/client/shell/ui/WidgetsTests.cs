@@ -230,5 +230,19 @@ public sealed class WidgetsTests : IDisposable
         Assert.True(loose.Find("Face")!.ActiveSelf, "a row of no scroll view always draws");
     }
 
+    [Theory]
+    [InlineData("PlayersOnline", 1, "1 player online")]
+    [InlineData("PlayersOnline", 0, "0 players online")]
+    [InlineData("NumLike", 1, "1 like")]
+    [InlineData("NumLike", 2, "2 likes")]
+    [InlineData("NumBuddies", 1, "1 buddy")]
+    public void A_count_of_one_reads_in_the_singular(string key, long count, string expected) =>
+        Assert.Equal(expected, Kit.Count(key, count));
+
+    [Fact]
+    public void A_count_keeps_the_shown_form_and_a_key_without_a_singular_keeps_its_own_text() =>
+        Assert.Equal(("12,500 players online", "1 new today"),
+            (Kit.Count("PlayersOnline", 12_500, "12,500"), Kit.Count("NewChallenges", 1)));
+
     private sealed class ListRow : DynamicItem;
 }

@@ -9,6 +9,8 @@ namespace Tessaro.Shell.Ui;
 public static partial class Kit
 {
     private const float ToggleHeight = 44, ToggleBox = 30, ToggleBoxRadius = 8, ToggleGap = 12;
+    /// <summary>How far a toggle's label starts from its left edge: the box and the gap after it.</summary>
+    public const float ToggleLabelInset = ToggleBox + ToggleGap;
     private const float SwitchHeight = 44, SwitchInset = 3;
     private const float SliderHeight = 44, SliderBarHeight = 12, SliderKnob = 32, SliderGap = 20;
     private const float TabInset = 4, TabRadius = 12;
@@ -44,7 +46,7 @@ public static partial class Kit
     }
 
     private static Node ToggleLabel(string? key) =>
-        Label(out _, key, Theme.BodySize, Theme.Text, FontWeight.Medium, TextAlign.Left).Inset(ToggleBox + ToggleGap, 0, 0, 0);
+        Label(out _, key, Theme.BodySize, Theme.Text, FontWeight.Medium, TextAlign.Left).Inset(ToggleLabelInset, 0, 0, 0);
 
     /// <summary>A two-choice switch: a sunk pill with both labels, the chosen one lit blue; checked is the right-hand choice.</summary>
     /// <example><c>Kit.Switch(out var seats, "FivePlayers", "NinePlayers")</c>, then <c>seats.SetCheck(nine)</c>.</example>
