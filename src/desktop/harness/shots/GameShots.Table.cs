@@ -69,9 +69,14 @@ public static partial class GameShots
         {
             PlayTurn(casino);
             GameInfo.GiftInfos.Clear();
-            string[] names = ["Coffee", "Beer", "Cocktail", "Champagne", "Cake", "Pizza", "Lobster", "Rose", "Watch", "Car"];
-            for (int i = 0; i < names.Length; i++)
-                GameInfo.GiftInfos.Add(new GiftInfo { Id = i + 1, Name = names[i], Price = (i + 1) * 1_000L, Type = i < 4 ? 1 : i < 7 ? 2 : 3 });
+            (int Id, string Name, long Price, int Type)[] gifts =
+            [
+                (2, "Coffee", 500, 1), (3, "Beer", 1_000, 1), (4, "Cocktail", 2_000, 1), (8, "Champagne", 10_000, 1),
+                (5, "Cupcake", 1_500, 2), (6, "Heart", 3_000, 2), (1, "Rose", 5_000, 2), (7, "Present", 8_000, 2),
+                (9, "Money bag", 25_000, 3), (10, "Gem", 50_000, 3), (11, "Ring", 100_000, 3), (12, "Crown", 500_000, 3),
+            ];
+            foreach (var (id, name, price, type) in gifts)
+                GameInfo.GiftInfos.Add(new GiftInfo { Id = id, Name = name, Price = price, Type = type });
             GameController.DialogManager.DialogSendGift.OnShow("20014");
         })),
     ];
