@@ -1,6 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Core.Protocol;
+using Tessaro.Core.Settings;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 using Tessaro.Journeys.Harness;
@@ -127,6 +128,8 @@ public sealed class ServerTableJourney
     {
         const int Joins = 6, HandsPerJoin = 4;
         await using var game = await GameHarness.StartGuestInLobbyAsync();
+        // A player who has rated the game: the prompt that may follow leaving a table stays away.
+        Preference.Instance.DataGame.Rate5 = true;
         var counts = new List<Census>();
         for (int join = 0; join < Joins; join++)
         {

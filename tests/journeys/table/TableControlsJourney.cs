@@ -59,6 +59,8 @@ public sealed class TableControlsJourney
         var (game, peer, table) = Connect();
         await using var _ = game;
         await using var __ = peer;
+        // A player who has rated the game: the prompt that may follow leaving the table stays away.
+        Preference.Instance.DataGame.Rate5 = true;
         var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"), new Seat(Bo, 1, 3_000, "Bo"));
         var bar = casino.PokerButtons;
 
