@@ -77,6 +77,8 @@ public sealed class ServerTableJourney
     public async Task A_sit_and_go_fills_with_house_players_and_ends_with_the_place_and_a_new_one()
     {
         await using var game = await GameHarness.StartGuestInLobbyAsync();
+        // A player who has rated the game: the prompt that may follow leaving a table stays away.
+        Preference.Instance.DataGame.Rate5 = true;
         var dialogs = GameController.DialogManager;
 
         game.Press(Tile(game.Lobby!, MODE_GAME.SITNGO).ButtonSelect.Node);
