@@ -223,7 +223,7 @@ public sealed class Renderer
                     placed = true;
                 }
                 var size = node.RectSize;
-                graphic.Prepare(new DrawArea(size.X, size.Y, MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY))));
+                graphic.Prepare(new DrawArea(size.X, size.Y, PixelScale(matrix)));
             }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
@@ -235,16 +235,8 @@ public sealed class Renderer
     {
         if (!node.ActiveInHierarchy)
             return;
-        CanvasGroup? group = null;
-        Mask? mask = null;
         var components = node.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is CanvasGroup g && g.IsActiveAndEnabled)
-                group = g;
-            else if (components[i] is Mask m && m.IsActiveAndEnabled)
-                mask = m;
-        }
+        var (group, mask) = Modifiers(components);
         int fade = -1;
         if (group is not null)
         {
@@ -275,12 +267,31 @@ public sealed class Renderer
             _fades[fade] = _fades[fade] with { End = _stamps.Count, Next = _fades.Count };
     }
 
+    // The fade and the mask that a node puts on itself and what it holds.
+    private static (CanvasGroup? Group, Mask? Mask) Modifiers(IReadOnlyList<Component> components)
+    {
+        CanvasGroup? group = null;
+        Mask? mask = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CanvasGroup g && g.IsActiveAndEnabled)
+                group = g;
+            else if (components[i] is Mask m && m.IsActiveAndEnabled)
+                mask = m;
+        }
+        return (group, mask);
+    }
+
+    // Pixels to a canvas unit under a matrix, whatever its rotation or mirroring.
+    private static float PixelScale(SKMatrix matrix) =>
+        MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+
     private SKMatrix PaintMatrix(Node node, out DrawArea area)
     {
         var (min, size) = node.LocalRect;
         var matrix = _canvasMatrix.PreConcat(ToSkia(node.WorldMatrix))
             .PreConcat(new SKMatrix(1, 0, min.X, 0, -1, min.Y + size.Y, 0, 0, 1));
-        area = new DrawArea(size.X, size.Y, MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY)));
+        area = new DrawArea(size.X, size.Y, PixelScale(matrix));
         return matrix;
     }
 
@@ -289,16 +300,8 @@ public sealed class Renderer
     {
         if (!node.ActiveInHierarchy || _graphic >= _paintTo)
             return;
-        CanvasGroup? group = null;
-        Mask? mask = null;
         var components = node.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is CanvasGroup g && g.IsActiveAndEnabled)
-                group = g;
-            else if (components[i] is Mask m && m.IsActiveAndEnabled)
-                mask = m;
-        }
+        var (group, mask) = Modifiers(components);
         int restoreTo = -1;
         if (group is not null)
         {
