@@ -10,7 +10,9 @@ namespace Tessaro.Engine.Assets;
 /// <remarks>
 /// Vector sprites keep their parsed drawing and cache one image per size bucket: sizes are rounded up to steps of a
 /// quarter octave, so a scale tween rasterises a few times at first and never in a steady frame. Bitmaps are used
-/// as they are at every size. Main thread only, apart from <see cref="Warm"/>.
+/// as they are at every size. A size readied for a frame is rastered on a worker, so that the new pictures of a
+/// screen are drawn side by side, and is put in its atlas page when the frame first draws a picture. Main thread
+/// only, apart from <see cref="Warm"/>.
 /// </remarks>
 public sealed class Sprite : ISpriteSource
 {
@@ -21,6 +23,7 @@ public sealed class Sprite : ISpriteSource
     // instead of rastering, and reading back its atlas page, on every step.
     private const int SettleFrames = 30;
 
+    private static readonly SKSamplingOptions s_copy = new(SKFilterMode.Nearest);
     private static readonly object s_warmLock = new();
     private static bool s_warm;
 
@@ -29,6 +32,7 @@ public sealed class Sprite : ISpriteSource
     private readonly SKImage? _bitmap;
     private readonly Dictionary<int, Rastered> _cache = [];
     private readonly Dictionary<int, int> _requests = [];
+    private readonly Dictionary<int, Task<SKImage?>> _rastering = [];
     private readonly SpriteAtlas? _atlas;
 
     // The parser owns the picture; it is kept alive with the sprite.
@@ -55,7 +59,14 @@ public sealed class Sprite : ISpriteSource
     public bool IsMissing => _picture is null && _bitmap is null;
 
     /// <summary>Images rasterised so far (for tests and the frame budget).</summary>
-    public int CachedImages => _cache.Count;
+    public int CachedImages
+    {
+        get
+        {
+            _atlas?.Settle();
+            return _cache.Count;
+        }
+    }
 
     /// <summary>Wraps a picture made at run time (a downloaded avatar) as a sprite of its pixel size.</summary>
     public static Sprite FromImage(SKImage image, string name = "picture") =>
@@ -133,12 +144,21 @@ public sealed class Sprite : ISpriteSource
             return new SpriteImage(_bitmap, SKRect.Create(_bitmap.Width, _bitmap.Height));
         if (_picture is null)
             return null;
+        if (lookup != Lookup.Ready)
+            _atlas?.Settle();
         float scale = Math.Max(pixelWidth / Size.X, pixelHeight / Size.Y);
         int bucket = Bucket(scale);
         if (!_cache.TryGetValue(bucket, out var rastered))
         {
+            if (lookup == Lookup.Ready && _rastering.ContainsKey(bucket))
+                return null;
             if (lookup != Lookup.Exact && Neighbour(bucket) is { } near && (lookup == Lookup.Draw || Waits(bucket)))
                 rastered = near;
+            else if (lookup == Lookup.Ready && _atlas is not null)
+            {
+                StartRaster(bucket);
+                return null;
+            }
             else
             {
                 if (Rasterise(bucket) is not { } made)
@@ -172,11 +192,54 @@ public sealed class Sprite : ISpriteSource
         return count < SettleFrames;
     }
 
-    private Rastered? Rasterise(int bucket)
+    private (int Width, int Height) Pixels(int bucket)
     {
         float bucketScale = MathF.Pow(2, bucket / (float)StepsPerOctave);
-        int width = Math.Clamp((int)MathF.Ceiling(Size.X * bucketScale), 1, MaxPixels);
-        int height = Math.Clamp((int)MathF.Ceiling(Size.Y * bucketScale), 1, MaxPixels);
+        return (Math.Clamp((int)MathF.Ceiling(Size.X * bucketScale), 1, MaxPixels),
+            Math.Clamp((int)MathF.Ceiling(Size.Y * bucketScale), 1, MaxPixels));
+    }
+
+    // The drawing is only read while it is played back, which any number of threads may do at once.
+    private void StartRaster(int bucket)
+    {
+        var (width, height) = Pixels(bucket);
+        var (picture, bounds) = (_picture!, _bounds);
+        if (_rastering.Count == 0)
+            _atlas!.Expect(Land);
+        _rastering[bucket] = Task.Run(() => Rasterise(picture, bounds, width, height));
+    }
+
+    // Takes in the pictures rastered on workers: into the atlas when they fit, else as images of their own.
+    private void Land()
+    {
+        foreach (var (bucket, task) in _rastering)
+        {
+            SKImage? image;
+            try
+            {
+                image = task.GetAwaiter().GetResult();
+            }
+            catch (Exception)
+            {
+                image = null;
+            }
+            if (image is null)
+                continue;
+            if (_atlas?.Place(image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, s_copy)) is { } region)
+            {
+                image.Dispose();
+                _cache[bucket] = new Rastered(region, null);
+            }
+            else
+                _cache[bucket] = new Rastered(null, image);
+            _requests.Remove(bucket);
+        }
+        _rastering.Clear();
+    }
+
+    private Rastered? Rasterise(int bucket)
+    {
+        var (width, height) = Pixels(bucket);
         var picture = _picture!;
         if (_atlas?.Place(width, height, canvas => Paint(canvas, picture, _bounds, width, height)) is { } region)
             return new Rastered(region, null);
@@ -194,12 +257,50 @@ public sealed class Sprite : ISpriteSource
 
     private static SKImage? Rasterise(SKPicture picture, SKRect bounds, int width, int height)
     {
+        if ((long)width * height >= 2 * BandPixels && Environment.ProcessorCount > 1)
+            return RasteriseInBands(picture, bounds, width, height);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         if (surface is null)
             return null;
         surface.Canvas.Clear(SKColors.Transparent);
         Paint(surface.Canvas, picture, bounds, width, height);
         return surface.Snapshot();
+    }
+
+    // A large picture (a backdrop, the table) is rastered in bands of about this many pixels side by side, each
+    // band playing the whole drawing back clipped to its rows of one shared image.
+    private const int BandPixels = 128 * 1024;
+
+    private static SKImage? RasteriseInBands(SKPicture picture, SKRect bounds, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var pixels = new SKBitmap();
+        if (!pixels.TryAllocPixels(info))
+            return null;
+        int bands = (int)Math.Clamp((long)width * height / BandPixels, 2, Environment.ProcessorCount);
+        int rows = (height + bands - 1) / bands;
+        IntPtr start = pixels.GetPixels();
+        int rowBytes = pixels.RowBytes;
+        bool drawn = true;
+        Parallel.For(0, bands, band =>
+        {
+            int top = band * rows, count = Math.Min(rows, height - top);
+            if (count <= 0)
+                return;
+            using var surface = SKSurface.Create(info.WithSize(width, count), start + top * rowBytes, rowBytes);
+            if (surface is null)
+            {
+                drawn = false;
+                return;
+            }
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.Translate(0, -top);
+            Paint(surface.Canvas, picture, bounds, width, height);
+        });
+        if (!drawn)
+            return null;
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
     }
 
     private static void Paint(SKCanvas canvas, SKPicture picture, SKRect bounds, int width, int height)

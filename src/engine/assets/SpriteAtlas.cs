@@ -23,6 +23,9 @@ internal sealed class SpriteAtlas : IDisposable
 
     private readonly List<Page> _pages = [];
 
+    // Sprites with pictures being rastered on workers, to be placed once the first picture of the frame is drawn.
+    private readonly List<Action> _arriving = [];
+
     /// <summary>Pictures made in code that come and go are given back; a page holding more space given back than
     /// this fraction of what was placed in it is cleared and refilled instead of a new page being made.</summary>
     private const float ReuseFraction = 0.5f;
@@ -53,6 +56,21 @@ internal sealed class SpriteAtlas : IDisposable
             return null;
         _pages.Add(fresh);
         return fresh.TryPlace(width, height, draw);
+    }
+
+    /// <summary>Has <paramref name="place"/> called at the next <see cref="Settle"/>, to put in what was rastered meanwhile.</summary>
+    public void Expect(Action place) => _arriving.Add(place);
+
+    /// <summary>Places every picture rastered off the main thread, waiting for those not yet done, so that a page
+    /// takes in all the pictures of a frame before anything is drawn from it.</summary>
+    public void Settle()
+    {
+        if (_arriving.Count == 0)
+            return;
+        var arriving = _arriving.ToArray();
+        _arriving.Clear();
+        foreach (var place in arriving)
+            place();
     }
 
     /// <inheritdoc />

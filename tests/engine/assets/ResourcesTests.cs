@@ -152,6 +152,60 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_readied_for_a_frame_arrive_whole_and_a_large_one_drawn_in_bands_matches_one_drawn_in_one_piece()
+    {
+        // A gradient, a blurred disc and a diagonal line cross every band boundary of the large picture.
+        const string backdrop = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="640" height="360">
+              <defs>
+                <radialGradient id="g"><stop offset="0" stop-color="#2a7"/><stop offset="1" stop-color="#013"/></radialGradient>
+                <filter id="b"><feGaussianBlur stdDeviation="6"/></filter>
+              </defs>
+              <rect width="640" height="360" fill="url(#g)"/>
+              <circle cx="320" cy="180" r="150" fill="#fc4" filter="url(#b)"/>
+              <path d="M0 360 L640 0" stroke="#fff" stroke-width="3"/>
+            </svg>
+            """;
+        Write("images/backdrop.svg", backdrop);
+        Write("images/Gameplay/chip.svg", Chip);
+        var large = _world.Resources.Sprite("images/backdrop");
+        var chip = _world.Resources.Sprite("images/Gameplay/chip");
+
+        large.Ready(2);
+        chip.Ready(1);
+        var small = chip.RasterForFrame(1)!.Value;
+        var drawn = large.RasterForFrame(2)!.Value;
+        Assert.Equal((40f, 20f), (small.Width, small.Height));
+        using (var pixels = SkiaSharp.SKBitmap.FromImage(small.Image))
+            Assert.Equal(new SkiaSharp.SKColor(0xff, 0xd6, 0x6b), pixels.GetPixel((int)small.Source.Left + 20, (int)small.Source.Top + 10));
+        Assert.Equal((1280f, 720f), (drawn.Width, drawn.Height));
+        Assert.Equal(2, chip.CachedImages + large.CachedImages);
+
+        using var svg = new Svg.Skia.SKSvg();
+        var picture = svg.FromSvg(backdrop)!;
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1280, 720, SkiaSharp.SKImageInfo.PlatformColorType, SkiaSharp.SKAlphaType.Premul));
+        surface.Canvas.Clear(SkiaSharp.SKColors.Transparent);
+        surface.Canvas.Scale(2);
+        surface.Canvas.DrawPicture(picture);
+        using var whole = surface.Snapshot();
+        using var expected = SkiaSharp.SKBitmap.FromImage(whole);
+        using var actual = SkiaSharp.SKBitmap.FromImage(drawn.Image);
+        // A band in the wrong rows, or a seam left blank, differs wholly; edges anti-aliased from another origin
+        // differ by a few steps, along the line only.
+        var want = expected.GetPixelSpan();
+        var got = actual.GetPixelSpan();
+        int differing = 0, largest = 0;
+        for (int i = 0; i < want.Length; i++)
+        {
+            int difference = Math.Abs(want[i] - got[i]);
+            differing += difference > 0 ? 1 : 0;
+            largest = Math.Max(largest, difference);
+        }
+        Assert.InRange(largest, 0, 32);
+        Assert.InRange(differing, 0, want.Length / 100);
+    }
+
+    [Fact]
     public void A_sheet_is_its_numbered_files_in_number_order_and_a_png_is_read_too()
     {
         for (int i = 0; i <= 11; i++)
