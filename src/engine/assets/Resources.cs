@@ -183,13 +183,11 @@ public sealed class Resources
             Missing.Report("sheet", path);
             return [];
         }
-        // A gap in the numbers would shift every later sprite: it gets a missing stand-in at its index.
+        // A gap in the numbers would shift every later sprite: it gets a missing stand-in at its index. A frame is
+        // the same sprite as the one asked for by its own path, so that it is read and rastered once.
         var sprites = new Sprite[numbers.Max + 1];
         for (int i = 0; i < sprites.Length; i++)
-        {
-            string framePath = $"{path}/{i}";
-            sprites[i] = LoadSprite(framePath) ?? Assets.Sprite.Missing(framePath);
-        }
+            sprites[i] = Sprite($"{path}/{i}");
         return sprites;
     }
 

@@ -220,6 +220,7 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal(12, sheet.Count);
         Assert.Equal([.. Enumerable.Range(40, 12)], sheet.Select(s => (int)s.Size.X));
         Assert.Equal("images/Gameplay/cardall/10", sheet[10].Path);
+        Assert.Same(sheet[10], _world.Resources.Sprite("images/Gameplay/cardall/10"));
         var avatar = _world.Resources.Sprite("images/Popup/Avatar/avatar3");
         Assert.Equal(new System.Numerics.Vector2(3, 5), avatar.Size);
         Assert.NotNull(avatar.Raster(300, 500));
