@@ -13,6 +13,8 @@ public static class FontLibrary
     private static readonly Lazy<IReadOnlyDictionary<FontWeight, SKTypeface>> Faces = new(Load);
     private static readonly Dictionary<(int Codepoint, FontWeight Weight), SKTypeface?> FallbackCache = [];
     private static readonly Lock FallbackLock = new();
+    // The system faces found so far, by weight, each with a font to look up its glyphs.
+    private static readonly List<(SKTypeface Face, FontWeight Weight, SKFont Probe)> StandIns = [];
 
     /// <summary>The game's typeface in <paramref name="weight"/>.</summary>
     public static SKTypeface Get(FontWeight weight) => Faces.Value[weight];
@@ -24,13 +26,35 @@ public static class FontLibrary
         {
             if (FallbackCache.TryGetValue((codepoint, weight), out var known))
                 return known;
-            var style = new SKFontStyle((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-            var found = SKFontManager.Default.MatchCharacter(null, style, null, codepoint);
-            if (found is not null && !HasGlyph(found, codepoint))
-                found = null;
+            var found = Standing(codepoint, weight);
+            if (found is null)
+            {
+                var style = new SKFontStyle((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+                found = SKFontManager.Default.MatchCharacter(null, style, null, codepoint);
+                if (found is not null && !HasGlyph(found, codepoint))
+                    found = null;
+                if (found is not null && !StandIns.Exists(s => s.Face == found && s.Weight == weight))
+                    StandIns.Add((found, weight, new SKFont(found)));
+            }
             FallbackCache[(codepoint, weight)] = found;
             return found;
         }
+    }
+
+    // A letter or mark of a script is first looked for in the faces already standing in at its weight, so that one
+    // script keeps to one face and the system's font search, slow on a first screen full of names in many scripts,
+    // is made only for what no such face has. Symbols and pictographs keep the system's choice, often a colour face.
+    private static SKTypeface? Standing(int codepoint, FontWeight weight)
+    {
+        if (!Rune.IsValid(codepoint) || Rune.GetUnicodeCategory(new Rune(codepoint)) is not (
+                System.Globalization.UnicodeCategory.OtherLetter or System.Globalization.UnicodeCategory.UppercaseLetter
+                or System.Globalization.UnicodeCategory.LowercaseLetter or System.Globalization.UnicodeCategory.ModifierLetter
+                or System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.SpacingCombiningMark))
+            return null;
+        foreach (var (face, faceWeight, probe) in StandIns)
+            if (faceWeight == weight && probe.GetGlyph(codepoint) != 0)
+                return face;
+        return null;
     }
 
     /// <summary>True when <paramref name="typeface"/> has a glyph for <paramref name="codepoint"/>.</summary>
