@@ -119,6 +119,10 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
     }
 
     /// <inheritdoc />
+    protected internal override SKRect? PaintBounds(DrawArea area) =>
+        area.Width > 0 && area.Height > 0 ? new SKRect(0, 0, area.Width, area.Height) : SKRect.Empty;
+
+    /// <inheritdoc />
     protected internal override void OnDestroy()
     {
         _tintFilter?.Dispose();

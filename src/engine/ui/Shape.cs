@@ -132,6 +132,10 @@ public sealed class Shape : Graphic
     protected internal override int LookStamp(DrawArea area) =>
         HashCode.Combine(_look, EffectiveAlpha, area.Width, area.Height, area.PixelScale);
 
+    /// <inheritdoc />
+    protected internal override SKRect? PaintBounds(DrawArea area) =>
+        area.Width > 0 && area.Height > 0 ? Covered(new SKSize(area.Width, area.Height)) : SKRect.Empty;
+
     private void PaintLayers(SKCanvas canvas, DrawArea area, float alpha)
     {
         var size = new SKSize(area.Width, area.Height);
