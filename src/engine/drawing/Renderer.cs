@@ -26,7 +26,7 @@ public sealed class Renderer
     // Damage over this share of the window is drawn whole: clipping and picking graphics would then save little.
     private const float LargestDamage = 1 / 3f;
     // The damage is kept as at most this many rectangles; past that, the two whose union grows least are joined.
-    private const int DamageRects = 4;
+    private const int DamageRects = 8;
     // Pixels added around every box, for antialiased edges and the rounding of pictures to the pixel grid.
     private const int EdgePixels = 2;
 

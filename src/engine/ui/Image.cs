@@ -111,7 +111,7 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
                 : null;
             if (picture is { } drawn)
             {
-                stamp.Add(drawn.Image.UniqueId);
+                stamp.Add(drawn.Pixels != 0 ? drawn.Pixels : (long)drawn.Image.UniqueId);
                 stamp.Add(drawn.Source);
             }
         }
