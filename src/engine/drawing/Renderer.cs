@@ -41,7 +41,8 @@ public sealed class Renderer
     private List<Stamp> _keptStamps = [];
     private readonly List<NodeSpan> _spans = [];
     private readonly List<SKRectI> _damage = [];
-    private readonly List<SKRectI> _masks = [];
+    // Masks, and graphics that clip themselves, whose soft edges must not be cut by the damage's rectangles.
+    private readonly List<SKRectI> _uncut = [];
     private bool[] _matched = [];
     private int[] _paintedBefore = [1];
     private bool _wholeFrame = true;
@@ -85,7 +86,7 @@ public sealed class Renderer
 
         _stamps.Clear();
         _spans.Clear();
-        _masks.Clear();
+        _uncut.Clear();
         for (int i = 0; i < _roots.Count; i++)
             StampNode(_roots[i], 0, _window);
 
@@ -224,15 +225,15 @@ public sealed class Renderer
                 AddDamage(_keptStamps[i].Bounds);
 
         // A soft-edged clip cut by the damage's rectangle rasterises its edge another way than one wholly inside it,
-        // so damage that meets a mask takes in all of it.
+        // so damage that meets a mask, or a graphic that clips itself so, takes in all of it.
         for (bool grown = true; grown;)
         {
             grown = false;
-            for (int m = 0; m < _masks.Count; m++)
+            for (int m = 0; m < _uncut.Count; m++)
                 for (int d = 0; d < _damage.Count; d++)
-                    if (Overlap(_masks[m], _damage[d]) && !Contains(_damage[d], _masks[m]))
+                    if (Overlap(_uncut[m], _damage[d]) && !Contains(_damage[d], _uncut[m]))
                     {
-                        AddDamage(_masks[m]);
+                        AddDamage(_uncut[m]);
                         grown = true;
                         break;
                     }
@@ -406,6 +407,8 @@ public sealed class Renderer
                 int before = graphic.KeptGeneration == _generation && graphic.KeptIndex < _keptStamps.Count
                     && ReferenceEquals(_keptStamps[graphic.KeptIndex].Graphic, graphic) ? graphic.KeptIndex : -1;
                 _stamps.Add(new Stamp(graphic, look, matrix, context, box is { } b ? Intersect(b, clip) : clip, before));
+                if (graphic.ClipsSoftly)
+                    _uncut.Add(_stamps[^1].Bounds);
             }
 
         var children = node.Children;
@@ -417,7 +420,7 @@ public sealed class Renderer
                 if (DeviceBox(matrix, new SKRect(0, 0, area.Width, area.Height)) is { } masked)
                 {
                     clip = Intersect(clip, masked);
-                    _masks.Add(clip);
+                    _uncut.Add(clip);
                 }
             }
             for (int i = 0; i < children.Count; i++)

@@ -69,6 +69,10 @@ public abstract class Graphic : Component, IColored
     /// else meets them; one with no box makes the whole window be painted again.</remarks>
     protected internal virtual SKRect? PaintBounds(DrawArea area) => null;
 
+    /// <summary>Whether painting clips to an antialiased outline of its own, whose edge comes out a little
+    /// differently when the clip of a repaint cuts through it; such a graphic is then painted again whole.</summary>
+    internal virtual bool ClipsSoftly => false;
+
     // Where the graphic stood among the stamps of the frame the renderer keeps, and which keeping that was.
     internal int KeptIndex;
     internal int KeptGeneration = -1;

@@ -118,6 +118,8 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
         return stamp.ToHashCode();
     }
 
+    internal override bool ClipsSoftly => Type == ImageType.Filled && FillAmount is > 0 and < 1;
+
     /// <inheritdoc />
     protected internal override SKRect? PaintBounds(DrawArea area) =>
         area.Width > 0 && area.Height > 0 ? new SKRect(0, 0, area.Width, area.Height) : SKRect.Empty;
@@ -220,6 +222,16 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
                     builder.ArcTo(oval, -90, (FillInverted ? -360 : 360) * amount, false);
                     builder.Close();
                     _pie = builder.Detach();
+                    // Kept inside the rectangle, so that a repaint clipped to a box around it rasterises the edge as
+                    // a frame drawn whole does.
+                    using var boxBuilder = new SKPathBuilder();
+                    boxBuilder.AddRect(rect);
+                    using var box = boxBuilder.Detach();
+                    if (_pie.Op(box, SKPathOp.Intersect) is { } inside)
+                    {
+                        _pie.Dispose();
+                        _pie = inside;
+                    }
                     _pieKey = key;
                 }
                 canvas.ClipPath(_pie, SKClipOperation.Intersect, antialias: true);

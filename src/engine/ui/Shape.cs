@@ -136,6 +136,9 @@ public sealed class Shape : Graphic
     protected internal override SKRect? PaintBounds(DrawArea area) =>
         area.Width > 0 && area.Height > 0 ? Covered(new SKSize(area.Width, area.Height)) : SKRect.Empty;
 
+    // The highlight is clipped to the inside of the border while the shape paints from its vectors.
+    internal override bool ClipsSoftly => _highlight > 0 && !HasPicture;
+
     private void PaintLayers(SKCanvas canvas, DrawArea area, float alpha)
     {
         var size = new SKSize(area.Width, area.Height);

@@ -274,7 +274,7 @@ public sealed class RenderTests
         var world = Scenes.NewWorld();
         var root = world.Spawn(new Node("Root").Stretch());
         root.Add(Scenes.Box("Backdrop", 0, 0, 1280, 720, SKColors.Navy));
-        var panel = root.Add(Scenes.At("Panel", 80, 80, 360, 260).With(new Shape { Fill = Fill.Vertical(SKColors.Blue, SKColors.Teal), ShadowBlur = 16, BorderWidth = 3, BorderColor = SKColors.White }));
+        var panel = root.Add(Scenes.At("Panel", 80, 80, 360, 260).With(new Shape { Fill = Fill.Vertical(SKColors.Blue, SKColors.Teal), ShadowBlur = 16, BorderWidth = 3, BorderColor = SKColors.White, Highlight = 0.4f }));
         // Wider than its box, so that its ink spills out of it.
         var label = new Text { Value = "Pot 1,200 and a side pot of 300", Ellipsis = false, FontSize = 28 };
         root.Add(Scenes.At("Label", 500, 600, 120, 40).With(label));
@@ -291,6 +291,8 @@ public sealed class RenderTests
         var strip = window.Add(Scenes.At("Strip", 0, 10, 500, 100));
         for (int i = 0; i < 5; i++)
             strip.Add(Scenes.Box($"Cell{i}", i * 100, 0, 90, 100, i % 2 == 0 ? SKColors.Gold : SKColors.Purple));
+        // A timer ring, part filled, that the chips pass over: its clipped edge must come out as when drawn whole.
+        root.Add(Scenes.At("Ring", 160, 380, 400, 120).With(new Image { Color = SKColors.Yellow, Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.62f }));
         var back = root.Add(Scenes.Box("Back", 1000, 400, 150, 150, SKColors.Lime));
         var front = root.Add(Scenes.Box("Front", 1060, 460, 150, 150, SKColors.Magenta));
         Node? visitor = null;
