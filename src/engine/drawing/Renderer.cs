@@ -407,8 +407,8 @@ public sealed class Renderer
                 int before = graphic.KeptGeneration == _generation && graphic.KeptIndex < _keptStamps.Count
                     && ReferenceEquals(_keptStamps[graphic.KeptIndex].Graphic, graphic) ? graphic.KeptIndex : -1;
                 _stamps.Add(new Stamp(graphic, look, matrix, context, box is { } b ? Intersect(b, clip) : clip, before));
-                if (graphic.ClipsSoftly)
-                    _uncut.Add(_stamps[^1].Bounds);
+                if (graphic.SoftClip(area) is { } soft && DeviceBox(matrix, soft) is { } softBox)
+                    _uncut.Add(Intersect(softBox, clip));
             }
 
         var children = node.Children;

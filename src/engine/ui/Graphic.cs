@@ -69,9 +69,10 @@ public abstract class Graphic : Component, IColored
     /// else meets them; one with no box makes the whole window be painted again.</remarks>
     protected internal virtual SKRect? PaintBounds(DrawArea area) => null;
 
-    /// <summary>Whether painting clips to an antialiased outline of its own, whose edge comes out a little
-    /// differently when the clip of a repaint cuts through it; such a graphic is then painted again whole.</summary>
-    internal virtual bool ClipsSoftly => false;
+    /// <summary>The box (in the units of its rectangle) of an antialiased outline that painting clips to, whose edge
+    /// comes out a little differently when the clip of a repaint cuts through it; null when it clips to none.</summary>
+    /// <remarks>Damage that meets the box takes in all of it.</remarks>
+    internal virtual SKRect? SoftClip(DrawArea area) => null;
 
     // Where the graphic stood among the stamps of the frame the renderer keeps, and which keeping that was.
     internal int KeptIndex;

@@ -118,7 +118,20 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
         return stamp.ToHashCode();
     }
 
-    internal override bool ClipsSoftly => Type == ImageType.Filled && FillAmount is > 0 and < 1;
+    internal override SKRect? SoftClip(DrawArea area)
+    {
+        if (Type != ImageType.Filled || FillAmount is <= 0 or >= 1)
+            return null;
+        var rect = new SKRect(0, 0, area.Width, area.Height);
+        return FillMethod is FillMethod.Horizontal or FillMethod.Vertical ? rect : PieOval(rect);
+    }
+
+    // The circle through the rectangle's corners: a wedge of it covers the part of the rectangle it turns through.
+    private static SKRect PieOval(SKRect rect)
+    {
+        float reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) / 2;
+        return SKRect.Create(rect.MidX - reach, rect.MidY - reach, 2 * reach, 2 * reach);
+    }
 
     /// <inheritdoc />
     protected internal override SKRect? PaintBounds(DrawArea area) =>
@@ -214,24 +227,13 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
                 if (_pie is null || key != _pieKey)
                 {
                     _pie?.Dispose();
-                    float reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height);
-                    var oval = SKRect.Create(rect.MidX - reach, rect.MidY - reach, 2 * reach, 2 * reach);
+                    var oval = PieOval(rect);
                     using var builder = new SKPathBuilder();
                     builder.MoveTo(rect.MidX, rect.MidY);
                     // Drawing space is y down, so a positive sweep turns clockwise on screen.
                     builder.ArcTo(oval, -90, (FillInverted ? -360 : 360) * amount, false);
                     builder.Close();
                     _pie = builder.Detach();
-                    // Kept inside the rectangle, so that a repaint clipped to a box around it rasterises the edge as
-                    // a frame drawn whole does.
-                    using var boxBuilder = new SKPathBuilder();
-                    boxBuilder.AddRect(rect);
-                    using var box = boxBuilder.Detach();
-                    if (_pie.Op(box, SKPathOp.Intersect) is { } inside)
-                    {
-                        _pie.Dispose();
-                        _pie = inside;
-                    }
                     _pieKey = key;
                 }
                 canvas.ClipPath(_pie, SKClipOperation.Intersect, antialias: true);

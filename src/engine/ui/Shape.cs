@@ -137,7 +137,8 @@ public sealed class Shape : Graphic
         area.Width > 0 && area.Height > 0 ? Covered(new SKSize(area.Width, area.Height)) : SKRect.Empty;
 
     // The highlight is clipped to the inside of the border while the shape paints from its vectors.
-    internal override bool ClipsSoftly => _highlight > 0 && !HasPicture;
+    internal override SKRect? SoftClip(DrawArea area) =>
+        _highlight > 0 && !HasPicture ? new SKRect(0, 0, area.Width, area.Height) : null;
 
     private void PaintLayers(SKCanvas canvas, DrawArea area, float alpha)
     {

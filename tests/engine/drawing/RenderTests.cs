@@ -292,7 +292,7 @@ public sealed class RenderTests
         for (int i = 0; i < 5; i++)
             strip.Add(Scenes.Box($"Cell{i}", i * 100, 0, 90, 100, i % 2 == 0 ? SKColors.Gold : SKColors.Purple));
         // A timer ring, part filled, that the chips pass over: its clipped edge must come out as when drawn whole.
-        root.Add(Scenes.At("Ring", 160, 380, 400, 120).With(new Image { Color = SKColors.Yellow, Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.62f }));
+        root.Add(Scenes.At("Ring", 260, 380, 160, 120).With(new Image { Color = SKColors.Yellow, Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.62f }));
         var back = root.Add(Scenes.Box("Back", 1000, 400, 150, 150, SKColors.Lime));
         var front = root.Add(Scenes.Box("Front", 1060, 460, 150, 150, SKColors.Magenta));
         Node? visitor = null;
