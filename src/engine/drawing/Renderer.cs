@@ -27,6 +27,10 @@ public sealed class Renderer
     private const float LargestDamage = 1 / 3f;
     // The damage is kept as at most this many rectangles; past that, the two whose union grows least are joined.
     private const int DamageRects = 8;
+    // While the damage is large, the still bottom of the frame is kept in the layer from this many graphics up, and
+    // painted again to take in more only when that many more have settled.
+    private const int SmallestStill = 4;
+    private const int RegrowStill = 8;
     // Pixels added around every box, for antialiased edges and the rounding of pictures to the pixel grid.
     private const int EdgePixels = 2;
 
@@ -47,6 +51,8 @@ public sealed class Renderer
     private int[] _paintedBefore = [1];
     private bool _wholeFrame = true;
     private bool _lastLarge;
+    private int _lastUnchanged;
+    private int _stillGraphics;
     private int _graphic;
     private int _span;
     private int _generation;
@@ -114,17 +120,22 @@ public sealed class Renderer
         FindDamage();
         bool large = DamagedPixels() > LargestDamage * _window.Width * _window.Height
             || Background != _keptBackground;
+        int unchanged = Unchanged();
+        int settled = OutsideFades(Math.Min(unchanged, _lastUnchanged));
+        _lastUnchanged = unchanged;
         bool kept = _layerKept;
         if (large && _lastLarge)
         {
-            // Changing all over for a second frame: drawn straight to the target, not painted and then copied.
-            DrawWhole(canvas, Background);
+            // Changing all over for a second frame: the still bottom of the frame is kept in the layer instead, and
+            // what lies over it is drawn straight to the target.
+            DrawOverStill(canvas, unchanged, settled);
             kept = false;
         }
         else
         {
             var layer = _layer!.Canvas;
             layer.ResetMatrix();
+            _stillGraphics = 0;
             if (large || !_layerKept)
                 DrawWhole(layer, Background);
             else if (_damage.Count > 0)
@@ -139,6 +150,67 @@ public sealed class Renderer
         _lastLarge = large;
         Keep(kept);
         canvas.SetMatrix(start);
+    }
+
+    // The layer holds the graphics below _stillGraphics, painted once the bottom of the frame had settled; it is
+    // painted again when a change reaches into them, or when many more have settled above them.
+    private void DrawOverStill(SKCanvas canvas, int unchanged, int settled)
+    {
+        if (_stillGraphics > 0 && (unchanged < _stillGraphics || Background != _keptBackground))
+            _stillGraphics = 0;
+        if (settled >= SmallestStill && (_stillGraphics == 0 || settled >= _stillGraphics + RegrowStill))
+        {
+            var layer = _layer!.Canvas;
+            layer.ResetMatrix();
+            layer.Clear(Background);
+            DrawRange(layer, 0, settled);
+            layer.ResetMatrix();
+            _stillGraphics = _graphic == _stamps.Count && _span == _spans.Count ? settled : 0;
+        }
+        if (_stillGraphics == 0)
+        {
+            DrawWhole(canvas, Background);
+            return;
+        }
+        canvas.SetMatrix(SKMatrix.Identity);
+        canvas.DrawSurface(_layer, 0, 0, _copyPaint);
+        DrawRange(canvas, _stillGraphics, _stamps.Count);
+        if (_graphic != _stamps.Count || _span != _spans.Count)
+            _stillGraphics = 0;
+    }
+
+    // Paints the graphics numbered from..to.
+    private void DrawRange(SKCanvas canvas, int from, int to)
+    {
+        if (_paintedBefore.Length < _stamps.Count + 1)
+            _paintedBefore = new int[_stamps.Count * 2 + 1];
+        for (int i = 0; i <= _stamps.Count; i++)
+            _paintedBefore[i] = Math.Clamp(i - from, 0, to - from);
+        _wholeFrame = false;
+        Walk(canvas);
+        RepaintedGraphics = to - from;
+    }
+
+    // The leading graphics that are the same, in the same places, as in the kept frame.
+    private int Unchanged()
+    {
+        int count = Math.Min(_stamps.Count, _keptStamps.Count);
+        for (int i = 0; i < count; i++)
+            if (_stamps[i].Before != i || !_stamps[i].SameAs(_keptStamps[i]))
+                return i;
+        return count;
+    }
+
+    // A faded group is painted into a layer of its own and then blended, so it can't be split across the still layer.
+    private int OutsideFades(int graphics)
+    {
+        for (int i = _spans.Count - 1; i >= 0; i--)
+        {
+            var span = _spans[i];
+            if (span.Fades && span.GraphicStart < graphics && graphics < span.GraphicEnd)
+                graphics = span.GraphicStart;
+        }
+        return graphics;
     }
 
     private void DrawWhole(SKCanvas canvas, SKColor background)
@@ -342,6 +414,7 @@ public sealed class Renderer
         _layer = null;
         _layerKind = default;
         _layerKept = false;
+        _stillGraphics = 0;
         _lastTarget = IntPtr.Zero;
     }
 
@@ -396,7 +469,7 @@ public sealed class Renderer
                 context = HashCode.Combine(context, ToByte(group.Alpha));
         }
         int span = _spans.Count;
-        _spans.Add(new NodeSpan(_stamps.Count, 0, 0));
+        _spans.Add(new NodeSpan(_stamps.Count, 0, 0, group is { Alpha: < 1 }));
 
         var matrix = PaintMatrix(node, out var area);
         for (int i = 0; i < components.Count; i++)
@@ -537,8 +610,9 @@ public sealed class Renderer
             && a.Persp0 == b.Persp0 && a.Persp1 == b.Persp1 && a.Persp2 == b.Persp2;
     }
 
-    // A node's graphics and those of everything under it, and the first node after it, as numbered in the walk.
-    private readonly record struct NodeSpan(int GraphicStart, int GraphicEnd, int SpanEnd);
+    // A node's graphics and those of everything under it, the first node after it, as numbered in the walk, and
+    // whether it fades them as one.
+    private readonly record struct NodeSpan(int GraphicStart, int GraphicEnd, int SpanEnd, bool Fades);
 
     // What the kept frame was drawn for: a GPU or a raster target, its pixel layout and its size.
     private readonly record struct LayerKind(GRRecordingContext? Context, SKColorType ColorType, int Width, int Height);

@@ -285,7 +285,7 @@ public sealed class RenderTests
         var group = new CanvasGroup { Alpha = 1 };
         var faded = root.Add(Scenes.At("Group", 600, 200, 300, 300).With(group));
         faded.Add(Scenes.Box("Under", 0, 0, 200, 200, SKColors.White));
-        faded.Add(Scenes.Box("Over", 100, 100, 200, 200, SKColors.Crimson));
+        var over = faded.Add(Scenes.Box("Over", 100, 100, 200, 200, SKColors.Crimson)).GetComponent<Image>()!;
         // A window onto a strip that scrolls through it, partly out of sight.
         var window = root.Add(Scenes.At("Window", 100, 520, 300, 120).With(new Mask { Shape = MaskShape.RoundedRectangle, Radius = 20 }));
         var strip = window.Add(Scenes.At("Strip", 0, 10, 500, 100));
@@ -296,16 +296,29 @@ public sealed class RenderTests
         var back = root.Add(Scenes.Box("Back", 1000, 400, 150, 150, SKColors.Lime));
         var front = root.Add(Scenes.Box("Front", 1060, 460, 150, 150, SKColors.Magenta));
         Node? visitor = null;
+        // Late on, a veil sweeps over most of the window while only what lies under it holds still.
+        var veil = root.Add(Scenes.Box("Veil", 0, 0, 800, 560, new SKColor(255, 255, 255, 90)));
+        veil.SetActive(false);
 
         using var surface = SKSurface.Create(new SKImageInfo(640, 360, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var damaged = new SKBitmap(640, 360);
         int partial = 0;
-        for (int frame = 0; frame < 120; frame++)
+        for (int frame = 0; frame < 130; frame++)
         {
-            movers[frame % 5].Position += new Vector2(frame % 3 - 1, frame % 2 == 0 ? 3 : -2);
-            spinner.Rotation += 9;
-            spinner.Scale = new Vector2(1 + frame % 7 * 0.05f);
-            strip.Position = new Vector2(-(frame * 4 % 200), strip.Position.Y);
+            if (frame < 90)
+            {
+                movers[frame % 5].Position += new Vector2(frame % 3 - 1, frame % 2 == 0 ? 3 : -2);
+                spinner.Rotation += 9;
+                spinner.Scale = new Vector2(1 + frame % 7 * 0.05f);
+                strip.Position = new Vector2(-(frame * 4 % 200), strip.Position.Y);
+            }
+            else
+            {
+                // Inside the faded group, which the still part must then stop short of.
+                over.Color = new SKColor(200, (byte)(frame * 7), 60);
+                veil.SetActive(true);
+                veil.Position += new Vector2(9, 4);
+            }
             if (frame % 9 == 0)
                 movers[2].SetActive(!movers[2].ActiveSelf);
             if (frame % 10 == 0)
@@ -316,6 +329,8 @@ public sealed class RenderTests
                 group.Alpha = 0;
             else if (frame == 70)
                 group.Alpha = 1;
+            else if (frame == 80)
+                group.Alpha = 0.6f;
             if (frame % 25 == 5)
                 label.Value = $"Pot {frame * 100:N0} and a side pot of {frame}";
             if (frame % 15 == 0)
@@ -336,8 +351,8 @@ public sealed class RenderTests
             if (repainted > 0 && repainted < world.Renderer.RepaintedGraphics)
                 partial++;
         }
-        // Most frames were painted by their damage, not whole.
-        Assert.InRange(partial, 80, 120);
+        // Most frames were painted by their damage, or over the still part, not whole.
+        Assert.InRange(partial, 90, 130);
     }
 
     private static int Differing(SKBitmap a, SKBitmap b, int tolerance = 0)
