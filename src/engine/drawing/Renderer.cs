@@ -28,7 +28,8 @@ public sealed class Renderer
     // The damage is kept as at most this many rectangles; past that, the two whose union grows least are joined.
     private const int DamageRects = 8;
     // While the damage is large, the still bottom of the frame is kept in the layer from this many graphics up, and
-    // painted again to take in more only when that many more have settled.
+    // painted again to take in more only when that many more have settled. A frame of fewer graphics is always drawn
+    // whole: copying the kept frame would cost about as much.
     private const int SmallestStill = 4;
     private const int RegrowStill = 8;
     // Pixels added around every box, for antialiased edges and the rounding of pictures to the pixel grid.
@@ -96,7 +97,7 @@ public sealed class Renderer
         for (int i = 0; i < _roots.Count; i++)
             StampNode(_roots[i], 0, _window);
 
-        if (!DrawsDamageOnly || !start.IsIdentity || _window.IsEmpty)
+        if (!DrawsDamageOnly || !start.IsIdentity || _window.IsEmpty || _stamps.Count < SmallestStill)
         {
             DrawWhole(canvas, Background);
             canvas.SetMatrix(start);
