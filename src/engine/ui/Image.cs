@@ -7,6 +7,9 @@ namespace Tessaro.Engine.Ui;
 /// <summary>Draws a sprite (or, without one, a plain rectangle of its colour): tinted, fitted, nine-sliced or filled.</summary>
 public sealed class Image : Graphic, IFillable, ILayoutElement
 {
+    // Units the circle a timer's wedge is cut from reaches past the corners of the rectangle.
+    private const float PieMargin = 2;
+
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private SKPath? _pie;
     private (SKRect Rect, float Amount, bool Inverted) _pieKey;
@@ -126,10 +129,11 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
         return FillMethod is FillMethod.Horizontal or FillMethod.Vertical ? rect : PieOval(rect);
     }
 
-    // The circle through the rectangle's corners: a wedge of it covers the part of the rectangle it turns through.
+    // A circle a little wider than the one through the rectangle's corners: a wedge of it covers the part of the
+    // rectangle it turns through, corners and their antialiased pixels included.
     private static SKRect PieOval(SKRect rect)
     {
-        float reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) / 2;
+        float reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) / 2 + PieMargin;
         return SKRect.Create(rect.MidX - reach, rect.MidY - reach, 2 * reach, 2 * reach);
     }
 
