@@ -138,6 +138,7 @@ public sealed class RenderTests
     {
         var world = Scenes.NewWorld();
         var root = world.Spawn(new Node("Root").Stretch());
+        root.Add(Scenes.Box("Backdrop", 0, 0, 1280, 720, SKColors.Navy));
         root.Add(Scenes.At("Panel", 100, 100, 400, 300).With(new Shape { Fill = Fill.Vertical(SKColors.Blue, SKColors.Navy), ShadowBlur = 12, Highlight = 0.3f, BorderWidth = 2, BorderColor = SKColors.Gold }));
         root.Add(Scenes.At("Label", 120, 120, 300, 40).With(new Text { Value = "Chip <color=#ffd66b>Store</color> 你好", ShrinkToFit = true }));
         var clip = root.Add(Scenes.At("Clip", 600, 100, 200, 200).With(new Mask { Shape = MaskShape.RoundedRectangle, Radius = 20 }).With(new CanvasGroup { Alpha = 0.7f }));
@@ -152,6 +153,8 @@ public sealed class RenderTests
             world.Render(surface.Canvas, 640, 360);
         long after = GC.GetAllocatedBytesForCurrentThread();
         Assert.Equal(0, after - before);
+        // Nothing changed, so nothing was painted again: the frame is the kept one.
+        Assert.Equal(0, world.Renderer.RepaintedGraphics);
     }
 
     [Theory]
