@@ -87,7 +87,8 @@ internal sealed class SpriteAtlas : IDisposable
         private bool _released;
 
         /// <summary>The page's current image and the picture's rectangle in it.</summary>
-        public SpriteImage Image => new(page.Image, rect);
+        /// <remarks>Pictures added to the page later leave this one's pixels as they are, so they keep its stamp.</remarks>
+        public SpriteImage Image => new(page.Image, rect) { Pixels = HashCode.Combine(page, page.Generation) };
 
         /// <summary>False once given back, or once its page was cleared for reuse.</summary>
         public bool IsAlive => !_released && page.Generation == generation;

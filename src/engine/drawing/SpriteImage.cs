@@ -11,4 +11,8 @@ public readonly record struct SpriteImage(SKImage Image, SKRect Source)
 
     /// <summary>The picture's height in pixels.</summary>
     public float Height => Source.Height;
+
+    /// <summary>Stands for the picture's pixels while <see cref="Image"/> is read afresh around them (a shared page
+    /// that takes in more pictures); 0 when the image itself does.</summary>
+    public int Pixels { get; init; }
 }

@@ -180,6 +180,9 @@ public sealed class TextLayout : IDisposable
         Bake(settings, size, width, height);
     }
 
+    /// <summary>Where the baked blobs may put ink, in the box's units; empty when nothing is drawn.</summary>
+    public SKRect InkBounds { get; private set; }
+
     /// <summary>Draws the baked blobs; the text's colour fills what markup left uncoloured.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint, SKColor color, SKColor tint, float alpha, float offsetX = 0)
     {
@@ -407,7 +410,7 @@ public sealed class TextLayout : IDisposable
             _glyphX[i] = x;
             x += _glyphs[i].Advance * k;
         }
-        _runs.Add(new Run(builder.Build()!, first.Color, first.HasColor));
+        AddBlob(builder.Build()!, first.Color, first.HasColor);
         return x;
     }
 
@@ -417,7 +420,17 @@ public sealed class TextLayout : IDisposable
         var buffer = builder.AllocatePositionedRun(font, 1);
         buffer.Glyphs[0] = glyph.Id;
         buffer.Positions[0] = new SKPoint(x, baseline);
-        _runs.Add(new Run(builder.Build()!, glyph.Color, glyph.HasColor));
+        AddBlob(builder.Build()!, glyph.Color, glyph.HasColor);
+    }
+
+    private void AddBlob(SKTextBlob blob, SKColor color, bool hasColor)
+    {
+        _runs.Add(new Run(blob, color, hasColor));
+        var bounds = blob.Bounds;
+        if (_runs.Count == 1)
+            InkBounds = bounds;
+        else
+            InkBounds = SKRect.Union(InkBounds, bounds);
     }
 
     private void ShapeInto(string text, int start, int length, SKTypeface face, StyledSpan span)
@@ -537,5 +550,6 @@ public sealed class TextLayout : IDisposable
         foreach (var run in _runs)
             run.Blob.Dispose();
         _runs.Clear();
+        InkBounds = SKRect.Empty;
     }
 }

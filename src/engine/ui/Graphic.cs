@@ -63,6 +63,21 @@ public abstract class Graphic : Component, IColored
 
     private int _changingStamp;
 
+    /// <summary>What painting in <paramref name="area"/> may touch, in the units of its rectangle (top-left origin,
+    /// y down), shadows, glows and overflow included; null when the graphic can't tell.</summary>
+    /// <remarks>A graphic whose look changes is painted again over the box it had and the box it has, and whatever
+    /// else meets them; one with no box makes the whole window be painted again.</remarks>
+    protected internal virtual SKRect? PaintBounds(DrawArea area) => null;
+
+    /// <summary>The box (in the units of its rectangle) of an antialiased outline that painting clips to, whose edge
+    /// comes out a little differently when the clip of a repaint cuts through it; null when it clips to none.</summary>
+    /// <remarks>Damage that meets the box takes in all of it.</remarks>
+    internal virtual SKRect? SoftClip(DrawArea area) => null;
+
+    // Where the graphic stood among the stamps of the frame the renderer keeps, and which keeping that was.
+    internal int KeptIndex;
+    internal int KeptGeneration = -1;
+
     /// <summary>Paints the graphic into its rectangle (top-left origin, y down).</summary>
     protected internal abstract void Paint(SKCanvas canvas, DrawArea area);
 

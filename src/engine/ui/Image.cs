@@ -7,6 +7,9 @@ namespace Tessaro.Engine.Ui;
 /// <summary>Draws a sprite (or, without one, a plain rectangle of its colour): tinted, fitted, nine-sliced or filled.</summary>
 public sealed class Image : Graphic, IFillable, ILayoutElement
 {
+    // Units the circle a timer's wedge is cut from reaches past the corners of the rectangle.
+    private const float PieMargin = 2;
+
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private SKPath? _pie;
     private (SKRect Rect, float Amount, bool Inverted) _pieKey;
@@ -111,12 +114,32 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
                 : null;
             if (picture is { } drawn)
             {
-                stamp.Add(drawn.Image.UniqueId);
+                stamp.Add(drawn.Pixels != 0 ? drawn.Pixels : (long)drawn.Image.UniqueId);
                 stamp.Add(drawn.Source);
             }
         }
         return stamp.ToHashCode();
     }
+
+    internal override SKRect? SoftClip(DrawArea area)
+    {
+        if (Type != ImageType.Filled || FillAmount is <= 0 or >= 1)
+            return null;
+        var rect = new SKRect(0, 0, area.Width, area.Height);
+        return FillMethod is FillMethod.Horizontal or FillMethod.Vertical ? rect : PieOval(rect);
+    }
+
+    // A circle a little wider than the one through the rectangle's corners: a wedge of it covers the part of the
+    // rectangle it turns through, corners and their antialiased pixels included.
+    private static SKRect PieOval(SKRect rect)
+    {
+        float reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height) / 2 + PieMargin;
+        return SKRect.Create(rect.MidX - reach, rect.MidY - reach, 2 * reach, 2 * reach);
+    }
+
+    /// <inheritdoc />
+    protected internal override SKRect? PaintBounds(DrawArea area) =>
+        area.Width > 0 && area.Height > 0 ? new SKRect(0, 0, area.Width, area.Height) : SKRect.Empty;
 
     /// <inheritdoc />
     protected internal override void OnDestroy()
@@ -208,8 +231,7 @@ public sealed class Image : Graphic, IFillable, ILayoutElement
                 if (_pie is null || key != _pieKey)
                 {
                     _pie?.Dispose();
-                    float reach = MathF.Sqrt(rect.Width * rect.Width + rect.Height * rect.Height);
-                    var oval = SKRect.Create(rect.MidX - reach, rect.MidY - reach, 2 * reach, 2 * reach);
+                    var oval = PieOval(rect);
                     using var builder = new SKPathBuilder();
                     builder.MoveTo(rect.MidX, rect.MidY);
                     // Drawing space is y down, so a positive sweep turns clockwise on screen.

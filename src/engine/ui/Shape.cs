@@ -132,6 +132,14 @@ public sealed class Shape : Graphic
     protected internal override int LookStamp(DrawArea area) =>
         HashCode.Combine(_look, EffectiveAlpha, area.Width, area.Height, area.PixelScale);
 
+    /// <inheritdoc />
+    protected internal override SKRect? PaintBounds(DrawArea area) =>
+        area.Width > 0 && area.Height > 0 ? Covered(new SKSize(area.Width, area.Height)) : SKRect.Empty;
+
+    // The highlight is clipped to the inside of the border while the shape paints from its vectors.
+    internal override SKRect? SoftClip(DrawArea area) =>
+        _highlight > 0 && !HasPicture ? new SKRect(0, 0, area.Width, area.Height) : null;
+
     private void PaintLayers(SKCanvas canvas, DrawArea area, float alpha)
     {
         var size = new SKSize(area.Width, area.Height);

@@ -180,6 +180,14 @@ public sealed class Text : Graphic, ILayoutElement
         HashCode.Combine(_version, Color, StateTint, Alpha, ScrollX, area.Width, area.Height);
 
     /// <inheritdoc />
+    protected internal override SKRect? PaintBounds(DrawArea area)
+    {
+        Arrange(new SKSize(area.Width, area.Height));
+        var ink = _layout.InkBounds;
+        return ink.IsEmpty ? SKRect.Empty : new SKRect(ink.Left + ScrollX, ink.Top, ink.Right + ScrollX, ink.Bottom);
+    }
+
+    /// <inheritdoc />
     protected internal override void OnDestroy()
     {
         _layout.Dispose();

@@ -138,6 +138,7 @@ public sealed class RenderTests
     {
         var world = Scenes.NewWorld();
         var root = world.Spawn(new Node("Root").Stretch());
+        root.Add(Scenes.Box("Backdrop", 0, 0, 1280, 720, SKColors.Navy));
         root.Add(Scenes.At("Panel", 100, 100, 400, 300).With(new Shape { Fill = Fill.Vertical(SKColors.Blue, SKColors.Navy), ShadowBlur = 12, Highlight = 0.3f, BorderWidth = 2, BorderColor = SKColors.Gold }));
         root.Add(Scenes.At("Label", 120, 120, 300, 40).With(new Text { Value = "Chip <color=#ffd66b>Store</color> 你好", ShrinkToFit = true }));
         var clip = root.Add(Scenes.At("Clip", 600, 100, 200, 200).With(new Mask { Shape = MaskShape.RoundedRectangle, Radius = 20 }).With(new CanvasGroup { Alpha = 0.7f }));
@@ -152,6 +153,8 @@ public sealed class RenderTests
             world.Render(surface.Canvas, 640, 360);
         long after = GC.GetAllocatedBytesForCurrentThread();
         Assert.Equal(0, after - before);
+        // Nothing changed, so nothing was painted again: the frame is the kept one.
+        Assert.Equal(0, world.Renderer.RepaintedGraphics);
     }
 
     [Theory]
@@ -197,11 +200,11 @@ public sealed class RenderTests
         Assert.True(border.Green > 150 && border.Blue > 150 && border.Red < 120, border.ToString());
     }
 
-    public static TheoryData<string> ChangesUnderTheStillLayer => ["colour", "moved", "text", "hidden", "faded", "inside a fade"];
+    public static TheoryData<string> ChangesBesideTheSpinner => ["colour", "moved", "text", "hidden", "faded", "inside a fade"];
 
     [Theory]
-    [MemberData(nameof(ChangesUnderTheStillLayer))]
-    public void A_frame_over_the_still_layer_is_the_frame_drawn_whole_and_a_change_under_it_shows_at_once(string change)
+    [MemberData(nameof(ChangesBesideTheSpinner))]
+    public void A_frame_that_paints_only_its_damage_is_the_frame_drawn_whole_and_a_change_shows_at_once(string change)
     {
         var world = Scenes.NewWorld();
         var root = world.Spawn(new Node("Root").Stretch());
@@ -226,7 +229,8 @@ public sealed class RenderTests
         }
         for (int i = 0; i < 6; i++)
             Frame();
-        Assert.True(world.Renderer.LayeredGraphics >= 6, $"{world.Renderer.LayeredGraphics} graphics in the layer");
+        // Only what meets the spinner is painted again: the backdrop under it, the panel and the spinner.
+        Assert.InRange(world.Renderer.RepaintedGraphics, 1, 3);
 
         switch (change)
         {
@@ -257,22 +261,114 @@ public sealed class RenderTests
             Frame();
             using var layered = new SKBitmap(640, 360);
             surface.ReadPixels(layered.Info, layered.GetPixels(), layered.RowBytes, 0, 0);
-            world.Renderer.KeepsStillLayer = false;
+            world.Renderer.DrawsDamageOnly = false;
             using var whole = Snapshot.Render(world, 640, 360);
-            world.Renderer.KeepsStillLayer = true;
-            Assert.Equal(0, Differing(whole, layered));
+            world.Renderer.DrawsDamageOnly = true;
+            // A shape drawn from its picture may round an edge pixel one level off the vectors it was first drawn with.
+            Assert.Equal(0, Differing(whole, layered, tolerance: 1));
         }
         Frame();
-        Assert.True(world.Renderer.LayeredGraphics >= 4, "the layer is painted again once the change has settled");
+        Assert.InRange(world.Renderer.RepaintedGraphics, 1, 3);
     }
 
-    private static int Differing(SKBitmap a, SKBitmap b)
+    [Fact]
+    public void Every_frame_of_a_busy_scene_painted_by_its_damage_is_the_frame_drawn_whole()
+    {
+        var world = Scenes.NewWorld();
+        var root = world.Spawn(new Node("Root").Stretch());
+        root.Add(Scenes.Box("Backdrop", 0, 0, 1280, 720, SKColors.Navy));
+        var panel = root.Add(Scenes.At("Panel", 80, 80, 360, 260).With(new Shape { Fill = Fill.Vertical(SKColors.Blue, SKColors.Teal), ShadowBlur = 16, BorderWidth = 3, BorderColor = SKColors.White, Highlight = 0.4f }));
+        // Wider than its box, so that its ink spills out of it.
+        var label = new Text { Value = "Pot 1,200 and a side pot of 300", Ellipsis = false, FontSize = 28 };
+        root.Add(Scenes.At("Label", 500, 600, 120, 40).With(label));
+        var movers = new List<Node>();
+        for (int i = 0; i < 5; i++)
+            movers.Add(root.Add(Scenes.Box($"Chip{i}", 100 + 200 * i, 400, 50, 50, new SKColor((byte)(50 * i), 200, 80))));
+        var spinner = root.Add(Scenes.At("Spinner", 900, 150, 120, 60).With(new Shape { Fill = Fill.Solid(SKColors.Orange), Kind = ShapeKind.Pill, ShadowBlur = 8 }));
+        var group = new CanvasGroup { Alpha = 1 };
+        var faded = root.Add(Scenes.At("Group", 600, 200, 300, 300).With(group));
+        faded.Add(Scenes.Box("Under", 0, 0, 200, 200, SKColors.White));
+        var over = faded.Add(Scenes.Box("Over", 100, 100, 200, 200, SKColors.Crimson)).GetComponent<Image>()!;
+        // A window onto a strip that scrolls through it, partly out of sight.
+        var window = root.Add(Scenes.At("Window", 100, 520, 300, 120).With(new Mask { Shape = MaskShape.RoundedRectangle, Radius = 20 }));
+        var strip = window.Add(Scenes.At("Strip", 0, 10, 500, 100));
+        for (int i = 0; i < 5; i++)
+            strip.Add(Scenes.Box($"Cell{i}", i * 100, 0, 90, 100, i % 2 == 0 ? SKColors.Gold : SKColors.Purple));
+        // A timer ring, part filled, that the chips pass over: its clipped edge must come out as when drawn whole.
+        root.Add(Scenes.At("Ring", 260, 380, 160, 120).With(new Image { Color = SKColors.Yellow, Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.62f }));
+        var back = root.Add(Scenes.Box("Back", 1000, 400, 150, 150, SKColors.Lime));
+        var front = root.Add(Scenes.Box("Front", 1060, 460, 150, 150, SKColors.Magenta));
+        Node? visitor = null;
+        // Late on, a veil sweeps over most of the window while only what lies under it holds still.
+        var veil = root.Add(Scenes.Box("Veil", 0, 0, 800, 560, new SKColor(255, 255, 255, 90)));
+        veil.SetActive(false);
+
+        using var surface = SKSurface.Create(new SKImageInfo(640, 360, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var damaged = new SKBitmap(640, 360);
+        int partial = 0;
+        for (int frame = 0; frame < 130; frame++)
+        {
+            if (frame < 90)
+            {
+                movers[frame % 5].Position += new Vector2(frame % 3 - 1, frame % 2 == 0 ? 3 : -2);
+                spinner.Rotation += 9;
+                spinner.Scale = new Vector2(1 + frame % 7 * 0.05f);
+                strip.Position = new Vector2(-(frame * 4 % 200), strip.Position.Y);
+            }
+            else
+            {
+                // Inside the faded group, which the still part must then stop short of.
+                over.Color = new SKColor(200, (byte)(frame * 7), 60);
+                veil.SetActive(true);
+                veil.Position += new Vector2(9, 4);
+            }
+            if (frame % 9 == 0)
+                movers[2].SetActive(!movers[2].ActiveSelf);
+            if (frame % 10 == 0)
+                (frame % 20 == 0 ? back : front).SetAsLastSibling();
+            if (frame is >= 30 and < 60)
+                group.Alpha = 1 - (frame - 29) / 40f;
+            else if (frame == 60)
+                group.Alpha = 0;
+            else if (frame == 70)
+                group.Alpha = 1;
+            else if (frame == 80)
+                group.Alpha = 0.6f;
+            if (frame % 25 == 5)
+                label.Value = $"Pot {frame * 100:N0} and a side pot of {frame}";
+            if (frame % 15 == 0)
+                panel.Position += new Vector2(6, frame % 30 == 0 ? 4 : -4);
+            if (frame % 16 == 3)
+                visitor = root.Add(Scenes.Box("Visitor", 200 + frame * 5, 250, 80, 80, SKColors.Cyan), index: 3);
+            else if (frame % 16 == 9)
+                visitor?.Destroy();
+
+            world.RunFrames(1);
+            world.Render(surface.Canvas, 640, 360);
+            int repainted = world.Renderer.RepaintedGraphics;
+            surface.ReadPixels(damaged.Info, damaged.GetPixels(), damaged.RowBytes, 0, 0);
+            world.Renderer.DrawsDamageOnly = false;
+            using var whole = Snapshot.Render(world, 640, 360);
+            world.Renderer.DrawsDamageOnly = true;
+            Assert.True(Differing(whole, damaged, tolerance: 1) == 0, $"frame {frame} differs");
+            if (repainted > 0 && repainted < world.Renderer.RepaintedGraphics)
+                partial++;
+        }
+        // Most frames were painted by their damage, or over the still part, not whole.
+        Assert.InRange(partial, 90, 130);
+    }
+
+    private static int Differing(SKBitmap a, SKBitmap b, int tolerance = 0)
     {
         int count = 0;
         for (int y = 0; y < a.Height; y++)
             for (int x = 0; x < a.Width; x++)
-                if (a.GetPixel(x, y) != b.GetPixel(x, y))
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                if (Math.Abs(p.Red - q.Red) > tolerance || Math.Abs(p.Green - q.Green) > tolerance
+                    || Math.Abs(p.Blue - q.Blue) > tolerance || Math.Abs(p.Alpha - q.Alpha) > tolerance)
                     count++;
+            }
         return count;
     }
 }
