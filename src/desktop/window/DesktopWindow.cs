@@ -15,6 +15,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly IWindowSurface _surface;
     private readonly SdlInputTranslator _translator = new();
     private readonly SdlInputHost _inputHost;
+    private readonly WeakReference<World> _lastDrawn = new(null!);
     private bool _disposed;
 
     private DesktopWindow(SDL_Window* window, IWindowSurface surface)
@@ -80,12 +81,27 @@ public sealed unsafe class DesktopWindow : IDisposable
         if (!options.Raster)
         {
             GlWindowSurface.RequestAttributes();
-            window = SDL_CreateWindow(options.Title, options.Width, options.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-            surface = window is null ? null : GlWindowSurface.TryCreate(window, options.VSync, log);
-            if (surface is null && window is not null)
+            // A window whose back buffer outlasts the swap lets a frame paint only what changed.
+            bool keeping = OperatingSystem.IsLinux() && SDL_GetCurrentVideoDriver() == "x11"
+                && GlxKeptBackBuffer.FindVisual(GlWindowSurface.StencilBits) is { } visual
+                && SDL_SetHint(SDL_HINT_VIDEO_X11_WINDOW_VISUALID, visual);
+            for (int attempt = 0; attempt < 2 && surface is null; attempt++)
             {
-                SDL_DestroyWindow(window);
-                window = null;
+                window = SDL_CreateWindow(options.Title, options.Width, options.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+                surface = window is null ? null : GlWindowSurface.TryCreate(window, options.VSync, log);
+                if (surface is null && window is not null)
+                {
+                    SDL_DestroyWindow(window);
+                    window = null;
+                }
+                if (surface is null && keeping)
+                {
+                    // The chosen visual wasn't taken: the window system's own choice is tried once more.
+                    SDL_ResetHint(SDL_HINT_VIDEO_X11_WINDOW_VISUALID);
+                    keeping = false;
+                }
+                else
+                    break;
             }
         }
         if (surface is null)
@@ -138,7 +154,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         var canvas = _surface.Begin(width, height);
         if (canvas is null)
             return false;
-        world.Render(canvas, width, height);
+        // The canvas shows this world's last frame only if the surface keeps it and this world drew it.
+        bool kept = _surface.KeepsLastFrame && _lastDrawn.TryGetTarget(out var last) && ReferenceEquals(last, world);
+        _lastDrawn.SetTarget(world);
+        world.Render(canvas, width, height, kept);
         _surface.Present();
         return true;
     }

@@ -24,7 +24,7 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
     private SKCanvas? _canvas;
 
     private GlWindowSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext gpu,
-        int stencilBits, bool waitsForRefresh)
+        int stencilBits, bool waitsForRefresh, bool keepsLastFrame)
     {
         _window = window;
         _context = context;
@@ -32,9 +32,12 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
         _gpu = gpu;
         _stencilBits = stencilBits;
         WaitsForRefresh = waitsForRefresh;
+        KeepsLastFrame = keepsLastFrame;
     }
 
     public bool WaitsForRefresh { get; }
+
+    public bool KeepsLastFrame { get; }
 
     /// <summary>Asks for the context's buffers; call before the window is created.</summary>
     public static void RequestAttributes()
@@ -73,7 +76,8 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
         int stencil;
         if (!SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil))
             stencil = StencilBits;
-        return new GlWindowSurface(window, context, gl!, gpu, stencil, waits);
+        bool keeps = OperatingSystem.IsLinux() && SDL_GetCurrentVideoDriver() == "x11" && GlxKeptBackBuffer.CurrentKeepsBackBuffer();
+        return new GlWindowSurface(window, context, gl!, gpu, stencil, waits, keeps);
     }
 
     public SKCanvas? Begin(int pixelWidth, int pixelHeight)

@@ -8,6 +8,9 @@ internal interface IWindowSurface : IDisposable
     /// <summary>True when presenting waits for the display's refresh.</summary>
     bool WaitsForRefresh { get; }
 
+    /// <summary>True when a frame's canvas still shows the frame presented before it.</summary>
+    bool KeepsLastFrame { get; }
+
     /// <summary>The canvas of a frame of the given size in pixels, or null when there is nothing to draw on.</summary>
     SKCanvas? Begin(int pixelWidth, int pixelHeight);
 

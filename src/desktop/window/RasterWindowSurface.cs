@@ -16,6 +16,9 @@ internal sealed unsafe class RasterWindowSurface(SDL_Window* window) : IWindowSu
 
     public bool WaitsForRefresh => false;
 
+    // The window system may hand out another buffer for each frame.
+    public bool KeepsLastFrame => false;
+
     public SKCanvas? Begin(int pixelWidth, int pixelHeight)
     {
         _windowPixels = SDL_GetWindowSurface(window);

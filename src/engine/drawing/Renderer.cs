@@ -65,6 +65,9 @@ public sealed class Renderer
     private SKColor _keptBackground;
     private IntPtr _lastTarget;
     private SKColorType _lastColorType;
+    // The target that shows the frame whose stamps are kept, when it keeps its pixels itself.
+    private IntPtr _keptTarget;
+    private LayerKind _keptTargetKind;
 
     internal Renderer(World world) => _world = world;
 
@@ -78,7 +81,7 @@ public sealed class Renderer
     /// <summary>The graphics the last frame painted: all of them when it was drawn whole, none when nothing changed.</summary>
     public int RepaintedGraphics { get; private set; }
 
-    internal void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    internal void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight, bool targetKeepsFrame)
     {
         var start = canvas.TotalMatrix;
         float ppu = _world.PixelsPerUnit;
@@ -99,11 +102,21 @@ public sealed class Renderer
 
         if (!DrawsDamageOnly || !start.IsIdentity || _window.IsEmpty || _stamps.Count < SmallestStill)
         {
+            if (canvas.Handle == _keptTarget)
+                _keptTarget = IntPtr.Zero;
             DrawWhole(canvas, Background);
             canvas.SetMatrix(start);
             return;
         }
         var kind = new LayerKind(canvas.Context, ColorTypeOf(canvas), pixelWidth, pixelHeight);
+        if (targetKeepsFrame)
+        {
+            DrawOverOwnFrame(canvas, kind);
+            canvas.SetMatrix(start);
+            return;
+        }
+        if (canvas.Handle == _keptTarget)
+            _keptTarget = IntPtr.Zero;
         if (_layer is null || kind != _layerKind)
         {
             // A picture taken now and then is drawn whole and leaves the kept frame alone; a target drawn two
@@ -151,6 +164,33 @@ public sealed class Renderer
         _lastLarge = large;
         Keep(kept);
         canvas.SetMatrix(start);
+    }
+
+    // A target that still shows the last frame drawn into it, as a window whose back buffer is kept from one frame to
+    // the next, is itself the kept frame: the damage is painted straight into it, and no layer is needed.
+    private void DrawOverOwnFrame(SKCanvas canvas, LayerKind kind)
+    {
+        if (_layer is not null)
+            ReleaseLayer();
+        bool holdsKept = canvas.Handle == _keptTarget && kind == _keptTargetKind;
+        _keptTarget = IntPtr.Zero;
+        _stillGraphics = 0;
+        FindDamage();
+        if (!holdsKept || Background != _keptBackground
+            || DamagedPixels() > LargestDamage * _window.Width * _window.Height)
+            DrawWhole(canvas, Background);
+        else if (_damage.Count > 0)
+            DrawDamage(canvas);
+        else
+            RepaintedGraphics = 0;
+        bool kept = _graphic == _stamps.Count && _span == _spans.Count || RepaintedGraphics == 0;
+        _lastLarge = false;
+        Keep(false);
+        if (kept)
+        {
+            _keptTarget = canvas.Handle;
+            _keptTargetKind = kind;
+        }
     }
 
     // The layer holds the graphics below _stillGraphics, painted once the bottom of the frame had settled; it is

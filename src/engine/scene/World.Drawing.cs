@@ -16,9 +16,11 @@ public sealed partial class World
     public Renderer Renderer => _renderer ??= new Renderer(this);
 
     /// <summary>Paints the frame onto <paramref name="canvas"/>, which covers a window of the given pixels.</summary>
-    public void Render(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    /// <param name="targetKeepsFrame">True when the canvas still shows what this world last drew into it (a window
+    /// whose back buffer is kept after it is shown); only what changed is then painted again.</param>
+    public void Render(SKCanvas canvas, int pixelWidth, int pixelHeight, bool targetKeepsFrame = false)
     {
         Resize(pixelWidth, pixelHeight);
-        Renderer.Draw(canvas, pixelWidth, pixelHeight);
+        Renderer.Draw(canvas, pixelWidth, pixelHeight, targetKeepsFrame);
     }
 }

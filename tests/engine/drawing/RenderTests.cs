@@ -271,8 +271,11 @@ public sealed class RenderTests
         Assert.InRange(world.Renderer.RepaintedGraphics, 1, 3);
     }
 
-    [Fact]
-    public void Every_frame_of_a_busy_scene_painted_by_its_damage_is_the_frame_drawn_whole()
+    // A target that keeps its pixels from frame to frame takes the damage straight; any other is kept in a layer.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_frame_of_a_busy_scene_painted_by_its_damage_is_the_frame_drawn_whole(bool targetKeepsFrame)
     {
         var world = Scenes.NewWorld();
         var root = world.Spawn(new Node("Root").Stretch());
@@ -344,7 +347,7 @@ public sealed class RenderTests
                 visitor?.Destroy();
 
             world.RunFrames(1);
-            world.Render(surface.Canvas, 640, 360);
+            world.Render(surface.Canvas, 640, 360, targetKeepsFrame);
             int repainted = world.Renderer.RepaintedGraphics;
             surface.ReadPixels(damaged.Info, damaged.GetPixels(), damaged.RowBytes, 0, 0);
             world.Renderer.DrawsDamageOnly = false;
@@ -354,8 +357,9 @@ public sealed class RenderTests
             if (repainted > 0 && repainted < world.Renderer.RepaintedGraphics)
                 partial++;
         }
-        // Most frames were painted by their damage, or over the still part, not whole.
-        Assert.InRange(partial, 90, 130);
+        // Most frames were painted by their damage, or over the still part, not whole; a target that keeps its own
+        // frame has no layer for the still part, so the veil's frames are drawn whole there.
+        Assert.InRange(partial, targetKeepsFrame ? 65 : 90, 130);
     }
 
     private static int Differing(SKBitmap a, SKBitmap b, int tolerance = 0)
