@@ -35,7 +35,7 @@ public sealed partial class CasinoController
     private static readonly (Vector2 Seat, Vector2 Bet, bool Mirrored)[] SeatPlan =
     [
         (new(0, -185), new(-150, -112), false),
-        (new(-290, -190), new(-250, -100), false),
+        (new(-290, -190), new(-262, -78), false),
         (new(-510, -60), new(-378, -40), false),
         (new(-490, 135), new(-358, 92), false),
         (new(-230, 242), new(-196, 150), false),
