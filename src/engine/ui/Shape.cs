@@ -262,7 +262,7 @@ public sealed class Shape : Graphic
             return;
         surface.Canvas.Clear(SKColors.Transparent);
         Draw(surface.Canvas);
-        _picture = surface.Snapshot();
+        _picture = Gpu.Keep(surface.Snapshot());
     }
 
     private void DrawPicture(SKCanvas canvas, Look look)
@@ -389,6 +389,6 @@ public sealed class Shape : Graphic
         using var outline = new SKRoundRect();
         SetOutline(outline, new SKRect(0, 0, size.Width, size.Height), Corner(size));
         canvas.DrawRoundRect(outline, paint);
-        _shadow = surface.Snapshot();
+        _shadow = Gpu.Keep(surface.Snapshot());
     }
 }
