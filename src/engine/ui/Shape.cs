@@ -179,6 +179,18 @@ public sealed class Shape : Graphic
     };
 
     /// <inheritdoc />
+    /// <remarks>A picture too large for the atlas is let go of while the shape is hidden (a closed dialog's panels):
+    /// shown again, the shape paints itself once and is pictured anew, as when it first showed.</remarks>
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        if (_picture is null)
+            return;
+        _picture.Dispose();
+        _picture = null;
+    }
+
+    /// <inheritdoc />
     protected internal override void OnDestroy()
     {
         DropPicture();
