@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using SDL;
 using SkiaSharp;
+using Tessaro.Engine.Drawing;
 using static SDL.SDL3;
 
 namespace Tessaro.Desktop.Window;
@@ -33,6 +34,7 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
         _stencilBits = stencilBits;
         WaitsForRefresh = waitsForRefresh;
         KeepsLastFrame = keepsLastFrame;
+        Gpu.Context = gpu;
     }
 
     public bool WaitsForRefresh { get; }
@@ -101,14 +103,28 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
     // The textures of a screen fit in this; a larger cache only keeps stale ones alive in the driver's memory.
     private const long GpuCacheBytes = 96L << 20;
 
+    // Textures left unused this long are let go of: the pictures of a screen that went, and the uploads of pictures
+    // that have been copied into a page or replaced. What is shown again is uploaded again, a picture at a time.
+    private static readonly TimeSpan Unused = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan CleanupEvery = TimeSpan.FromSeconds(1);
+    private long _lastCleanup;
+
     public void Present()
     {
         _gpu.Flush();
         SDL_GL_SwapWindow(_window);
+        long now = Environment.TickCount64;
+        if (now - _lastCleanup >= CleanupEvery.TotalMilliseconds)
+        {
+            _lastCleanup = now;
+            _gpu.PurgeUnusedResources((long)Unused.TotalMilliseconds);
+        }
     }
 
     public void Dispose()
     {
+        if (Gpu.Context == _gpu)
+            Gpu.Context = null;
         _surface?.Dispose();
         _target?.Dispose();
         _gpu.Dispose();

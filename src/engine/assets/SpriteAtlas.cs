@@ -51,7 +51,7 @@ internal sealed class SpriteAtlas : IDisposable
             if (emptiest.TryPlace(width, height, draw) is { } reused)
                 return reused;
         }
-        var fresh = Page.Create();
+        var fresh = Page.Create(Gpu.Context);
         if (fresh is null)
             return null;
         _pages.Add(fresh);
@@ -103,10 +103,16 @@ internal sealed class SpriteAtlas : IDisposable
         }
     }
 
-    /// <summary>One page: a raster surface filled shelf by shelf.</summary>
+    /// <summary>One page: a surface filled shelf by shelf, in memory or, when the window draws through a GPU, on it.</summary>
+    /// <remarks>
+    /// A page on the GPU gets each picture rastered in memory, exactly as a page in memory would, and then copied
+    /// into place pixel for pixel: a new picture costs the upload of its own pixels instead of the whole page, and
+    /// the page lives only once.
+    /// </remarks>
     internal sealed class Page : IDisposable
     {
         private readonly SKSurface _surface;
+        private readonly bool _onGpu;
         private SKImage? _image;
         private int _shelfTop, _shelfHeight, _cursor;
         private float _placed, _freed;
@@ -125,21 +131,36 @@ internal sealed class SpriteAtlas : IDisposable
             Generation++;
             _shelfTop = _shelfHeight = _cursor = 0;
             _placed = _freed = 0;
+            DropImage();
             _surface.Canvas.Clear(SKColors.Transparent);
-            _image?.Dispose();
-            _image = null;
         }
 
-        private Page(SKSurface surface) => _surface = surface;
-
-        public static Page? Create()
+        private Page(SKSurface surface, bool onGpu)
         {
-            var surface = SKSurface.Create(new SKImageInfo(PageSize, PageSize, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            _surface = surface;
+            _onGpu = onGpu;
+        }
+
+        public static Page? Create(GRContext? gpu = null)
+        {
+            SKSurface? surface = null;
+            if (gpu is not null)
+            {
+                surface = SKSurface.Create(gpu, false, new SKImageInfo(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul));
+                // The GPU's objects may only be let go of on the thread that draws, never by the finalizer.
+                if (surface is not null)
+                    GC.SuppressFinalize(surface);
+            }
+            bool onGpu = surface is not null;
+            surface ??= SKSurface.Create(new SKImageInfo(PageSize, PageSize, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
             if (surface is null)
                 return null;
             surface.Canvas.Clear(SKColors.Transparent);
-            return new Page(surface);
+            return new Page(surface, onGpu);
         }
+
+        /// <summary>True when the page lives on the GPU.</summary>
+        public bool OnGpu => _onGpu;
 
         /// <summary>The page as an image, read again only after pictures were added.</summary>
         /// <remarks>
@@ -150,8 +171,22 @@ internal sealed class SpriteAtlas : IDisposable
 
         private SKImage Share()
         {
+            if (_onGpu)
+            {
+                var image = _surface.Snapshot();
+                GC.SuppressFinalize(image);
+                return image;
+            }
             using var pixels = _surface.PeekPixels();
             return SKImage.FromPixels(pixels);
+        }
+
+        // On the GPU the image is let go of before the page is drawn on, so that drawing doesn't copy the page to keep
+        // the image as it was.
+        private void DropImage()
+        {
+            _image?.Dispose();
+            _image = null;
         }
 
         public Region? TryPlace(int width, int height, Action<SKCanvas> draw)
@@ -169,21 +204,37 @@ internal sealed class SpriteAtlas : IDisposable
             _cursor += w;
             _shelfHeight = Math.Max(_shelfHeight, h);
 
+            DropImage();
             var canvas = _surface.Canvas;
-            canvas.Save();
-            canvas.ClipRect(SKRect.Create(x, y, width, height));
-            canvas.Translate(x, y);
-            draw(canvas);
-            canvas.Restore();
-            _image?.Dispose();
-            _image = null;
+            if (_onGpu)
+                Copy(canvas, x, y, width, height, draw);
+            else
+            {
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(x, y, width, height));
+                canvas.Translate(x, y);
+                draw(canvas);
+                canvas.Restore();
+            }
             _placed += width * height;
             return new Region(this, SKRect.Create(x, y, width, height), Generation);
         }
 
+        private static void Copy(SKCanvas canvas, int x, int y, int width, int height, Action<SKCanvas> draw)
+        {
+            using var picture = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            if (picture is null)
+                return;
+            picture.Canvas.Clear(SKColors.Transparent);
+            draw(picture.Canvas);
+            using var pixels = picture.Snapshot();
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+            canvas.DrawImage(pixels, x, y, SKSamplingOptions.Default, paint);
+        }
+
         public void Dispose()
         {
-            _image?.Dispose();
+            DropImage();
             _surface.Dispose();
         }
     }

@@ -17,6 +17,8 @@ public sealed class Shape : Graphic
 {
     // The shadow is re-blurred only when the density drifts this far, so that a scale pop doesn't blur every frame.
     private const float ShadowRescaleRatio = 1.5f;
+    // The blur's deviation, in pixels of the shadow's picture, below which the picture is not made coarser.
+    private const float ShadowBlurPixels = 2.5f;
     // The highlight covers the top part of the face, fading out by this fraction of the height.
     private const float HighlightDepth = 0.55f;
     // Frames a shape must look the same before it is painted into a picture; a tween changes it every frame.
@@ -185,6 +187,18 @@ public sealed class Shape : Graphic
     };
 
     /// <inheritdoc />
+    /// <remarks>A picture too large for the atlas is let go of while the shape is hidden (a closed dialog's panels):
+    /// shown again, the shape paints itself once and is pictured anew, as when it first showed.</remarks>
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        if (_picture is null)
+            return;
+        _picture.Dispose();
+        _picture = null;
+    }
+
+    /// <inheritdoc />
     protected internal override void OnDestroy()
     {
         DropPicture();
@@ -270,7 +284,7 @@ public sealed class Shape : Graphic
             return;
         surface.Canvas.Clear(SKColors.Transparent);
         Draw(surface.Canvas);
-        _picture = surface.Snapshot();
+        _picture = Gpu.Keep(surface.Snapshot());
     }
 
     private void DrawPicture(SKCanvas canvas, Look look)
@@ -381,6 +395,10 @@ public sealed class Shape : Graphic
         _shadowScale = scale;
         _shadowSize = size;
         _shadowPad = _shadowBlur * 1.5f + 1;
+        // A blur holds no detail finer than itself: it is rastered no finer than it needs to be drawn smoothly
+        // scaled up, which keeps a large panel's shadow a fraction of the panel's pixels.
+        if (_shadowBlur > 0)
+            scale = MathF.Min(scale, ShadowBlurPixels / (_shadowBlur / 2));
         int width = (int)MathF.Ceiling((size.Width + 2 * _shadowPad) * scale);
         int height = (int)MathF.Ceiling((size.Height + 2 * _shadowPad) * scale);
         if (width <= 0 || height <= 0 || width > 8192 || height > 8192)

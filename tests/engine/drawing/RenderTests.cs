@@ -200,6 +200,42 @@ public sealed class RenderTests
         Assert.True(border.Green > 150 && border.Blue > 150 && border.Red < 120, border.ToString());
     }
 
+    [Fact]
+    public void A_panel_too_large_for_the_atlas_shown_again_after_being_hidden_draws_as_it_did()
+    {
+        var world = Scenes.NewWorld();
+        var panel = world.Spawn(Scenes.At("Panel", 200, 100, 800, 500).With(new Shape
+        {
+            Fill = Fill.Vertical(SKColors.Orange, SKColors.Purple),
+            ShadowBlur = 16,
+            Highlight = 0.4f,
+            BorderWidth = 3,
+            BorderColor = SKColors.Gold,
+        }));
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        SKBitmap Frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+                world.Render(surface.Canvas, 1280, 720);
+            var pixels = new SKBitmap(1280, 720);
+            surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+            return pixels;
+        }
+        using var before = Frames(4);
+        panel.SetActive(false);
+        using var hidden = Frames(1);
+        panel.SetActive(true);
+        using var shownAgain = Frames(1);
+        using var settledAgain = Frames(3);
+
+        var middle = new SKPointI(600, 360);
+        Assert.NotEqual(before.GetPixel(middle.X, middle.Y), hidden.GetPixel(middle.X, middle.Y));
+        foreach (var after in new[] { shownAgain, settledAgain })
+            for (int y = 0; y < 720; y += 3)
+                for (int x = 0; x < 1280; x += 3)
+                    Assert.Equal(before.GetPixel(x, y), after.GetPixel(x, y));
+    }
+
     public static TheoryData<string> ChangesBesideTheSpinner => ["colour", "moved", "text", "hidden", "faded", "inside a fade"];
 
     [Theory]

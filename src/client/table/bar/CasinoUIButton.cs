@@ -4,6 +4,7 @@ using SkiaSharp;
 using Tessaro.Core;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
+using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
@@ -301,8 +302,24 @@ public sealed partial class CasinoUIButton : BaseController
     private static SKImage RenderScreen()
     {
         int width = (int)World.ReferenceWidth, height = (int)World.ReferenceHeight;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
-            ?? throw new InvalidOperationException($"no {width}×{height} surface");
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // Pictures kept on the window's GPU draw only there: the screen is drawn there too and its pixels read back.
+        if (Gpu.Context is { } gpu)
+        {
+            using var onGpu = SKSurface.Create(gpu, false, info) ?? throw new InvalidOperationException($"no {width}×{height} surface");
+            Game.World.Render(onGpu.Canvas, width, height);
+            var bitmap = new SKBitmap(info);
+            if (!onGpu.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0))
+            {
+                bitmap.Dispose();
+                throw new InvalidOperationException("the screen could not be read back");
+            }
+            bitmap.SetImmutable();
+            var shot = SKImage.FromBitmap(bitmap);
+            bitmap.Dispose();
+            return shot;
+        }
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"no {width}×{height} surface");
         Game.World.Render(surface.Canvas, width, height);
         surface.Flush();
         return surface.Snapshot();
