@@ -91,6 +91,7 @@ public sealed class Renderer
         _world.CollectRoots(_roots);
         // Pictures first rastered this frame go into shared pages before anything is drawn from them, so that
         // each page is read once a frame, not once for every picture added to it.
+        _world.StartShapePictures();
         for (int i = 0; i < _roots.Count; i++)
             PrepareNode(_roots[i]);
 

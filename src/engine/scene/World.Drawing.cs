@@ -12,6 +12,23 @@ public sealed partial class World
     // pictures are given back whenever a shape changes.
     internal Assets.SpriteAtlas ShapeAtlas => _shapeAtlas ??= new Assets.SpriteAtlas();
 
+    // Pixels of shape pictures a frame may paint: a screen that has just settled pictures its shapes over a few frames,
+    // not all in one, and they draw from vectors until then.
+    private const long ShapePicturePixelsPerFrame = 1L << 18;
+    private long _shapePicturePixelsLeft;
+
+    /// <summary>Starts a frame's allowance of shape pictures.</summary>
+    internal void StartShapePictures() => _shapePicturePixelsLeft = ShapePicturePixelsPerFrame;
+
+    /// <summary>Whether a shape picture of <paramref name="pixels"/> may be painted in this frame; the first always may.</summary>
+    internal bool TakeShapePicture(long pixels)
+    {
+        if (_shapePicturePixelsLeft <= 0)
+            return false;
+        _shapePicturePixelsLeft -= pixels;
+        return true;
+    }
+
     /// <summary>What paints the frames of this world.</summary>
     public Renderer Renderer => _renderer ??= new Renderer(this);
 

@@ -97,7 +97,11 @@ public sealed class Shape : Graphic
     {
         if (_seenFrames < SettleFrames || (_seen == _cached && HasPicture))
             return;
-        MakePicture(_seen);
+        var bounds = PictureBounds(_seen);
+        // One too large to keep takes nothing of the allowance: it is turned down at once.
+        bool kept = bounds.Width <= LargestPicture && bounds.Height <= LargestPicture;
+        if (!kept || World.TakeShapePicture((long)bounds.Width * bounds.Height))
+            MakePicture(_seen);
     }
 
     /// <inheritdoc />
