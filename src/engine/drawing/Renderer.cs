@@ -32,6 +32,9 @@ public sealed class Renderer
     // whole: copying the kept frame would cost about as much.
     private const int SmallestStill = 4;
     private const int RegrowStill = 8;
+    // A target that keeps its own frame makes a layer for the still bottom only once the damage has been large for
+    // this many frames running: a short burst is cheaper drawn whole than painted into a layer.
+    private const int LargeRunForStill = 12;
     // Pixels added around every box, for antialiased edges and the rounding of pictures to the pixel grid.
     private const int EdgePixels = 2;
 
@@ -52,6 +55,7 @@ public sealed class Renderer
     private int[] _paintedBefore = [1];
     private bool _wholeFrame = true;
     private bool _lastLarge;
+    private int _largeRun;
     private int _lastUnchanged;
     private int _stillGraphics;
     private int _graphic;
@@ -168,24 +172,33 @@ public sealed class Renderer
     }
 
     // A target that still shows the last frame drawn into it, as a window whose back buffer is kept from one frame to
-    // the next, is itself the kept frame: the damage is painted straight into it, and no layer is needed.
+    // the next, is itself the kept frame: the damage is painted straight into it. Only while the damage stays large
+    // for a while is a layer made, to hold the still bottom of the frame as it does for any other target.
     private void DrawOverOwnFrame(SKCanvas canvas, LayerKind kind)
     {
-        if (_layer is not null)
-            ReleaseLayer();
         bool holdsKept = canvas.Handle == _keptTarget && kind == _keptTargetKind;
         _keptTarget = IntPtr.Zero;
-        _stillGraphics = 0;
         FindDamage();
-        if (!holdsKept || Background != _keptBackground
-            || DamagedPixels() > LargestDamage * _window.Width * _window.Height)
-            DrawWhole(canvas, Background);
-        else if (_damage.Count > 0)
-            DrawDamage(canvas);
+        bool large = Background != _keptBackground || DamagedPixels() > LargestDamage * _window.Width * _window.Height;
+        int unchanged = Unchanged();
+        int settled = OutsideFades(Math.Min(unchanged, _lastUnchanged));
+        _lastUnchanged = unchanged;
+        _largeRun = large ? _largeRun + 1 : 0;
+        if (_largeRun > LargeRunForStill && (_layer is not null && _layerKind == kind || MakeLayer(kind)))
+            DrawOverStill(canvas, unchanged, settled);
         else
-            RepaintedGraphics = 0;
+        {
+            // The layer may have missed changes since it was painted.
+            _stillGraphics = 0;
+            if (!holdsKept || large)
+                DrawWhole(canvas, Background);
+            else if (_damage.Count > 0)
+                DrawDamage(canvas);
+            else
+                RepaintedGraphics = 0;
+        }
         bool kept = _graphic == _stamps.Count && _span == _spans.Count || RepaintedGraphics == 0;
-        _lastLarge = false;
+        _lastLarge = large;
         Keep(false);
         if (kept)
         {

@@ -393,9 +393,8 @@ public sealed class RenderTests
             if (repainted > 0 && repainted < world.Renderer.RepaintedGraphics)
                 partial++;
         }
-        // Most frames were painted by their damage, or over the still part, not whole; a target that keeps its own
-        // frame has no layer for the still part, so the veil's frames are drawn whole there.
-        Assert.InRange(partial, targetKeepsFrame ? 65 : 90, 130);
+        // Most frames were painted by their damage, or over the still part, not whole.
+        Assert.InRange(partial, 90, 130);
     }
 
     private static int Differing(SKBitmap a, SKBitmap b, int tolerance = 0)
