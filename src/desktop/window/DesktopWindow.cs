@@ -16,6 +16,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly SdlInputTranslator _translator = new();
     private readonly SdlInputHost _inputHost;
     private readonly WeakReference<World> _lastDrawn = new(null!);
+    private bool _showWhole;
     private bool _disposed;
 
     private DesktopWindow(SDL_Window* window, IWindowSurface surface)
@@ -135,6 +136,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         {
             switch (e.Type)
             {
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    // What the window showed may be lost: the next frame is shown whole.
+                    _showWhole = true;
+                    break;
                 case SDL_EventType.SDL_EVENT_QUIT:
                 case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                     QuitRequested = true;
@@ -158,7 +163,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         bool kept = _surface.KeepsLastFrame && _lastDrawn.TryGetTarget(out var last) && ReferenceEquals(last, world);
         _lastDrawn.SetTarget(world);
         world.Render(canvas, width, height, kept);
-        _surface.Present();
+        _surface.Present(kept && !_showWhole ? world.Renderer.PaintedRects : null);
+        _showWhole = false;
         return true;
     }
 

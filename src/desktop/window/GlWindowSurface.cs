@@ -20,6 +20,7 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
     private readonly GRGlInterface _gl;
     private readonly GRContext _gpu;
     private readonly int _stencilBits;
+    private readonly bool _copiesRegions;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private SKCanvas? _canvas;
@@ -34,6 +35,7 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
         _stencilBits = stencilBits;
         WaitsForRefresh = waitsForRefresh;
         KeepsLastFrame = keepsLastFrame;
+        _copiesRegions = keepsLastFrame && GlxKeptBackBuffer.CanCopyToWindow();
         Gpu.Context = gpu;
     }
 
@@ -109,8 +111,24 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
     private static readonly TimeSpan CleanupEvery = TimeSpan.FromSeconds(1);
     private long _lastCleanup;
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI>? painted = null)
     {
+        // With the back buffer kept, only what a frame painted needs to reach the window, and a frame that painted
+        // nothing is already on show. A swap that waits for the display's refresh keeps its place, for it paces the game.
+        if (painted is not null && KeepsLastFrame && !WaitsForRefresh && _target is { } target && _copiesRegions)
+        {
+            _gpu.Flush();
+            for (int i = 0; i < painted.Count; i++)
+            {
+                var r = painted[i];
+                int left = Math.Max(r.Left, 0), top = Math.Max(r.Top, 0);
+                int right = Math.Min(r.Right, target.Width), bottom = Math.Min(r.Bottom, target.Height);
+                if (right > left && bottom > top)
+                    GlxKeptBackBuffer.CopyToWindow(left, target.Height - bottom, right - left, bottom - top);
+            }
+            GlxKeptBackBuffer.FlushDisplay();
+            return;
+        }
         _gpu.Flush();
         SDL_GL_SwapWindow(_window);
         long now = Environment.TickCount64;

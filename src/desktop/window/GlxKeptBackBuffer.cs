@@ -5,7 +5,8 @@ namespace Tessaro.Desktop.Window;
 
 /// <summary>
 /// On an X display drawn through GLX, a frame buffer configuration whose swap copies the back buffer to the window
-/// leaves the back buffer as it was: the next frame then paints only what changed over it. Most drivers offer no such
+/// leaves the back buffer as it was: the next frame then paints only what changed over it, and where the driver can copy
+/// parts of the back buffer to the window, only those parts are shown anew. Most drivers offer no such
 /// configuration, or leave the swap undefined; the window then keeps its last frame in a layer of its own.
 /// </summary>
 internal static unsafe partial class GlxKeptBackBuffer
@@ -113,6 +114,37 @@ internal static unsafe partial class GlxKeptBackBuffer
         }
     }
 
+    private static delegate* unmanaged<IntPtr, IntPtr, int, int, int, int, void> _copySubBuffer;
+
+    /// <summary>Whether parts of the current context's back buffer can be copied to its window, and the copy is readied.</summary>
+    public static bool CanCopyToWindow()
+    {
+        try
+        {
+            var display = glXGetCurrentDisplay();
+            if (display == IntPtr.Zero)
+                return false;
+            var extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, XDefaultScreen(display)));
+            if (extensions is null || !extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer"))
+                return false;
+            var name = "glXCopySubBufferMESA\0"u8;
+            fixed (byte* p = name)
+                _copySubBuffer = (delegate* unmanaged<IntPtr, IntPtr, int, int, int, int, void>)glXGetProcAddress(p);
+            return _copySubBuffer != null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Copies a rectangle of the back buffer (pixels from the bottom left) to the current window.</summary>
+    public static void CopyToWindow(int x, int y, int width, int height) =>
+        _copySubBuffer(glXGetCurrentDisplay(), glXGetCurrentDrawable(), x, y, width, height);
+
+    /// <summary>Sends what was copied to the display now, as a swap would.</summary>
+    public static void FlushDisplay() => XFlush(glXGetCurrentDisplay());
+
     private static int? Attribute(IntPtr display, IntPtr config, int attribute)
     {
         int value;
@@ -139,6 +171,15 @@ internal static unsafe partial class GlxKeptBackBuffer
 
     [LibraryImport(Gl)]
     private static partial int glXGetFBConfigAttrib(IntPtr display, IntPtr config, int attribute, int* value);
+
+    [LibraryImport(X11)]
+    private static partial int XFlush(IntPtr display);
+
+    [LibraryImport(Gl)]
+    private static partial IntPtr glXQueryExtensionsString(IntPtr display, int screen);
+
+    [LibraryImport(Gl)]
+    private static partial IntPtr glXGetProcAddress(byte* name);
 
     [LibraryImport(Gl)]
     private static partial IntPtr glXGetCurrentDisplay();

@@ -14,6 +14,7 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The canvas of a frame of the given size in pixels, or null when there is nothing to draw on.</summary>
     SKCanvas? Begin(int pixelWidth, int pixelHeight);
 
-    /// <summary>Shows the frame drawn since <see cref="Begin"/>.</summary>
-    void Present();
+    /// <summary>Shows the frame drawn since <see cref="Begin"/>; <paramref name="painted"/>, when known, are the only
+    /// rectangles (pixels from the top left) that differ from the frame shown before.</summary>
+    void Present(IReadOnlyList<SKRectI>? painted = null);
 }

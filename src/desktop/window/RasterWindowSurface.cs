@@ -43,7 +43,7 @@ internal sealed unsafe class RasterWindowSurface(SDL_Window* window) : IWindowSu
         return Wrap(_staging, SKColorType.Bgra8888);
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRectI>? painted = null)
     {
         if (_windowPixels is null)
             return;

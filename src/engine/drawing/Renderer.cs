@@ -55,6 +55,7 @@ public sealed class Renderer
     private int[] _paintedBefore = [1];
     private bool _wholeFrame = true;
     private bool _lastLarge;
+    private bool _paintedWhole = true;
     private int _largeRun;
     private int _lastUnchanged;
     private int _stillGraphics;
@@ -82,12 +83,17 @@ public sealed class Renderer
     /// and the kept frame is left as it was.</summary>
     public bool DrawsDamageOnly { get; set; } = true;
 
+    /// <summary>The rectangles (pixels from the top left) that the last frame painted into a target that keeps its
+    /// frame, everything else being as before; null when it painted the whole target.</summary>
+    public IReadOnlyList<SKRectI>? PaintedRects => _paintedWhole ? null : _damage;
+
     /// <summary>The graphics the last frame painted: all of them when it was drawn whole, none when nothing changed.</summary>
     public int RepaintedGraphics { get; private set; }
 
     internal void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight, bool targetKeepsFrame)
     {
         var start = canvas.TotalMatrix;
+        _paintedWhole = true;
         float ppu = _world.PixelsPerUnit;
         // Canvas units, y up, to pixels, y down.
         _canvasMatrix = start.PreConcat(new SKMatrix(ppu, 0, 0, 0, -ppu, _world.CanvasSize.Y * ppu, 0, 0, 1));
@@ -192,10 +198,14 @@ public sealed class Renderer
             _stillGraphics = 0;
             if (!holdsKept || large)
                 DrawWhole(canvas, Background);
-            else if (_damage.Count > 0)
-                DrawDamage(canvas);
             else
-                RepaintedGraphics = 0;
+            {
+                if (_damage.Count > 0)
+                    DrawDamage(canvas);
+                else
+                    RepaintedGraphics = 0;
+                _paintedWhole = false;
+            }
         }
         bool kept = _graphic == _stamps.Count && _span == _spans.Count || RepaintedGraphics == 0;
         _lastLarge = large;
