@@ -83,7 +83,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         {
             GlWindowSurface.RequestAttributes();
             // A window whose back buffer outlasts the swap lets a frame paint only what changed.
-            bool keeping = OperatingSystem.IsLinux() && SDL_GetCurrentVideoDriver() == "x11"
+            bool keeping = GlxKeptBackBuffer.OnX11
                 && GlxKeptBackBuffer.FindVisual(GlWindowSurface.StencilBits) is { } visual
                 && SDL_SetHint(SDL_HINT_VIDEO_X11_WINDOW_VISUALID, visual);
             for (int attempt = 0; attempt < 2 && surface is null; attempt++)

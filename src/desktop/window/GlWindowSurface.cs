@@ -80,7 +80,7 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
         int stencil;
         if (!SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil))
             stencil = StencilBits;
-        bool keeps = OperatingSystem.IsLinux() && SDL_GetCurrentVideoDriver() == "x11" && GlxKeptBackBuffer.CurrentKeepsBackBuffer();
+        bool keeps = GlxKeptBackBuffer.OnX11 && GlxKeptBackBuffer.CurrentKeepsBackBuffer();
         return new GlWindowSurface(window, context, gl!, gpu, stencil, waits, keeps);
     }
 

@@ -32,6 +32,9 @@ internal static unsafe partial class GlxKeptBackBuffer
     private const int GlxSwapMethod = 0x8060;
     private const int GlxSwapCopy = 0x8062;
 
+    /// <summary>Whether the window is drawn on an X display, where GLX stands under OpenGL.</summary>
+    public static bool OnX11 => OperatingSystem.IsLinux() && SDL.SDL3.SDL_GetCurrentVideoDriver() == "x11";
+
     /// <summary>The id of a visual whose swap keeps the back buffer, with the window's colour and stencil bits, in the
     /// form the window system's hint takes; null when the display offers none or isn't drawn through GLX.</summary>
     public static string? FindVisual(int stencilBits)

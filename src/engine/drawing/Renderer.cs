@@ -142,12 +142,7 @@ public sealed class Renderer
         }
         _otherTarget = default;
 
-        FindDamage();
-        bool large = DamagedPixels() > LargestDamage * _window.Width * _window.Height
-            || Background != _keptBackground;
-        int unchanged = Unchanged();
-        int settled = OutsideFades(Math.Min(unchanged, _lastUnchanged));
-        _lastUnchanged = unchanged;
+        var (large, unchanged, settled) = Compare();
         bool kept = _layerKept;
         if (large && _lastLarge)
         {
@@ -184,11 +179,7 @@ public sealed class Renderer
     {
         bool holdsKept = canvas.Handle == _keptTarget && kind == _keptTargetKind;
         _keptTarget = IntPtr.Zero;
-        FindDamage();
-        bool large = Background != _keptBackground || DamagedPixels() > LargestDamage * _window.Width * _window.Height;
-        int unchanged = Unchanged();
-        int settled = OutsideFades(Math.Min(unchanged, _lastUnchanged));
-        _lastUnchanged = unchanged;
+        var (large, unchanged, settled) = Compare();
         _largeRun = large ? _largeRun + 1 : 0;
         if (_largeRun > LargeRunForStill && (_layer is not null && _layerKind == kind || MakeLayer(kind)))
             DrawOverStill(canvas, unchanged, settled);
@@ -215,6 +206,18 @@ public sealed class Renderer
             _keptTarget = canvas.Handle;
             _keptTargetKind = kind;
         }
+    }
+
+    // This frame against the kept one: its damage, whether that is too large to paint by parts, the leading graphics
+    // unchanged since the kept frame, and those also unchanged the frame before (settled).
+    private (bool Large, int Unchanged, int Settled) Compare()
+    {
+        FindDamage();
+        bool large = Background != _keptBackground || DamagedPixels() > LargestDamage * _window.Width * _window.Height;
+        int unchanged = Unchanged();
+        int settled = OutsideFades(Math.Min(unchanged, _lastUnchanged));
+        _lastUnchanged = unchanged;
+        return (large, unchanged, settled);
     }
 
     // The layer holds the graphics below _stillGraphics, painted once the bottom of the frame had settled; it is
