@@ -79,31 +79,36 @@ public sealed unsafe class DesktopWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         SDL_Window* window = null;
         IWindowSurface? surface = null;
-        if (!options.Raster)
+        // Where OpenGL can only draw on the processor, Skia's raster backend is faster and far smaller. Without a
+        // graphics device that is known before any driver is loaded; otherwise the context says so once made.
+        bool software = !options.OpenGlInSoftware && GlWindowSurface.NoGraphicsDevice();
+        if (software)
+            log.LogInformation("No graphics device for OpenGL to draw on");
+        if (!options.Raster && !software)
         {
             GlWindowSurface.RequestAttributes();
             // A window whose back buffer outlasts the swap lets a frame paint only what changed.
             bool keeping = GlxKeptBackBuffer.OnX11
                 && GlxKeptBackBuffer.FindVisual(GlWindowSurface.StencilBits) is { } visual
                 && SDL_SetHint(SDL_HINT_VIDEO_X11_WINDOW_VISUALID, visual);
-            for (int attempt = 0; attempt < 2 && surface is null; attempt++)
+            while (true)
             {
                 window = SDL_CreateWindow(options.Title, options.Width, options.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-                surface = window is null ? null : GlWindowSurface.TryCreate(window, options.VSync, log);
+                surface = window is null
+                    ? null
+                    : GlWindowSurface.TryCreate(window, options.VSync, options.OpenGlInSoftware, log, out software);
                 if (surface is null && window is not null)
                 {
                     SDL_DestroyWindow(window);
                     window = null;
                 }
-                if (surface is null && keeping)
-                {
-                    // The chosen visual wasn't taken: the window system's own choice is tried once more.
-                    SDL_ResetHint(SDL_HINT_VIDEO_X11_WINDOW_VISUALID);
-                    keeping = false;
-                }
-                else
+                if (surface is not null || software || !keeping)
                     break;
+                // The chosen visual wasn't taken: the window system's own choice is tried once more.
+                SDL_ResetHint(SDL_HINT_VIDEO_X11_WINDOW_VISUALID);
+                keeping = false;
             }
+            SDL_ResetHint(SDL_HINT_VIDEO_X11_WINDOW_VISUALID);
         }
         if (surface is null)
         {

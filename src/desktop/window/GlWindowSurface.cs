@@ -53,9 +53,13 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
     }
 
-    /// <summary>The context and Skia's GPU backend on it, or null (and the reason logged) when either fails.</summary>
-    public static GlWindowSurface? TryCreate(SDL_Window* window, bool vsync, ILogger log)
+    /// <summary>The context and Skia's GPU backend on it, or null (and the reason logged) when either fails, or when
+    /// OpenGL itself draws on the processor and <paramref name="evenInSoftware"/> is false
+    /// (<paramref name="software"/> then says so).</summary>
+    public static GlWindowSurface? TryCreate(SDL_Window* window, bool vsync, bool evenInSoftware, ILogger log,
+        out bool software)
     {
+        software = false;
         var context = SDL_GL_CreateContext(window);
         if (context is null)
         {
@@ -63,6 +67,15 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
             return null;
         }
         SDL_GL_MakeCurrent(window, context);
+        // A driver that draws in software only adds its own costs to Skia's raster backend: compiling shaders on
+        // first use, and holding its compiler and their programs in memory.
+        if (!evenInSoftware && RendererName() is { } renderer && IsSoftware(renderer))
+        {
+            software = true;
+            log.LogInformation("OpenGL draws on the processor here ({Renderer})", renderer);
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
         var waits = vsync && SDL_GL_SetSwapInterval(1);
 
         // Skia also asks for EGL functions; answering those through GLX has been seen to crash it.
@@ -82,6 +95,41 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
             stencil = StencilBits;
         bool keeps = GlxKeptBackBuffer.OnX11 && GlxKeptBackBuffer.CurrentKeepsBackBuffer();
         return new GlWindowSurface(window, context, gl!, gpu, stencil, waits, keeps);
+    }
+
+    /// <summary>True for the renderers that the common drivers name when they draw on the processor.</summary>
+    public static bool IsSoftware(string renderer) =>
+        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>True on a Linux machine that has no graphics device OpenGL could draw on, so that its driver can
+    /// only draw on the processor: no render node, nor the devices of drivers that go without one.</summary>
+    public static bool NoGraphicsDevice()
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+        try
+        {
+            return !(Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri", "renderD*").Any())
+                && !File.Exists("/dev/nvidiactl") && !File.Exists("/dev/dxg");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software rasterizer", "GDI Generic"];
+
+    private const uint GlRenderer = 0x1F01;
+
+    // The current context's renderer, as its driver names it.
+    private static string? RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        if (getString is null)
+            return null;
+        var name = getString(GlRenderer);
+        return name is null ? null : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)name);
     }
 
     public SKCanvas? Begin(int pixelWidth, int pixelHeight)

@@ -4,20 +4,26 @@ using static SDL.SDL3;
 
 namespace Tessaro.Desktop.Window;
 
-/// <summary>Draws with Skia's raster backend straight into the window's pixels, for machines without OpenGL.</summary>
+/// <summary>Draws with Skia's raster backend straight into the window's pixels, where OpenGL is missing or draws on the
+/// processor itself.</summary>
+/// <remarks>A frame is recorded as it is drawn, and then painted in bands side by side (<see cref="BandPainter"/>).
+/// SDL keeps the window's pixels, so a frame paints and shows only the rectangles that changed.</remarks>
 internal sealed unsafe class RasterWindowSurface(SDL_Window* window) : IWindowSurface
 {
+    private readonly SKPictureRecorder _recorder = new();
+    private readonly BandPainter _painter = new(BandPainter.BandsForThisMachine);
     private SDL_Surface* _windowPixels;
     private SDL_Surface* _staging;
-    private SKSurface? _surface;
     private IntPtr _wrapped;
     private (int Width, int Height) _wrappedSize;
+    private bool _recording;
     private bool _locked;
+    private bool _fresh = true;
 
     public bool WaitsForRefresh => false;
 
-    // The window system may hand out another buffer for each frame.
-    public bool KeepsLastFrame => false;
+    // SDL keeps the window's pixels from frame to frame, until it hands out new ones (as when the window is resized).
+    public bool KeepsLastFrame => !_fresh;
 
     public SKCanvas? Begin(int pixelWidth, int pixelHeight)
     {
@@ -29,53 +35,85 @@ internal sealed unsafe class RasterWindowSurface(SDL_Window* window) : IWindowSu
         {
             FreeStaging();
             _locked = SDL_LockSurface(_windowPixels);
-            return Wrap(_windowPixels, direct);
+            Wrap(_windowPixels, direct);
         }
-
-        // An unusual window format: draw into a surface Skia knows, and let SDL convert while copying.
-        if (_staging is null || _staging->w != _windowPixels->w || _staging->h != _windowPixels->h)
+        else
         {
-            FreeStaging();
-            _staging = SDL_CreateSurface(_windowPixels->w, _windowPixels->h, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-            if (_staging is null)
-                return null;
+            // An unusual window format: paint into pixels Skia knows, and let SDL convert while copying.
+            if (_staging is null || _staging->w != _windowPixels->w || _staging->h != _windowPixels->h)
+            {
+                FreeStaging();
+                _staging = SDL_CreateSurface(_windowPixels->w, _windowPixels->h, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+                if (_staging is null)
+                    return null;
+                _fresh = true;
+            }
+            Wrap(_staging, SKColorType.Bgra8888);
         }
-        return Wrap(_staging, SKColorType.Bgra8888);
+        _recording = true;
+        return _recorder.BeginRecording(new SKRect(0, 0, _windowPixels->w, _windowPixels->h));
     }
 
     public void Present(IReadOnlyList<SKRectI>? painted = null)
     {
-        if (_windowPixels is null)
+        if (_windowPixels is null || !_recording)
             return;
-        _surface?.Flush();
+        _recording = false;
+        _fresh = false;
+        int width = _windowPixels->w, height = _windowPixels->h;
+
+        // Only what the frame painted is painted into the window's pixels and goes to the window; a frame that
+        // painted nothing is already on show.
+        int count = painted?.Count ?? 1;
+        var rects = stackalloc SDL_Rect[count];
+        var area = SKRectI.Empty;
+        count = 0;
+        for (int i = 0; i < (painted?.Count ?? 1); i++)
+        {
+            var r = painted?[i] ?? new SKRectI(0, 0, width, height);
+            int left = Math.Max(r.Left, 0), top = Math.Max(r.Top, 0);
+            int right = Math.Min(r.Right, width), bottom = Math.Min(r.Bottom, height);
+            if (right <= left || bottom <= top)
+                continue;
+            var kept = new SKRectI(left, top, right, bottom);
+            area = area.IsEmpty ? kept : SKRectI.Union(area, kept);
+            rects[count++] = new SDL_Rect { x = left, y = top, w = right - left, h = bottom - top };
+        }
+        using (var picture = _recorder.EndRecording())
+            _painter.Paint(picture, area);
+
         if (_locked)
         {
             SDL_UnlockSurface(_windowPixels);
             _locked = false;
         }
         if (_staging is not null)
-            SDL_BlitSurface(_staging, null, _windowPixels, null);
-        SDL_UpdateWindowSurface(window);
+            for (int i = 0; i < count; i++)
+                SDL_BlitSurface(_staging, &rects[i], _windowPixels, &rects[i]);
+        if (painted is null)
+            SDL_UpdateWindowSurface(window);
+        else if (count > 0)
+            SDL_UpdateWindowSurfaceRects(window, rects, count);
     }
 
     public void Dispose()
     {
-        _surface?.Dispose();
+        if (_recording)
+            _recorder.EndRecording().Dispose();
+        _recorder.Dispose();
+        _painter.Dispose();
         FreeStaging();
     }
 
-    private SKCanvas Wrap(SDL_Surface* pixels, SKColorType colorType)
+    private void Wrap(SDL_Surface* pixels, SKColorType colorType)
     {
-        // The window's pixels move when it is resized; wrap them again only then.
-        if (_surface is null || _wrapped != pixels->pixels || _wrappedSize != (pixels->w, pixels->h))
-        {
-            _surface?.Dispose();
-            var info = new SKImageInfo(pixels->w, pixels->h, colorType, SKAlphaType.Premul);
-            _surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
-            _wrapped = pixels->pixels;
-            _wrappedSize = (pixels->w, pixels->h);
-        }
-        return _surface.Canvas;
+        // The window's pixels move when it is resized; they are wrapped again only then.
+        if (_wrapped == pixels->pixels && _wrappedSize == (pixels->w, pixels->h))
+            return;
+        _painter.Target(new SKImageInfo(pixels->w, pixels->h, colorType, SKAlphaType.Premul), pixels->pixels, pixels->pitch);
+        _wrapped = pixels->pixels;
+        _wrappedSize = (pixels->w, pixels->h);
+        _fresh = true;
     }
 
     private void FreeStaging()

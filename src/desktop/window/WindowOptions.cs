@@ -3,7 +3,8 @@ namespace Tessaro.Desktop.Window;
 /// <summary>How the game's window is opened.</summary>
 public sealed record WindowOptions
 {
-    /// <summary>Set to 1 to draw with Skia's raster backend even where OpenGL works.</summary>
+    /// <summary>Set to 1 to draw with Skia's raster backend even where OpenGL works on a GPU, or to 0 to draw with
+    /// OpenGL even where its driver draws on the processor, where the raster backend is otherwise chosen.</summary>
     public const string RasterVariable = "TESSARO_RASTER";
 
     /// <summary>The window's title, by which it is also found.</summary>
@@ -20,6 +21,9 @@ public sealed record WindowOptions
 
     /// <summary>Draws with the raster backend instead of OpenGL.</summary>
     public bool Raster { get; init; } = Environment.GetEnvironmentVariable(RasterVariable) == "1";
+
+    /// <summary>Draws with OpenGL even where its driver draws on the processor.</summary>
+    public bool OpenGlInSoftware { get; init; } = Environment.GetEnvironmentVariable(RasterVariable) == "0";
 
     /// <summary>Waits for the display's refresh on each frame where the driver allows it.</summary>
     public bool VSync { get; init; } = true;

@@ -470,7 +470,7 @@ public sealed class Renderer
             return _lastColorType;
         using var pixels = canvas.Surface?.PeekPixels();
         _lastTarget = canvas.Handle;
-        _lastColorType = pixels?.ColorType is { } type and not SKColorType.Unknown ? type : SKColorType.Rgba8888;
+        _lastColorType = pixels?.ColorType is { } type and not SKColorType.Unknown ? type : SKImageInfo.PlatformColorType;
         return _lastColorType;
     }
 

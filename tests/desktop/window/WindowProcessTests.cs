@@ -23,14 +23,15 @@ public sealed partial class WindowProcessTests
     private static partial int Kill(int pid, int signal);
 
     [DisplayTheory]
-    [InlineData("closing the window")]
-    [InlineData("SIGTERM")]
-    public void The_game_draws_its_window_and_quits_cleanly(string quitBy)
+    [InlineData("closing the window", "raster")]
+    [InlineData("SIGTERM", "OpenGL")]
+    public void The_game_draws_its_window_and_quits_cleanly(string quitBy, string backend)
     {
         using var display = XvfbDisplay.Start(ScreenWidth, ScreenHeight);
         using var temp = new TemporaryFolder();
         var data = temp.Sub("data");
-        using var game = StartGame(display, data);
+        // OpenGL is asked for even where it draws in software, as under Xvfb.
+        using var game = StartGame(display, data, raster: backend == "raster");
 
         var window = display.Run("xdotool", Patience, "search", "--sync", "--name", "^Tessaro Poker$")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
@@ -61,7 +62,7 @@ public sealed partial class WindowProcessTests
         Assert.Equal(ExitCodes.Ok, game.ExitCode);
     }
 
-    private static Process StartGame(XvfbDisplay display, string data, string[]? extra = null)
+    private static Process StartGame(XvfbDisplay display, string data, string[]? extra = null, bool raster = true)
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TessaroPoker"))
         {
@@ -73,6 +74,7 @@ public sealed partial class WindowProcessTests
         foreach (var argument in extra ?? [])
             info.ArgumentList.Add(argument);
         info.Environment["DISPLAY"] = display.Name;
+        info.Environment["TESSARO_RASTER"] = raster ? "1" : "0";
         info.Environment.Remove("WAYLAND_DISPLAY");
         var process = Process.Start(info)!;
         process.BeginOutputReadLine();
