@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
-using Svg.Skia;
+using SkiaSharp;
 
 namespace Tessaro.Engine.Assets;
 
@@ -24,7 +24,7 @@ public sealed class Resources
     private readonly ILogger _logger;
 
     // Drawings read ahead by Prepare, by file: null while not yet read; removed once the main thread takes the file.
-    private readonly ConcurrentDictionary<string, SKSvg?> _read = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, SKPicture?> _read = new(StringComparer.Ordinal);
     private TaskCompletionSource? _prepared;
 
     /// <summary>Resources under the folder <paramref name="root"/>.</summary>
@@ -73,17 +73,17 @@ public sealed class Resources
                 // A file the main thread took in the meantime, or one it takes while this reads, is left to it.
                 if (!_read.TryGetValue(file, out var slot) || slot is not null)
                     continue;
-                SKSvg? svg = null;
+                SKPicture? drawing = null;
                 try
                 {
-                    svg = Assets.Sprite.ParseSvg(file);
+                    drawing = Assets.Sprite.ParseSvg(file);
                 }
                 catch (Exception)
                 {
                     // The main thread reads it again where it is asked for, and reports it there.
                 }
-                if (svg is null || !_read.TryUpdate(file, svg, null))
-                    svg?.Dispose();
+                if (drawing is null || !_read.TryUpdate(file, drawing, null))
+                    drawing?.Dispose();
             }
             done.SetResult();
         })

@@ -35,15 +35,11 @@ public sealed class Sprite : ISpriteSource
     private readonly Dictionary<int, Task<SKImage?>> _rastering = [];
     private readonly SpriteAtlas? _atlas;
 
-    // The parser owns the picture; it is kept alive with the sprite.
-    private readonly SKSvg? _svg;
-
-    private Sprite(string path, Vector2 size, SKSvg? svg, SKPicture? picture, SKImage? bitmap, SpriteAtlas? atlas = null)
+    private Sprite(string path, Vector2 size, SKPicture? picture, SKImage? bitmap, SpriteAtlas? atlas = null)
     {
         _atlas = atlas;
         Path = path;
         Size = size;
-        _svg = svg;
         _picture = picture;
         _bounds = picture?.CullRect ?? default;
         _bitmap = bitmap;
@@ -70,7 +66,7 @@ public sealed class Sprite : ISpriteSource
 
     /// <summary>Wraps a picture made at run time (a downloaded avatar) as a sprite of its pixel size.</summary>
     public static Sprite FromImage(SKImage image, string name = "picture") =>
-        new(name, new Vector2(image.Width, image.Height), null, null, image);
+        new(name, new Vector2(image.Width, image.Height), null, image);
 
     /// <summary>Loads the parser and draws a tiny vector once, so that its first real use is quick; callable off the main thread.</summary>
     public static void Warm()
@@ -87,35 +83,34 @@ public sealed class Sprite : ISpriteSource
         }
     }
 
-    internal static Sprite Missing(string path) => new(path, Vector2.Zero, null, null, null);
+    internal static Sprite Missing(string path) => new(path, Vector2.Zero, null, null);
 
     internal static Sprite LoadSvg(string path, string file, SpriteAtlas? atlas = null) => FromParsed(path, ParseSvg(file), atlas);
 
     /// <summary>Reads the drawing of an SVG file; callable off the main thread.</summary>
-    internal static SKSvg ParseSvg(string file)
+    /// <remarks>Only the drawing is kept: the parsed document, thousands of small objects a file, is let go of at
+    /// once, so that the collector doesn't carry the documents of every sprite from then on.</remarks>
+    internal static SKPicture ParseSvg(string file)
     {
-        var svg = new SKSvg();
+        using var svg = new SKSvg();
         svg.Settings.TypefaceProviders?.Insert(0, InterTypefaces.Instance);
-        var picture = svg.Load(file);
-        if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-        {
-            svg.Dispose();
+        var parsed = svg.Load(file);
+        if (parsed is null || parsed.CullRect.Width <= 0 || parsed.CullRect.Height <= 0)
             throw new InvalidDataException("The SVG has no drawing or no size.");
-        }
-        return svg;
+        // The parser's picture goes with the parser; a picture recorded over it holds the drawing on its own.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
     }
 
     /// <summary>The sprite of a drawing that <see cref="ParseSvg"/> read.</summary>
-    internal static Sprite FromParsed(string path, SKSvg svg, SpriteAtlas? atlas)
-    {
-        var picture = svg.Picture!;
-        return new Sprite(path, new Vector2(picture.CullRect.Width, picture.CullRect.Height), svg, picture, null, atlas);
-    }
+    internal static Sprite FromParsed(string path, SKPicture picture, SpriteAtlas? atlas) =>
+        new(path, new Vector2(picture.CullRect.Width, picture.CullRect.Height), picture, null, atlas);
 
     internal static Sprite LoadBitmap(string path, string file)
     {
         var image = SKImage.FromEncodedData(file) ?? throw new InvalidDataException("The picture could not be decoded.");
-        return new Sprite(path, new Vector2(image.Width, image.Height), null, null, image);
+        return new Sprite(path, new Vector2(image.Width, image.Height), null, image);
     }
 
     /// <summary>Nine-slice insets in units of <see cref="Size"/> (left, bottom, right, top); zero when not sliced.</summary>
