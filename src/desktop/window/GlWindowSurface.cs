@@ -118,7 +118,8 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
         }
     }
 
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software rasterizer", "GDI Generic"];
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swrast", "software rasterizer", "software renderer", "GDI Generic"];
 
     private const uint GlRenderer = 0x1F01;
 
