@@ -7,15 +7,19 @@ public sealed class BandPainterTests
 {
     private const int Width = 640, Height = 480;
 
+    // A soft-edged clip (a mask's rounded corners, a timer's wedge) cut by a band's border antialiases a little
+    // differently there; a band in the wrong rows, or rows left unpainted, differ wholly.
     [Theory]
-    [InlineData(1)]
-    [InlineData(5)]
-    [InlineData(8)]
-    public void A_frame_painted_in_bands_equals_the_frame_painted_on_one_thread(int bands)
+    [InlineData(1, false, 0)]
+    [InlineData(5, false, 1)]
+    [InlineData(8, false, 1)]
+    [InlineData(5, true, 8)]
+    [InlineData(8, true, 8)]
+    public void A_frame_painted_in_bands_equals_the_frame_painted_on_one_thread(int bands, bool softClip, int levels)
     {
         // Only the area that the frame paints is banded: the pixels outside it must stay as they were.
         var area = new SKRectI(40, 30, 600, 470);
-        using var picture = Frame(area);
+        using var picture = Frame(area, softClip);
         using var expected = Painted(picture, area, bands: 1);
         using var banded = Painted(picture, area, bands);
 
@@ -27,7 +31,7 @@ public sealed class BandPainterTests
                 worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)),
                     Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha))));
             }
-        Assert.True(worst <= 1, $"a banded pixel differs by {worst} levels");
+        Assert.True(worst <= levels, $"a banded pixel differs by {worst} levels");
         Assert.Equal(SKColors.Teal, banded.GetPixel(10, 10));
     }
 
@@ -57,9 +61,10 @@ public sealed class BandPainterTests
     }
 
     // What the game's frames are made of, all crossing the bands' borders: pictures scaled and turned, text, a
-    // gradient, a faded group and a blurred shadow. (Paths drawn straight onto the canvas may antialias a little
-    // differently under another clip; the game draws its shapes as pictures.)
-    private static SKPicture Frame(SKRectI area)
+    // gradient, a faded group, a blurred shadow and, when asked, a picture under a rounded clip. (Paths drawn straight
+    // onto the canvas may antialias differently under another clip, by tens of levels; the game draws its shapes as
+    // pictures.)
+    private static SKPicture Frame(SKRectI area, bool softClip = false)
     {
         using var disc = Disc();
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
@@ -84,6 +89,13 @@ public sealed class BandPainterTests
         canvas.DrawText("Nine seats, one pot", 80, 300, SKTextAlign.Left, font, paint);
         canvas.DrawImage(disc, new SKRect(300, 330, 560, 469), sampling, paint);
         canvas.Restore();
+        if (softClip)
+        {
+            canvas.Save();
+            canvas.ClipRoundRect(new SKRoundRect(new SKRect(100, 90, 540, 400), 60), SKClipOperation.Intersect, antialias: true);
+            canvas.DrawImage(disc, new SKRect(80, 80, 560, 420), sampling, paint);
+            canvas.Restore();
+        }
         return recorder.EndRecording();
     }
 
