@@ -56,7 +56,7 @@ internal sealed class BandPainter : IDisposable
     /// large; the picture draws nothing outside the area.</summary>
     public void Paint(SKPicture picture, SKRectI area)
     {
-        if (_bands.Length == 0 || area.IsEmpty)
+        if (_bands.Length == 0 || area.Width <= 0 || area.Height <= 0)
             return;
         int bands = Math.Clamp(area.Height / ThinnestBand, 1, _bands.Length);
         if (bands == 1 || (long)area.Width * area.Height < SmallestBanded)

@@ -167,13 +167,12 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
         if (painted is not null && KeepsLastFrame && !WaitsForRefresh && _target is { } target && _copiesRegions)
         {
             _gpu.Flush();
+            var whole = new SKRectI(0, 0, target.Width, target.Height);
             for (int i = 0; i < painted.Count; i++)
             {
-                var r = painted[i];
-                int left = Math.Max(r.Left, 0), top = Math.Max(r.Top, 0);
-                int right = Math.Min(r.Right, target.Width), bottom = Math.Min(r.Bottom, target.Height);
-                if (right > left && bottom > top)
-                    GlxKeptBackBuffer.CopyToWindow(left, target.Height - bottom, right - left, bottom - top);
+                var r = SKRectI.Intersect(painted[i], whole);
+                if (r.Width > 0 && r.Height > 0)
+                    GlxKeptBackBuffer.CopyToWindow(r.Left, target.Height - r.Bottom, r.Width, r.Height);
             }
             GlxKeptBackBuffer.FlushDisplay();
             return;

@@ -60,24 +60,21 @@ internal sealed unsafe class RasterWindowSurface(SDL_Window* window) : IWindowSu
             return;
         _recording = false;
         _fresh = false;
-        int width = _windowPixels->w, height = _windowPixels->h;
 
         // Only what the frame painted is painted into the window's pixels and goes to the window; a frame that
         // painted nothing is already on show.
-        int count = painted?.Count ?? 1;
-        var rects = stackalloc SDL_Rect[count];
+        var whole = new SKRectI(0, 0, _windowPixels->w, _windowPixels->h);
+        int given = painted?.Count ?? 1;
+        var rects = stackalloc SDL_Rect[given];
         var area = SKRectI.Empty;
-        count = 0;
-        for (int i = 0; i < (painted?.Count ?? 1); i++)
+        int count = 0;
+        for (int i = 0; i < given; i++)
         {
-            var r = painted?[i] ?? new SKRectI(0, 0, width, height);
-            int left = Math.Max(r.Left, 0), top = Math.Max(r.Top, 0);
-            int right = Math.Min(r.Right, width), bottom = Math.Min(r.Bottom, height);
-            if (right <= left || bottom <= top)
+            var r = painted is null ? whole : SKRectI.Intersect(painted[i], whole);
+            if (r.Width <= 0 || r.Height <= 0)
                 continue;
-            var kept = new SKRectI(left, top, right, bottom);
-            area = area.IsEmpty ? kept : SKRectI.Union(area, kept);
-            rects[count++] = new SDL_Rect { x = left, y = top, w = right - left, h = bottom - top };
+            area = count == 0 ? r : SKRectI.Union(area, r);
+            rects[count++] = new SDL_Rect { x = r.Left, y = r.Top, w = r.Width, h = r.Height };
         }
         using (var picture = _recorder.EndRecording())
             _painter.Paint(picture, area);
