@@ -266,6 +266,46 @@ public sealed class TableControlsJourney
         Assert.True(bar.GO_Slider.ActiveSelf);
     }
 
+    // The pixels of a node's rectangle, less a margin, as the window shows them now.
+    private static uint[] Pixels(GameHarness game, Engine.Scene.Node node, int margin)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(1280, 720);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            game.World.Render(canvas, bitmap.Width, bitmap.Height);
+        var r = game.World.Input.PixelRect(node);
+        var pixels = new List<uint>();
+        for (int y = (int)r.Top + margin; y < (int)r.Bottom - margin; y++)
+            for (int x = (int)r.Left + margin; x < (int)r.Right - margin; x++)
+                pixels.Add((uint)bitmap.GetPixel(x, y));
+        return [.. pixels];
+    }
+
+    [Fact]
+    public async Task A_chosen_gift_keeps_its_picture_inside_the_ring()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"));
+        GameInfo.GiftInfos.Clear();
+        GameInfo.GiftInfos.AddRange([new GiftInfo { Id = 1, Name = "Coffee", Price = 500, Type = 1 },
+            new GiftInfo { Id = 5, Name = "Cake", Price = 1_500, Type = 1 }]);
+        game.Press(casino.GetPlayer(Ana)!.CommonPlayer.Gift.Node);
+        var gifts = game.Dialogs.DialogSendGift;
+        game.RunUntil(() => gifts.GiftItems.Count == 2 && !gifts.Load.ActiveSelf, "the gift cells");
+        game.Run(1);
+        var cell = gifts.GiftItems[1];
+        var before = Pixels(game, cell.Node, 8);
+
+        game.Press(cell.Node);
+        game.Run(0.5);
+        Assert.True(cell.ImageFocus.ActiveInHierarchy, "the chosen gift is marked");
+        // The pointer rests on the cell, whose face darkens a shade under it; its picture shows as before.
+        var after = Pixels(game, cell.Node, 8);
+        int change = before.Zip(after).Max(p => Enumerable.Range(0, 3).Max(c => Math.Abs((int)(p.First >> (8 * c) & 0xFF) - (int)(p.Second >> (8 * c) & 0xFF))));
+        Assert.InRange(change, 0, 24);
+    }
+
     [Fact]
     public async Task Going_broke_chat_tips_gifts_and_screenshots_work_from_the_table()
     {
