@@ -245,11 +245,15 @@ public sealed class GameHarness : IAsyncDisposable
         Server = await StartServer(DataFolder, _seed, Res.PORT, Log);
     }
 
+    /// <summary>While true the wall clock stands still as frames step, for what the game names by the time.</summary>
+    public bool ClockHeld { get; set; }
+
     /// <summary>Steps one frame of game time.</summary>
     public void Step()
     {
         World.Step(Frame);
-        Clock.Advance(TimeSpan.FromSeconds(Frame));
+        if (!ClockHeld)
+            Clock.Advance(TimeSpan.FromSeconds(Frame));
         World.EndFrame();
     }
 

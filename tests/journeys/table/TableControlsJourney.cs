@@ -392,17 +392,19 @@ public sealed class TableControlsJourney
             game.RunUntil(() => Count(peer, CMDClient.CMD_USE_ITEM) == 1, "the gift");
             Assert.Equal(5, gifts.CurrentId);
 
-            // Two screenshots in the same second keep both files; a gallery that cannot be made is an error, and
-            // the button works again.
+            // Two screenshots in the same second keep both files, and the toast says where each went; a gallery that
+            // cannot be made is an error, and the button works again.
             game.Run(0.5);
+            game.ClockHeld = true;
+            string first = Screenshots.FileName(game.Clock.GetLocalNow().DateTime);
             game.Press(ui.ButtonCapture.Node);
             game.RunUntil(() => ui.ButtonCapture.Interactable, "the first screenshot");
             game.Press(ui.ButtonCapture.Node);
             game.RunUntil(() => ui.ButtonCapture.Interactable, "the second screenshot");
-            var saved = Directory.GetFiles(Screenshots.Gallery).Select(Path.GetFileName).Order().ToList();
-            Assert.Equal(2, saved.Count);
-            Assert.All(saved, name => Assert.StartsWith(Screenshots.Prefix, name));
-            Assert.Equal("Capture screenshot success!", game.Dialogs.Toast.TextContent.Value);
+            game.ClockHeld = false;
+            string second = Path.GetFileNameWithoutExtension(first) + "_2.png";
+            Assert.Equal([first, second], Directory.GetFiles(Screenshots.Gallery).Select(Path.GetFileName).Order());
+            Assert.Equal("Screenshot saved to " + Path.Combine(Screenshots.Gallery, second), game.Dialogs.Toast.TextContent.Value);
             Directory.Delete(Screenshots.Gallery, recursive: true);
             File.WriteAllText(Screenshots.Gallery, "");
             game.ExpectError("A screenshot could not be saved");
