@@ -88,6 +88,8 @@ public sealed partial class LobbyController
     public required Shape LocationColor { get; init; }
     /// <summary>The badge of waiting friend requests.</summary>
     public required Node FriendNoti { get; init; }
+    /// <summary>The line under the buddies card's title: the requests waiting, or what the card is for.</summary>
+    public required Text TextBuddyNote { get; init; }
     /// <summary>The challenges' progress.</summary>
     public required Text TextHottreakProcess { get; init; }
     /// <summary>The league card's icon animation.</summary>
@@ -242,6 +244,7 @@ public sealed partial class LobbyController
             LBSlider = rankBar,
             LocationColor = marker,
             FriendNoti = badgeDot,
+            TextBuddyNote = buddyNote,
             TextHottreakProcess = progress,
             LeaguesAnimation = Pulse(leagueIcon),
             RewardAnimation = Pulse(reward.Node.Children[0]),
