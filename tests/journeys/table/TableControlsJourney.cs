@@ -137,7 +137,8 @@ public sealed class TableControlsJourney
         game.Run(0.5);
         Assert.Equal(50 * 200, buyIn.MoneyBuyin);
         game.Press(buyIn.MySliderBar.ButtonSub.Node);
-        Assert.Equal(1_000 + (50 * 200 - 1_000) * 39 / 40, buyIn.MoneyBuyin);
+        // From the table's most of $10K, − takes off one round step.
+        Assert.Equal(9_500, buyIn.MoneyBuyin);
         game.Press(buyIn.ButtonPlay.Node);
         game.RunUntil(() => peer.Saw(CMDClient.CMD_USER_SIT), "the seat request");
         Assert.False(buyIn.isShowing);
