@@ -283,7 +283,10 @@ public sealed class GameHarness : IAsyncDisposable
     public void Press(Node node)
     {
         Step();
-        Assert.True(World.Input.Click(node), $"{node.Path} could not be pressed");
+        // What takes the press instead, before the press itself moves anything.
+        var centre = System.Numerics.Vector2.Transform(node.LocalRect.Min + node.LocalRect.Size / 2, node.WorldMatrix);
+        string? over = World.Input.Raycast(centre)?.Node.Path;
+        Assert.True(World.Input.Click(node), $"{node.Path} could not be pressed" + (over is null ? "" : "; " + over + " takes it"));
         Step();
     }
 
