@@ -28,6 +28,8 @@ internal sealed partial class SocialFeature
         var refusal = owner == null ? SocialTexts.UnknownCode
             : owner == mine ? SocialTexts.OwnCode
             : store.ReferredBy(mine) != null ? SocialTexts.CodeUsed
+            // A pair is rewarded once: the one who was referred can't refer back the one who referred them.
+            : store.ReferredBy(owner) == mine ? SocialTexts.CodeOfYourReferral
             : null;
         if (refusal != null)
         {

@@ -13,6 +13,7 @@ internal static class SocialTexts
     public const string OwnCode = "That is your own invite code.";
     public const string CodeUsed = "You have already used an invite code.";
     public const string UnknownCode = "This invite code does not exist.";
+    public const string CodeOfYourReferral = "This player joined with your invite code, so you can't use theirs.";
 
     public static string Accepted(string name) => name + " is now your buddy.";
 
