@@ -27,16 +27,19 @@ internal sealed partial class SocialFeature : ILobbyFeature
     private readonly Peers peers;
     private readonly SocialStore store;
     private readonly TableDirectory tables;
+    private readonly WeeklyLeague league;
     private readonly ServerClock clock;
     private readonly Random random;
     private readonly ILogger log;
     private readonly Dictionary<long, ChallengeBook> books = [];
 
-    public SocialFeature(Peers peers, SocialStore store, TableDirectory tables, ServerClock clock, Random random, ILogger log)
+    public SocialFeature(Peers peers, SocialStore store, TableDirectory tables, WeeklyLeague league, ServerClock clock, Random random,
+        ILogger log)
     {
         this.peers = peers;
         this.store = store;
         this.tables = tables;
+        this.league = league;
         this.clock = clock;
         this.random = random;
         this.log = log;
