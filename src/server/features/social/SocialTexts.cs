@@ -21,6 +21,9 @@ internal static class SocialTexts
 
     public static string FriendJoined(string name, long chips) => name + " used your invite code. You get " + Chips(chips) + " free chips.";
 
+    public static string FriendsJoinedAway(long chips) =>
+        "While you were away, friends used your invite code. You get " + Chips(chips) + " free chips.";
+
     public static string EventPrize(long chips) => "You won " + Chips(chips) + " chips in the Mega Table Marathon!";
 
     public static string Invite(string code, long chips) =>
