@@ -45,6 +45,7 @@ public sealed class LeaguesPlayJourney
         var friend = Assert.Single(leagues.Leaderboard.FriendItems);
         Assert.Equal((name, 2), (friend.TextName.PlainText, friend.Rank));
         Assert.True(friend.Node.ActiveInHierarchy);
+        Assert.False(leagues.Leaderboard.NoFriends.ActiveSelf, "the note that no buddy plays hides behind a listed one");
     }
 
     [Fact]
