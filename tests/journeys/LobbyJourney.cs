@@ -75,6 +75,36 @@ public sealed class LobbyJourney
     }
 
     [Fact]
+    public async Task Buy_chips_in_either_picker_opens_the_store_over_it()
+    {
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
+        var lobby = game.Lobby!;
+        var store = game.Dialogs.DialogStore;
+
+        game.Press(Tile(lobby, MODE_GAME.HOLDEM).ButtonSelect.Node);
+        var cash = game.Dialogs.DialogSelectStakes.SelectStakes;
+        game.Run(0.5);
+        // The highest stakes are beyond a new player's chips: there Buy chips stands in for Play.
+        while (cash.ButtonPlay.Node.ActiveSelf)
+            game.Press(cash.MySliderBar.ButtonAdd.Node);
+        game.Press(cash.ButtonBuyChip.Node);
+        Assert.True(store.isShowing);
+        game.Run(0.5);
+        game.Press(store.CommonDialog!.ButtonClose!.Node);
+        Assert.False(store.isShowing);
+        Assert.True(game.Dialogs.DialogSelectStakes.isShowing);
+        game.Press(game.Dialogs.DialogSelectStakes.CommonDialog!.ButtonClose!.Node);
+
+        game.Press(Tile(lobby, MODE_GAME.SITNGO).ButtonSelect.Node);
+        var tournament = game.Dialogs.DialogSelectTournament.SelectTournament;
+        game.Run(0.5);
+        while (tournament.ButtonPlay.Node.ActiveSelf)
+            game.Press(tournament.MySliderBar.ButtonAdd.Node);
+        game.Press(tournament.ButtonBuyChip.Node);
+        Assert.True(store.isShowing);
+    }
+
+    [Fact]
     public async Task The_end_of_an_event_shows_its_winners_in_the_order_sent()
     {
         await using var peer = new ScriptedPeer();
