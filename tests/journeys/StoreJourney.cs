@@ -69,6 +69,9 @@ public sealed class StoreJourney
         Assert.Equal("chips_5", store.Requested?.Id);
         Assert.Equal(PurchaseProcessingResult.Complete, store.Approve());
         Assert.Single(GameInfo.PurchaseInfos);
+        var thanks = Dialogs.DialogPurchaseResult;
+        game.RunUntil(() => thanks.isShowing, "the thanks");
+        Assert.InRange(thanks.Node.GetComponentsInChildren<StarInWinEff>().Count, 40, 59);
         AwaitThanks(game, "$900K CHIPS!", "+50 VIP points");
 
         game.Press(Dialogs.DialogStore.Tab.Buttons[1].Node);
