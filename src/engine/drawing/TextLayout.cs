@@ -643,6 +643,8 @@ public sealed class TextLayout : IDisposable
     private static SKTypeface FaceFor(string text, int index, SKTypeface preferred, FontWeight weight)
     {
         int codepoint = char.IsSurrogatePair(text, index) ? char.ConvertToUtf32(text[index], text[index + 1]) : text[index];
+        if (codepoint >= 0x80 && (IsEmoji(codepoint) || AsksForEmoji(text, index)) && FontLibrary.Emoji(codepoint) is { } emoji)
+            return emoji;
         if (codepoint < 0x80 || char.IsWhiteSpace(text[index]) || char.IsControl(text[index])
             || CharUnicodeInfo.GetUnicodeCategory(codepoint) == UnicodeCategory.Format || Has(preferred, codepoint))
             return preferred;
@@ -662,6 +664,22 @@ public sealed class TextLayout : IDisposable
             UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark => Has(face, codepoint),
             _ => false,
         };
+    }
+
+    // Pictographs that show as emoji unless asked otherwise: faces, hands, food, flags, the joker and the like.
+    private static bool IsEmoji(int c) =>
+        c is >= 0x1F300 and <= 0x1FAFF or >= 0x1F1E6 and <= 0x1F1FF or 0x1F004 or 0x1F0CF or 0x1F18E or >= 0x1F191 and <= 0x1F19A
+            or 0x231A or 0x231B or >= 0x23E9 and <= 0x23EC or 0x23F0 or 0x23F3 or 0x25FD or 0x25FE or 0x2614 or 0x2615
+            or >= 0x2648 and <= 0x2653 or 0x267F or 0x2693 or 0x26A1 or 0x26AA or 0x26AB or 0x26BD or 0x26BE or 0x26C4 or 0x26C5
+            or 0x26CE or 0x26D4 or 0x26EA or 0x26F2 or 0x26F3 or 0x26F5 or 0x26FA or 0x26FD or 0x2705 or 0x270A or 0x270B
+            or 0x2728 or 0x274C or 0x274E or >= 0x2753 and <= 0x2755 or 0x2757 or >= 0x2795 and <= 0x2797 or 0x27B0 or 0x27BF
+            or 0x2B1B or 0x2B1C or 0x2B50 or 0x2B55;
+
+    // A symbol followed by the emoji variation selector (as in "❤️") asks to be shown as an emoji.
+    private static bool AsksForEmoji(string text, int index)
+    {
+        int next = index + RuneLength(text, index);
+        return next < text.Length && text[next] == '\uFE0F';
     }
 
     private static bool Has(SKTypeface face, int codepoint)
