@@ -1,5 +1,6 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
+using Tessaro.Engine.Drawing;
 using Tessaro.Journeys.Harness;
 using Tessaro.Table;
 using Tessaro.Table.Bar;
@@ -358,8 +359,9 @@ public sealed class TableControlsJourney
             game.RunUntil(() => peer.Saw(CMDClient.CMD_CHAT_MSG), "the quick chat");
             table.Chat(Ana, "<color=red>hi</color>");
             game.RunUntil(() => chat.Chats.Count > 0, "the chat line");
-            Assert.Equal("<color=yellow>Ana &lt;b></color> &lt;color=red>hi&lt;/color>\n", chat.Chats[^1]);
-            Assert.Contains("Ana <b> <color=red>hi</color>", chat.TextChat.PlainText);
+            // Name and words are each an isolate, so that neither's script turns the other round.
+            Assert.Equal("<color=yellow>\u2068Ana &lt;b>\u2069</color> \u2068&lt;color=red>hi&lt;/color>\u2069\n", chat.Chats[^1]);
+            Assert.Contains(Bidi.Isolate("Ana <b>") + " " + Bidi.Isolate("<color=red>hi</color>"), chat.TextChat.PlainText);
 
             // One tip a press, and the button rests in between.
             game.Run(0.5);
