@@ -189,7 +189,7 @@ internal sealed class AccountHandlers
             }
             store.SetPassword(account.Id, hash);
             log.LogInformation("Account {Account} changed its password", account.Id);
-            peer.Send(Notice.Of(AccountTexts.PasswordChanged));
+            peer.Send(Notice.Of(AccountTexts.PasswordChanged, Notice.PasswordChangedKind));
         }, reason => peer.Send(Notice.Of(reason)));
     }
 

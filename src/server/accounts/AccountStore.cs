@@ -90,6 +90,7 @@ internal sealed partial class AccountStore : IDisposable
             }
         }
         CreateRewardsTable(db);
+        CreateLastStakesTable(db);
         return new AccountStore(db);
     }
 
