@@ -56,12 +56,13 @@ public sealed class SitAndGoTests
         await using var server = await TestServer.StartAsync(pace: 1);
         await using var ann = await Sitter.LoginAsync(server, "dev-sng-ann");
         await using var bo = await Sitter.LoginAsync(server, "dev-sng-bo");
-        // A request each way makes buddies; each hears of it by its profile's new buddy count.
+        // A request each way makes buddies; each hears of it by its profile's new buddy count and its league's friends,
+        // and the second asker's card is sent again, showing the friendship.
         await ann.SendAsync(AddFriend(bo.Id));
         await SkipUntilAsync(bo.Client, CMDClient.CMD_LIST_RQFRIEND);
         await bo.SendAsync(AddFriend(ann.Id));
-        await SkipUntilAsync(ann.Client, CMDClient.CMD_PROFILE);
-        await SkipUntilAsync(bo.Client, CMDClient.CMD_PROFILE);
+        await SkipUntilAsync(ann.Client, CMDClient.CMD_INFO_LEAGUE);
+        await SkipUntilAsync(bo.Client, CMDClient.CMD_VIEW_INFO_PLAYER);
         Assert.Equal(TableRequests.SitAndGo, (await ann.JoinAsync(BuyIn, seats: 5, mode: TableRequests.SitAndGo)).Kind);
 
         var boId = long.Parse(bo.Id, System.Globalization.CultureInfo.InvariantCulture);

@@ -173,7 +173,9 @@ internal sealed class Sitter : IAsyncDisposable
         return seen;
     }
 
-    private static readonly HashSet<sbyte> LeagueNotices = [CMDClient.CMD_UPDATE_INFO_LEAGUE, CMDClient.CMD_UPDATE_TICKET];
+    // A promotion also sends the profile, whose league history grows, and the new league's state.
+    private static readonly HashSet<sbyte> LeagueNotices =
+        [CMDClient.CMD_UPDATE_INFO_LEAGUE, CMDClient.CMD_UPDATE_TICKET, CMDClient.CMD_PROFILE, CMDClient.CMD_INFO_LEAGUE];
 
     public async Task<Seen> UntilAsync(Func<Seen, bool> wanted)
     {
