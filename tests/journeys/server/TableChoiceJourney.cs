@@ -55,7 +55,7 @@ public sealed class TableChoiceJourney
         game.Press(game.Dialogs.DialogOptions.ButtonSelectTable.Node);
         game.RunUntil(() => picker.isShowing, "the stake picker from the table");
         game.Run(0.5);
-        game.Press(pace.Node);
+        game.Press(pace.Node.Find("Fast")!);
         Assert.False(pace.Checked);
         game.Press(picker.SelectStakes.ButtonPlay.Node);
         casino = Seated(game, table => table.TableInfo!.TurnTime == FastTurnSeconds, "a fast table");
