@@ -22,7 +22,7 @@ public sealed class PreferenceTests
         Assert.Equal(
             "<DataGame><UserName /><PassWord /><IsMusic>true</IsMusic><IsSound>true</IsSound>"
             + "<Language>1</Language><ChatBubbles>true</ChatBubbles><TypeLogin>-1</TypeLogin><AutoReBuy>true</AutoReBuy>"
-            + "<BuyinAtMax>true</BuyinAtMax><SlowTable>false</SlowTable><MaxPlayer>9</MaxPlayer><SitNGo_MaxPlayer>5</SitNGo_MaxPlayer>"
+            + "<BuyinAtMax>true</BuyinAtMax><SlowTable>true</SlowTable><MaxPlayer>9</MaxPlayer><SitNGo_MaxPlayer>5</SitNGo_MaxPlayer>"
             + "<SitNGo_LastBuyIn>0</SitNGo_LastBuyIn><Rate5>false</Rate5></DataGame>",
             Compact(store.Get(Key)!));
     }
@@ -35,7 +35,7 @@ public sealed class PreferenceTests
         data.UserName = "Zoë <&> \"x\"\r\n  ";
         data.PassWord = "s3cret<&>";
         data.TypeLogin = 2;
-        (data.IsMusic, data.IsSound, data.ChatBubbles, data.AutoReBuy, data.BuyinAtMax, data.SlowTable, data.Rate5) = (false, false, false, false, false, true, true);
+        (data.IsMusic, data.IsSound, data.ChatBubbles, data.AutoReBuy, data.BuyinAtMax, data.SlowTable, data.Rate5) = (false, false, false, false, false, false, true);
         (data.Language, data.MaxPlayer, data.SitNGo_MaxPlayer, data.SitNGo_LastBuyIn) = (7, 5, 9, long.MaxValue);
         preference.SaveData();
 
