@@ -222,6 +222,7 @@ public sealed class GameHarness : IAsyncDisposable
 
     private void StartGame()
     {
+        World.Input.Host = Platform;
         NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
         GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform.Social, Platform.Purchases,
             Videos, MobileVideos, Notifications, ShareSheet, Log));
