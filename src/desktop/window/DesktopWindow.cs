@@ -129,6 +129,8 @@ public sealed unsafe class DesktopWindow : IDisposable
 
         if (options.IconPath is { } icon && File.Exists(icon))
             SetIcon(window, icon, log);
+        if (options.Slot is { } slot)
+            Place(window, slot, options);
         SDL_ShowWindow(window);
         return new DesktopWindow(window, surface);
     }
@@ -188,6 +190,15 @@ public sealed unsafe class DesktopWindow : IDisposable
         _surface.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
+    }
+
+    private static void Place(SDL_Window* window, int slot, WindowOptions options)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+            return;
+        var (x, y) = WindowPlacement.Position(slot, (usable.x, usable.y, usable.w, usable.h), options.Width, options.Height);
+        SDL_SetWindowPosition(window, x, y);
     }
 
     private static void SetIcon(SDL_Window* window, string path, ILogger log)
