@@ -56,7 +56,16 @@ public sealed class LocalServer : IAsyncDisposable
         League.Register(Router);
         Login.Features.Add(League);
         social = SocialStore.Open(options.DataFolder);
-        socialFeature = new SocialFeature(Peers, social, Tables, Clock, Tables.Services.NewGenerator(), logs.CreateLogger<SocialFeature>());
+        socialFeature = new SocialFeature(Peers, social, Tables, League, Clock, Tables.Services.NewGenerator(), logs.CreateLogger<SocialFeature>());
+        League.BuddiesOf = account => social.Buddies(account.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // A player whose tier changes while at a table shows the new badge to everyone there.
+        League.TierChanged += account =>
+        {
+            if (Tables.At(account) is { } at)
+            {
+                at.Table.Broadcast(LeagueMessages.TableLeagues([(at.Player.Id, account.League)]));
+            }
+        };
         socialFeature.Register(Router);
         Login.Features.Add(socialFeature);
         listener = new TcpListener(options.Listen, options.Port);
