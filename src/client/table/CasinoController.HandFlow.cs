@@ -34,6 +34,7 @@ public sealed partial class CasinoController
         Clear();
         // The last hand's result goes with it, not into the deal.
         Result.HideResult(0);
+        BeginStreet(BigBlind);
         StartDealCards(otherPlayers);
         if (myCards is not null)
             SetMyHand(myCards);
@@ -108,7 +109,7 @@ public sealed partial class CasinoController
             seat.CommonPlayer.TurnTime.StartTurn(time, table.TurnTime, true);
             GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_TURN);
             PokerButtons.SetMyTurn(MinMoneyRaise, moneyNeed);
-            ChatHidden?.Invoke();
+            OwnTurnCame?.Invoke();
             return;
         }
         seat.CommonPlayer.TurnTime.StartTurn(time, table.TurnTime, false);
@@ -116,8 +117,8 @@ public sealed partial class CasinoController
         PokerButtons.UpdateWaitButton(moneyNeed);
     }
 
-    /// <summary>Runs when the own turn comes, so that an open chat panel gets out of the way.</summary>
-    public event Action? ChatHidden;
+    /// <summary>Runs when the own turn comes, so that the chat and the other panels over the action bar get out of the way.</summary>
+    public event Action? OwnTurnCame;
 
     /// <summary>A player folded.</summary>
     public void OnUserFold(string id)
@@ -138,6 +139,7 @@ public sealed partial class CasinoController
     {
         if (GetPlayer(id) is not { PlayerInfo: { } info } seat)
             return;
+        FollowOwnAction(info);
         bool check = moneyCall == seat.Chip.Money;
         GameController.AudioController.PlayOneShot(check ? DATA_RESOURCES.AUDIO.EFFECT_CHECK : DATA_RESOURCES.AUDIO.EFFECT_RAISE);
         seat.CommonPlayer.TurnTime.StopTurn();
@@ -159,6 +161,8 @@ public sealed partial class CasinoController
             return;
         seat.CommonPlayer.TurnTime.StopTurn();
         seat.SetChip(ChipType.RAISE, moneyRaise);
+        FollowRaise(moneyRaise);
+        FollowOwnAction(info);
         PokerButtons.ToggleCall.SetCheck(false);
         if (!info.IsMe && MyPlayer is not null)
             PokerButtons.ShowCallAfterRaise();
@@ -175,12 +179,17 @@ public sealed partial class CasinoController
     public void SetTableCard(int[] cards)
     {
         ShowBoard(cards, animate: true);
+        BeginStreet(0);
         PokerButtons.UnCheckAllToggle();
         ThrowAllChipToDealer();
     }
 
-    /// <summary>The board so far, shown at once (a table joined in mid-hand).</summary>
-    public void SetTableCardNonEff(int[] cards) => ShowBoard(cards, animate: false);
+    /// <summary>The board so far, shown at once (a table joined in mid-hand, whose raises this street were not seen).</summary>
+    public void SetTableCardNonEff(int[] cards)
+    {
+        ShowBoard(cards, animate: false);
+        _streetFollowed = false;
+    }
 
     private void ShowBoard(int[] cards, bool animate)
     {

@@ -31,12 +31,7 @@ public static partial class Kit
         var off = new Node("NonCheck").Stretch().Add(
             Well(ToggleBox, ToggleBox, ToggleBoxRadius).Pin(Placement.Edge.Left),
             ToggleLabel(labelKey));
-        var box = Node(out Shape tick, "Box").Sized(ToggleBox, ToggleBox).Pin(Placement.Edge.Left);
-        tick.Radius = ToggleBoxRadius;
-        tick.Fill = Fill.Vertical(Theme.Go.Top, Theme.Go.Bottom);
-        tick.RaycastTarget = false;
-        box.Add(Icon("check", ToggleBox, Theme.Text).At(0, 0));
-        var on = new Node("Checked").Stretch().Add(box, ToggleLabel(labelKey));
+        var on = new Node("Checked").Stretch().Add(Tick().Pin(Placement.Edge.Left), ToggleLabel(labelKey));
 
         off.SetActive(!isChecked);
         on.SetActive(isChecked);
@@ -45,32 +40,69 @@ public static partial class Kit
         return node.With(toggle);
     }
 
+    /// <summary>A check box with a label, as <see cref="Toggle(out PokerToggle, string?, bool, float)"/> looks, on the
+    /// engine's toggle: the tick lies over the sunk box and shows while it is on.</summary>
+    /// <example><c>Kit.CheckBox(out var share, "ShareWithFriends", 200)</c></example>
+    public static Node CheckBox(out Toggle toggle, string labelKey, float width = 240, float labelSize = Theme.BodySize)
+    {
+        var node = Node(out Image area, "Check" + labelKey).Sized(width, ToggleHeight);
+        area.Color = SKColors.Transparent;
+        var box = Well(ToggleBox, ToggleBox, ToggleBoxRadius).Pin(Placement.Edge.Left);
+        var tick = Tick().At(0, 0);
+        box.Add(tick);
+        toggle = node.AddComponent<Toggle>();
+        toggle.TargetGraphic = area;
+        toggle.OnMark = tick;
+        node.Add(box, Label(out _, labelKey, labelSize, Theme.Text, FontWeight.Medium, TextAlign.Left).Inset(ToggleLabelInset, 0, 0, 0));
+        return node;
+    }
+
+    // The checked box: green, with a white tick.
+    private static Node Tick()
+    {
+        var box = Node(out Shape face, "Box").Sized(ToggleBox, ToggleBox);
+        face.Radius = ToggleBoxRadius;
+        face.Fill = Fill.Vertical(Theme.Go.Top, Theme.Go.Bottom);
+        face.RaycastTarget = false;
+        box.Add(Icon("check", ToggleBox, Theme.Text).At(0, 0));
+        return box;
+    }
+
     private static Node ToggleLabel(string? key) =>
         Label(out _, key, Theme.BodySize, Theme.Text, FontWeight.Medium, TextAlign.Left).Inset(ToggleLabelInset, 0, 0, 0);
 
-    /// <summary>A two-choice switch: a sunk pill with both labels, the chosen one lit blue; checked is the right-hand choice.</summary>
+    /// <summary>A two-choice switch: a sunk pill with both labels, the chosen one lit blue; checked is the right-hand choice.
+    /// Each half is its own button and chooses its side, so pressing the lit side keeps it.</summary>
     /// <example><c>Kit.Switch(out var seats, "FivePlayers", "NinePlayers")</c>, then <c>seats.SetCheck(nine)</c>.</example>
     public static Node Switch(out PokerToggle toggle, string offKey, string onKey, float width = 260, bool isChecked = false)
     {
         var node = Well(width, SwitchHeight, SwitchHeight / 2);
         node.Name = "Switch" + onKey;
-        var face = node.GetComponent<Shape>()!;
-        face.RaycastTarget = true;
-        var button = node.AddComponent<Button>();
-        button.TargetGraphic = face;
-        node.AddComponent(new AdditionButton { EffectType = AdditionButton.EFFECT_TYPE.NOEFF });
 
         float half = width / 2;
         var off = SwitchLight("NonCheck", half).Pin(Placement.Edge.Left, SwitchInset, 0);
         var on = SwitchLight("Checked", half).Pin(Placement.Edge.Right, SwitchInset, 0);
         off.SetActive(!isChecked);
         on.SetActive(isChecked);
+        var choice = new PokerToggle { GONonCheck = off, GOChecked = on, Checked = isChecked };
         // The labels lie above both lights, so each choice stays readable whichever is lit.
         node.Add(off, on,
-            Label(out _, offKey, Theme.BodySize, Theme.Text, FontWeight.Bold).Sized(half - 4 * SwitchInset, 30).Pin(Placement.Edge.Left, 2 * SwitchInset, 0),
-            Label(out _, onKey, Theme.BodySize, Theme.Text, FontWeight.Bold).Sized(half - 4 * SwitchInset, 30).Pin(Placement.Edge.Right, 2 * SwitchInset, 0));
-        toggle = new PokerToggle { GONonCheck = off, GOChecked = on, Checked = isChecked };
-        return node.With(toggle);
+            SwitchSide(offKey, half, Placement.Edge.Left, () => choice.Choose(false)),
+            SwitchSide(onKey, half, Placement.Edge.Right, () => choice.Choose(true)));
+        toggle = choice;
+        return node.With(choice);
+    }
+
+    // One half of a switch: its label over a clear button that chooses it, named by its text key.
+    private static Node SwitchSide(string key, float half, Vector2 edge, Action choose)
+    {
+        var side = HitArea(out var button, half, SwitchHeight).Pin(edge, 0, 0);
+        side.Name = key;
+        side.AddComponent(new AdditionButton { EffectType = AdditionButton.EFFECT_TYPE.NOEFF });
+        button.Clicked.Add(choose);
+        side.Add(Label(out _, key, Theme.BodySize, Theme.Text, FontWeight.Bold).Sized(half - 4 * SwitchInset, 30)
+            .Pin(edge, 2 * SwitchInset, 0));
+        return side;
     }
 
     private static Node SwitchLight(string name, float width)
