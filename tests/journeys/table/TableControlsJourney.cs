@@ -55,6 +55,34 @@ public sealed class TableControlsJourney
     }
 
     [Fact]
+    public async Task A_bet_above_the_own_stack_leaves_fold_and_all_in_side_by_side()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var casino = Join(game, table, new Seat(Me, 3, 1_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"));
+        var bar = casino.PokerButtons;
+        var callSlot = bar.ActionCall.Node.Position;
+        table.Start([11, 7], [Me, Ana], Ana, 50, Me, 100, Ana, 1);
+        table.Raise(Ana, 3_000);
+        table.Turn(Me, 2_900);
+        game.RunUntil(() => bar.ActionFold.Node.ActiveInHierarchy, "the own turn");
+
+        // Calling would take everything: no Call, and Fold closes up to All-in instead of leaving a hole between them.
+        Assert.False(bar.ActionCall.Node.ActiveSelf);
+        Assert.Equal("All-in 1K", bar.AllInValue.Value);
+        Assert.Equal(callSlot, bar.ActionFold.Node.Position);
+
+        // A later turn with a call puts the three back in their places.
+        table.Fold(Ana);
+        table.Start([11, 7], [Me, Ana], Ana, 50, Me, 100, Ana, 2);
+        table.Turn(Me, 50);
+        game.RunUntil(() => bar.ActionCall.Node.ActiveInHierarchy, "the next own turn");
+        Assert.True(bar.ActionFold.Node.Position.X < callSlot.X);
+        Assert.Equal(callSlot, bar.ActionCall.Node.Position);
+    }
+
+    [Fact]
     public async Task Pre_actions_the_raise_slider_and_the_menu_send_what_the_player_chose()
     {
         var (game, peer, table) = Connect();

@@ -77,7 +77,8 @@ public sealed partial class Player
         flash.SetActive(false);
         league.Add(flash);
 
-        var gift = Kit.Node(out Shape giftFace, "Gift").Sized(34, 34).At(-side * (AvatarSize / 2 + 20), -4);
+        // The gift spot stands on the side away from the cards.
+        var gift = Kit.Node(out Shape giftFace, "Gift").Sized(34, 34).At(-cardSide * (AvatarSize / 2 + 20), -4);
         giftFace.Kind = ShapeKind.Ellipse;
         giftFace.Fill = Fill.Solid(StackPlate);
         giftFace.BorderColor = new SKColor(255, 255, 255, 60);
