@@ -2,6 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Drawing;
 using Tessaro.Journeys.Harness;
+using Tessaro.Shell.Res;
 using Tessaro.Table;
 using Tessaro.Table.Bar;
 using Tessaro.Wire;
@@ -52,6 +53,42 @@ public sealed class TableControlsJourney
         // The press is handled in its frame; no later frame is stepped while the peer waits for the request.
         Assert.True(game.World.Input.Click(bar.ActionFold.Node));
         Assert.True(SpinWait.SpinUntil(() => peer.Saw(CMDClient.CMD_FOLD), GameHarness.Patience), "the fold waited for a later frame");
+    }
+
+    [Fact]
+    public async Task The_latency_readout_shows_the_first_echo_at_once_and_then_changes_at_most_every_few_seconds()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var probe = Latency.Probe;
+        long echo = 34;
+        string? pinged = null;
+        Latency.Probe = address =>
+        {
+            pinged = address;
+            return Task.FromResult<long?>(echo);
+        };
+        try
+        {
+            table.Join(9, 50, false, new Seat(Me, 3, 5_000, "Me"));
+            game.RunUntil(() => game.Table is not null, "the table");
+            var ping = game.Table!.CasinoUIButton.TextPing;
+            double asked = game.World.Time.Now;
+            game.RunUntil(() => ping.Value.Length > 0, "the first readout");
+            Assert.InRange(game.World.Time.Now - asked, 0, 0.5);
+            Assert.Equal(("34ms", Latency.ColorOf(34)), (ping.Value, ping.Color));
+            Assert.Equal(Res.IP, pinged);
+            echo = 400;
+            game.Run(CasinoUIButton.PingSeconds / 2);
+            Assert.Equal("34ms", ping.Value);
+            game.Run(CasinoUIButton.PingSeconds);
+            Assert.Equal(("400ms", Latency.ColorOf(400)), (ping.Value, ping.Color));
+        }
+        finally
+        {
+            Latency.Probe = probe;
+        }
     }
 
     [Fact]

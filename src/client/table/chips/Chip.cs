@@ -87,23 +87,24 @@ public sealed partial class Chip : BaseController
     }
 
     /// <summary>Sets the amount: the plate grows to the text, or the icon pops in for nothing; the pot takes its width at once.</summary>
+    /// <remarks>A check bets nothing, so its plate names it instead of an amount.</remarks>
     public void SetChip(long money)
     {
         Node.SetActive(true);
         ClearTween();
         background.Size = background.Size with { X = 0 };
         Money = money;
-        if (money != 0)
+        Text.Value = money != 0 ? FormatUtil.formatMoney(money) : Type == ChipType.CHECK ? Kit.T("Check") : "";
+        if (Text.Value.Length != 0)
         {
-            Text.Value = FormatUtil.formatMoney(money);
             float width = PlateWidth;
             if (Type == ChipType.POT)
                 background.Size = background.Size with { X = width };
             else
                 _width = background.WidthTo(width, GrowSeconds).SetEase(Ease.Linear).BindTo(this);
-            return;
         }
-        Text.Value = "";
+        if (money != 0)
+            return;
         if (Type == ChipType.POT)
         {
             Node.SetActive(false);

@@ -200,7 +200,7 @@ public sealed class CommonPlayer : BaseController
             .Then(League.FadeTo(0, LeagueStepSeconds))
             .Call(() =>
             {
-                League.Sprite = Game.Resources.Sprite(SpritePath.LEAGUES + id);
+                League.Sprite = Game.Resources.Sprite(SpritePath.SEAT_LEAGUES + id);
                 LeagueFlashEff.Sprite = League.Sprite;
             })
             .BindTo(this);

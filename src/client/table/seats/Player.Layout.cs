@@ -63,7 +63,7 @@ public sealed partial class Player
         stackShape.RaycastTarget = false;
         stack.Add(Kit.Label(out var money, null, 17, Theme.Text, FontWeight.Bold).Inset(8, 0, 8, 0));
 
-        var league = Kit.Picture(out var leagueImage, SpritePath.LEAGUES + "1", 28, 31)
+        var league = Kit.Picture(out var leagueImage, SpritePath.SEAT_LEAGUES + "1", 30, 34)
             .At(-side * (AvatarSize / 2 - 10), AvatarSize / 2 - 6);
         league.Name = "League";
         var flash = Kit.Node(out Image flashImage, "LeagueFlashEff").Stretch();
