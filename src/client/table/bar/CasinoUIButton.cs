@@ -224,7 +224,8 @@ public sealed partial class CasinoUIButton : BaseController
         CheckCompleteChallenges();
         SliderChallenge.SetWithoutNotify(oldValue);
         SliderChallenge.Node.SetActive(true);
-        TextChallengeValue.Value = challengeInfo.Value ?? "";
+        TextChallengeValue.ShowLiteral(challengeInfo.Value ?? "");
+        TextChallengeName.ShowLiteral(challengeInfo.Description ?? "");
         ImageMark.Size = _origilMaskSize with { X = 0 };
         ImageBlur.SetActive(true);
         int type = (int)challengeInfo.ChallengeType;

@@ -27,7 +27,8 @@ public static partial class GameShots
                 Id = 7,
                 ChallengeType = ChallengeInfo.CHALLENGE_TYPE.WIN,
                 TableType = ChallengeInfo.TABLE_TYPE.HOLDEM,
-                Value = "Win 10 hands: 6/10",
+                Description = "Win 10 hands",
+                Value = "6/10",
                 Percent = 60,
             };
             GameInfo.ChallengesInfo[challenge.Id] = challenge;
