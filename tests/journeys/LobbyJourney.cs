@@ -72,7 +72,8 @@ public sealed class LobbyJourney
         {
             (picker.PlayerMode, "NinePlayers", true), (picker.PlayerMode, "NinePlayers", true),
             (picker.PlayerMode, "FivePlayers", false), (picker.PlayerMode, "FivePlayers", false),
-            (picker.TimeMode, "SlowTable", true), (picker.TimeMode, "SlowTable", true),
+            (picker.TimeMode, "Fast", false), (picker.TimeMode, "Fast", false),
+            (picker.TimeMode, "Normal", true), (picker.TimeMode, "Normal", true),
         })
         {
             game.Press(Side(choice, key));

@@ -72,14 +72,14 @@ public sealed class StoreJourney
         var thanks = Dialogs.DialogPurchaseResult;
         game.RunUntil(() => thanks.isShowing, "the thanks");
         Assert.InRange(thanks.Node.GetComponentsInChildren<StarInWinEff>().Count, 40, 59);
-        AwaitThanks(game, "$900K CHIPS!", "+50 VIP points");
+        AwaitThanks(game, "$900K CHIPS!", "+50 VIP PTS");
 
         game.Press(Dialogs.DialogStore.Tab.Buttons[1].Node);
         Assert.Equal("Gold Store", Dialogs.DialogStore.TextTitle.Value);
         game.Press(Row("gold_10").Node);
         game.Press(Dialogs.DialogStore.BuyItem.Node);
         store.Approve();
-        AwaitThanks(game, "$130 GOLDS!", "+100 VIP points");
+        AwaitThanks(game, "$130 GOLDS!", "+100 VIP PTS");
 
         var after = await AccountAsync(game);
         Assert.Equal(money + 900_000, after.Money);
@@ -116,7 +116,7 @@ public sealed class StoreJourney
         game.Press(deal.ButtonPurchase.Node);
         Assert.Equal(Catalog.SaleProductId, store.Requested?.Id);
         store.Approve();
-        AwaitThanks(game, "$3M CHIPS!", "+100 VIP points");
+        AwaitThanks(game, "$3M CHIPS!", "+100 VIP PTS");
 
         Assert.False(deal.isShowing);
         Assert.Equal(money + 3_000_000, (await AccountAsync(game)).Money);
@@ -140,7 +140,7 @@ public sealed class StoreJourney
         LogIn(game, reconnect: true);
         Assert.Equal(money, (await AccountAsync(game)).Money);
         PurchaseController.ResendPendingPurchases();
-        AwaitThanks(game, "$150K CHIPS!", "+10 VIP points");
+        AwaitThanks(game, "$150K CHIPS!", "+10 VIP PTS");
         PurchaseController.ResendPendingPurchases();
         game.Run(0.5);
 
@@ -173,7 +173,7 @@ public sealed class StoreJourney
         // The purchase outlives the game on disk, and the lobby's opening reports it again.
         Assert.Contains("chips_2", game.Store.Get(key) ?? "");
         LogIn(game);
-        AwaitThanks(game, "$320K CHIPS!", "+20 VIP points");
+        AwaitThanks(game, "$320K CHIPS!", "+20 VIP PTS");
 
         Assert.Equal(money + 320_000, (await AccountAsync(game)).Money);
         Assert.Empty(GameInfo.PurchaseInfos);
