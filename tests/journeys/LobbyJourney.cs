@@ -74,6 +74,49 @@ public sealed class LobbyJourney
         game.RunUntil(() => game.Table?.TableInfo is not null && !dialogs.DialogLoad.isShowing, "the table");
     }
 
+    private static Engine.Scene.Node Side(Shell.Ui.PokerToggle choice, string key) => choice.Node.Find(key)!;
+
+    [Fact]
+    public async Task A_switch_of_the_pickers_chooses_the_side_pressed_and_keeps_the_lit_one()
+    {
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
+        var lobby = game.Lobby!;
+        var dialogs = GameController.DialogManager;
+
+        game.Press(Tile(lobby, MODE_GAME.HOLDEM).ButtonSelect.Node);
+        var picker = dialogs.DialogSelectStakes.SelectStakes;
+        game.Run(0.5);
+        foreach (var (choice, key, lit) in new[]
+        {
+            (picker.PlayerMode, "NinePlayers", true), (picker.PlayerMode, "NinePlayers", true),
+            (picker.PlayerMode, "FivePlayers", false), (picker.PlayerMode, "FivePlayers", false),
+            (picker.TimeMode, "Fast", false), (picker.TimeMode, "Fast", false),
+            (picker.TimeMode, "Normal", true), (picker.TimeMode, "Normal", true),
+        })
+        {
+            game.Press(Side(choice, key));
+            Assert.Equal(lit, choice.Checked);
+        }
+        game.Press(picker.ButtonPlay.Node);
+        game.RunUntil(() => Joins(game) == 1, "the cash table's join");
+        Assert.Equal((5, true), (Core.Settings.Preference.Instance.DataGame.MaxPlayer, Core.Settings.Preference.Instance.DataGame.SlowTable));
+        game.RunUntil(() => game.Table?.TableInfo is not null, "the table");
+        game.ScreenManager.BackToLobby();
+        lobby = game.RunUntilLobby();
+        game.Run(0.5);
+
+        // The tournament's prizes follow the switch, pressed on its lit side or not.
+        game.Press(Tile(lobby, MODE_GAME.SITNGO).ButtonSelect.Node);
+        var tournament = dialogs.DialogSelectTournament.SelectTournament;
+        game.Run(0.5);
+        foreach (var (key, nine) in new[] { ("NinePlayers", true), ("NinePlayers", true), ("FivePlayers", false), ("FivePlayers", false) })
+        {
+            game.Press(Side(tournament.PlayerMode, key));
+            Assert.Equal((nine, nine, nine), (tournament.PlayerMode.Checked, tournament.PlayerModeChecked,
+                tournament.TextMoney3st.Node.ActiveSelf));
+        }
+    }
+
     [Fact]
     public async Task The_tournament_picker_opens_from_its_tile_and_sends_the_join()
     {
@@ -86,10 +129,40 @@ public sealed class LobbyJourney
         Assert.True(tournament.isShowing);
         Assert.NotNull(tournament.SelectTournament.CurrenStake);
         game.Run(0.5);
-        game.Press(tournament.SelectTournament.PlayerMode.Node);
+        game.Press(Side(tournament.SelectTournament.PlayerMode, "FivePlayers"));
         game.Press(tournament.SelectTournament.ButtonPlay.Node);
         game.RunUntil(() => Joins(game) == 1, "the sit-and-go's join");
         Assert.False(tournament.isShowing);
+    }
+
+    [Fact]
+    public async Task Buy_chips_in_either_picker_opens_the_store_over_it()
+    {
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
+        var lobby = game.Lobby!;
+        var store = game.Dialogs.DialogStore;
+
+        game.Press(Tile(lobby, MODE_GAME.HOLDEM).ButtonSelect.Node);
+        var cash = game.Dialogs.DialogSelectStakes.SelectStakes;
+        game.Run(0.5);
+        // The highest stakes are beyond a new player's chips: there Buy chips stands in for Play.
+        while (cash.ButtonPlay.Node.ActiveSelf)
+            game.Press(cash.MySliderBar.ButtonAdd.Node);
+        game.Press(cash.ButtonBuyChip.Node);
+        Assert.True(store.isShowing);
+        game.Run(0.5);
+        game.Press(store.CommonDialog!.ButtonClose!.Node);
+        Assert.False(store.isShowing);
+        Assert.True(game.Dialogs.DialogSelectStakes.isShowing);
+        game.Press(game.Dialogs.DialogSelectStakes.CommonDialog!.ButtonClose!.Node);
+
+        game.Press(Tile(lobby, MODE_GAME.SITNGO).ButtonSelect.Node);
+        var tournament = game.Dialogs.DialogSelectTournament.SelectTournament;
+        game.Run(0.5);
+        while (tournament.ButtonPlay.Node.ActiveSelf)
+            game.Press(tournament.MySliderBar.ButtonAdd.Node);
+        game.Press(tournament.ButtonBuyChip.Node);
+        Assert.True(store.isShowing);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Tessaro.Economy.Rewards;
 using Tessaro.Journeys.Harness;
 using Tessaro.Platform;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
 
 namespace Tessaro.Journeys;
 
@@ -17,6 +18,12 @@ public sealed class RewardsJourney
     private static async Task<GameHarness> LoggedInAsync()
     {
         var game = await GameHarness.StartAsync();
+        await LogInAsync(game);
+        return game;
+    }
+
+    private static Task LogInAsync(GameHarness game)
+    {
         game.RunUntil(() => game.Log.Saw("CMD_INFOGAME"), "the connection");
         SendData.DoPlayAsGuest(game.Platform.DeviceId);
         game.RunUntilLobby();
@@ -33,13 +40,24 @@ public sealed class RewardsJourney
         GameInfo.MyProfile.Gold = 20;
         GameInfo.MoneyFirstLogin = 100_000;
         GameInfo.IsGameLoadDone = true;
-        return game;
+        return Task.CompletedTask;
+    }
+
+    // The symbols of the server's last spin reply: win, balance, then a byte count and one byte per reel.
+    private static int[] LastSpinSymbols(RecordingRelay relay)
+    {
+        var reply = relay.Messages.Last(m => m.Command == Wire.CMDClient.CMD_SPIN).Payload;
+        return [.. reply.AsSpan(17, reply[16]).ToArray().Select(b => (int)b)];
     }
 
     [Fact]
     public async Task First_login_chips_then_a_free_spin_a_change_to_mega_a_gold_spin_a_video_spin_and_the_help()
     {
-        await using var game = await LoggedInAsync();
+        await using var game = await GameHarness.StartAsync();
+        // The game reaches the server through a relay that keeps what the server sent.
+        await using var relay = new RecordingRelay(Res.PORT);
+        Res.PORT = relay.Port;
+        await LogInAsync(game);
         var dialogs = GameController.DialogManager;
 
         var welcome = dialogs.DialogFirstLogin;
@@ -57,15 +75,21 @@ public sealed class RewardsJourney
         game.RunUntil(() => slot.TotalWinnings > 0 && !slot.IsFree, "the free spin's win and the change to mega");
         // The chips the dialog counted up are the chips the server credited.
         Assert.Equal(before + slot.TotalWinnings, GameInfo.MyProfile.Money);
-        Assert.All(slot.Slot.SlotColumns, c => Assert.InRange(c.Id, 1, 11));
+        Assert.Equal(LastSpinSymbols(relay), slot.Slot.SlotColumns.Select(c => c.Id));
 
+        // The raised stake holds through a change of stake and back.
         long total = slot.TotalWinnings;
+        game.Press(slot.SpinStakeItems[0].Button.Node);
+        Assert.Equal(4, slot.CurrentStake);
+        game.Press(slot.SpinStakeItems[1].Button.Node);
+        Assert.Equal(10, slot.CurrentStake);
         game.Press(slot.SpinStakeItems[0].Button.Node);
         Assert.Equal(4, slot.CurrentStake);
         game.RunUntil(() => !slot.Slot.IsSpin, "the reels to settle");
         game.Press(slot.ButtonSpin.Node);
         game.RunUntil(() => slot.TotalWinnings > total, "the gold spin's win");
         Assert.Equal(before + slot.TotalWinnings, GameInfo.MyProfile.Money);
+        Assert.Equal(LastSpinSymbols(relay), slot.Slot.SlotColumns.Select(c => c.Id));
 
         game.RunUntil(() => !slot.Slot.IsSpin, "the reels to settle");
         total = slot.TotalWinnings;
@@ -79,8 +103,14 @@ public sealed class RewardsJourney
         var help = dialogs.LuckyBonusHelp;
         Assert.True(help.isShowing);
         Assert.Equal("$3,000,000", help.TiersValue[1].Value);
-        // Back in mega mode after the video spin, the stake is the base stake again.
-        Assert.Equal("$6,000,000", help.TiersValue[2].Value);
+        // Back in mega mode after the video spin, the raised stake of 4 holds until the next opening.
+        Assert.Equal(4, slot.CurrentStake);
+        Assert.Equal("$12,000,000", help.TiersValue[2].Value);
+        help.OnHide();
+        slot.OnHide();
+        game.Run(0.5);
+        slot.OnShow();
+        Assert.Equal(2, slot.CurrentStake);
         Assert.Contains("spin_free", game.Platform.AppEvents);
         Assert.Contains("spin_gold", game.Platform.AppEvents);
         Assert.Contains("watch_ads_success_spin", game.Platform.AppEvents);

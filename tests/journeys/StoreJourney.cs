@@ -8,6 +8,7 @@ using Tessaro.Server.Accounts;
 using Tessaro.Server.Features;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Wire;
 
 namespace Tessaro.Journeys;
 
@@ -68,6 +69,9 @@ public sealed class StoreJourney
         Assert.Equal("chips_5", store.Requested?.Id);
         Assert.Equal(PurchaseProcessingResult.Complete, store.Approve());
         Assert.Single(GameInfo.PurchaseInfos);
+        var thanks = Dialogs.DialogPurchaseResult;
+        game.RunUntil(() => thanks.isShowing, "the thanks");
+        Assert.InRange(thanks.Node.GetComponentsInChildren<StarInWinEff>().Count, 40, 59);
         AwaitThanks(game, "$900K CHIPS!", "+50 VIP PTS");
 
         game.Press(Dialogs.DialogStore.Tab.Buttons[1].Node);
@@ -174,5 +178,37 @@ public sealed class StoreJourney
         Assert.Equal(money + 320_000, (await AccountAsync(game)).Money);
         Assert.Empty(GameInfo.PurchaseInfos);
         Assert.Equal("{\"Items\":[]}", game.Store.Get(key));
+    }
+
+    [Theory]
+    [InlineData(-2, "kept-sale", "IAPFailTooFast", false)]
+    [InlineData(-1, "kept-sale", "IAPFail", false)]
+    [InlineData(0, "kept-sale", null, false)]
+    [InlineData(2, "another-sale", "thanks", true)]
+    public async Task A_verdict_settles_only_the_purchase_it_names_and_shows_what_its_result_says(
+        int result, string transaction, string? shown, bool stillPending)
+    {
+        await using var game = await GameHarness.StartAsync();
+        LogIn(game);
+        game.Run(0.5);
+        GameInfo.PurchaseInfos.Add(new PurchaseInfo { TransID = "kept-sale", ProductID = "gold_5" });
+        GameInfo.SavePurchaseInfoToClient();
+        var key = GameInfo.PurchaseKey(GameInfo.MyProfile.ID);
+
+        var payload = new MemoryStream();
+        var w = new DataOutputStream(payload);
+        w.WriteByte(result);
+        w.WriteLong(60);
+        w.WriteInt(50);
+        w.WriteUTF(transaction);
+        ListernerServer.Instance!.OnPurchase(new Message(CMDClient.CMD_ADR_PURCHASE, payload.ToArray()));
+        game.Run(0.5);
+
+        Assert.Equal(stillPending, GameInfo.PurchaseInfos.Any(p => p.TransID == "kept-sale"));
+        Assert.Equal(stillPending, (game.Store.Get(key) ?? "").Contains("kept-sale", StringComparison.Ordinal));
+        Assert.Equal(shown == "thanks", Dialogs.DialogPurchaseResult.isShowing);
+        Assert.Equal(shown is "IAPFail" or "IAPFailTooFast", game.Alert is not null);
+        if (game.Alert is { } alert)
+            Assert.Equal(Kit.T(shown!), alert.CommonDialog!.Title.Value);
     }
 }

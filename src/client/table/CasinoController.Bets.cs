@@ -3,9 +3,15 @@ using Tessaro.Table.Seats;
 
 namespace Tessaro.Table;
 
-// The bet amounts the action bar offers, from the markers on the table.
+// The bet amounts the action bar offers. The street's betting is followed as the server counts it, so that the
+// smallest raise offered is the one the server takes; a hand joined in mid-street is read from the markers instead.
 public sealed partial class CasinoController
 {
+    private long _streetBet;
+    private long _lastFullRaise;
+    private bool _streetFollowed;
+    private long? _ownActedAgainst;
+
     /// <summary>The pot with every bet on the table.</summary>
     public long FullPot => ChipPot.Money + Players.Sum(p => p.Chip.Money);
 
@@ -35,19 +41,27 @@ public sealed partial class CasinoController
         return IsBlind(Players[GetIndexMoney(0)]);
     }
 
-    /// <summary>The smallest total a raise may reach; never below the largest bet and one big blind.</summary>
-    public long MinMoneyRaise
+    /// <summary>The smallest total a raise may reach: the bet to match and the last full raise on top of it, as the
+    /// server takes it. A short all-in raises the bet without setting the size of the next raise.</summary>
+    public long MinMoneyRaise => _streetFollowed ? _streetBet + _lastFullRaise : MinRaiseFromMarkers;
+
+    /// <summary>The smallest raise read from the markers alone, for a street whose raises were not all seen: never
+    /// below the largest bet and one big blind.</summary>
+    public long MinRaiseFromMarkers
     {
         get
         {
-            long sb = TableInfo?.Stake.SB ?? 0;
             long top = GetMoneyRaise(0);
             if (top == 0)
-                return 2 * sb;
-            long min = IsFirstBet() ? 4 * sb : 2 * top - GetMoneyRaise(1);
-            return Math.Max(min, top + 2 * sb);
+                return BigBlind;
+            long min = IsFirstBet() ? 2 * BigBlind : 2 * top - GetMoneyRaise(1);
+            return Math.Max(min, top + BigBlind);
         }
     }
+
+    /// <summary>False when the own player has acted in this street and the raises since add up to less than a full
+    /// raise: the betting was not reopened, and the server takes only a call or a fold.</summary>
+    public bool MayRaise => !_streetFollowed || _ownActedAgainst is not { } matched || _streetBet - matched >= _lastFullRaise;
 
     /// <summary>The most the own player can bet in total: their stack and bet, up to the deepest other player in the hand.</summary>
     public long MaxMoney
@@ -62,6 +76,34 @@ public sealed partial class CasinoController
                     deepest = Math.Max(deepest, player.PlayerInfo!.FollowMoney + player.Chip.Money);
             return Math.Min(own.FollowMoney + me.Chip.Money, deepest);
         }
+    }
+
+    private long BigBlind => 2 * (TableInfo?.Stake.SB ?? 0);
+
+    // A street begins with its bet to match (the big blind before the flop, nothing after) and a full raise of one big blind.
+    private void BeginStreet(long bet)
+    {
+        _streetBet = bet;
+        _lastFullRaise = BigBlind;
+        _streetFollowed = true;
+        _ownActedAgainst = null;
+    }
+
+    private void FollowRaise(long total)
+    {
+        if (total > _streetBet)
+        {
+            long raisedBy = total - _streetBet;
+            if (raisedBy >= _lastFullRaise)
+                _lastFullRaise = raisedBy;
+            _streetBet = total;
+        }
+    }
+
+    private void FollowOwnAction(PlayerInfo player)
+    {
+        if (player.IsMe)
+            _ownActedAgainst = _streetBet;
     }
 
     private static bool IsBlind(Player player) => player.Chip.Type is ChipType.SB or ChipType.BB;

@@ -31,6 +31,7 @@ public sealed partial class CasinoController
     public void StartGame(int[]? myCards, string[] otherPlayers, string sb, long sbMoney, string bb, long bbMoney, string d)
     {
         Clear();
+        BeginStreet(BigBlind);
         StartDealCards(otherPlayers);
         if (myCards is not null)
             SetMyHand(myCards);
@@ -105,7 +106,7 @@ public sealed partial class CasinoController
             seat.CommonPlayer.TurnTime.StartTurn(time, table.TurnTime, true);
             GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_TURN);
             PokerButtons.SetMyTurn(MinMoneyRaise, moneyNeed);
-            ChatHidden?.Invoke();
+            OwnTurnCame?.Invoke();
             return;
         }
         seat.CommonPlayer.TurnTime.StartTurn(time, table.TurnTime, false);
@@ -113,8 +114,8 @@ public sealed partial class CasinoController
         PokerButtons.UpdateWaitButton(moneyNeed);
     }
 
-    /// <summary>Runs when the own turn comes, so that an open chat panel gets out of the way.</summary>
-    public event Action? ChatHidden;
+    /// <summary>Runs when the own turn comes, so that the chat and the other panels over the action bar get out of the way.</summary>
+    public event Action? OwnTurnCame;
 
     /// <summary>A player folded.</summary>
     public void OnUserFold(string id)
@@ -135,6 +136,7 @@ public sealed partial class CasinoController
     {
         if (GetPlayer(id) is not { PlayerInfo: { } info } seat)
             return;
+        FollowOwnAction(info);
         bool check = moneyCall == seat.Chip.Money;
         GameController.AudioController.PlayOneShot(check ? DATA_RESOURCES.AUDIO.EFFECT_CHECK : DATA_RESOURCES.AUDIO.EFFECT_RAISE);
         seat.CommonPlayer.TurnTime.StopTurn();
@@ -156,6 +158,8 @@ public sealed partial class CasinoController
             return;
         seat.CommonPlayer.TurnTime.StopTurn();
         seat.SetChip(ChipType.RAISE, moneyRaise);
+        FollowRaise(moneyRaise);
+        FollowOwnAction(info);
         PokerButtons.ToggleCall.SetCheck(false);
         if (!info.IsMe && MyPlayer is not null)
             PokerButtons.ShowCallAfterRaise();
@@ -172,12 +176,17 @@ public sealed partial class CasinoController
     public void SetTableCard(int[] cards)
     {
         ShowBoard(cards, animate: true);
+        BeginStreet(0);
         PokerButtons.UnCheckAllToggle();
         ThrowAllChipToDealer();
     }
 
-    /// <summary>The board so far, shown at once (a table joined in mid-hand).</summary>
-    public void SetTableCardNonEff(int[] cards) => ShowBoard(cards, animate: false);
+    /// <summary>The board so far, shown at once (a table joined in mid-hand, whose raises this street were not seen).</summary>
+    public void SetTableCardNonEff(int[] cards)
+    {
+        ShowBoard(cards, animate: false);
+        _streetFollowed = false;
+    }
 
     private void ShowBoard(int[] cards, bool animate)
     {

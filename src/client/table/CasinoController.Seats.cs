@@ -67,7 +67,9 @@ public sealed partial class CasinoController
         }
         if (table.ModeType != ModeGameInfo.MODE_GAME.SITNGO)
         {
-            Table.Sprite = Game.Resources.Sprite(SpritePath.GAMEPLAY + "table");
+            // The event is played at the cash tables of its own stake, on a felt of its own.
+            bool mega = GameInfo.EventInfo is { } info && table.Stake.SB == info.MinBet;
+            Table.Sprite = Game.Resources.Sprite(SpritePath.GAMEPLAY + (mega ? "event" : "table"));
             return;
         }
         Table.Sprite = Game.Resources.Sprite(SpritePath.GAMEPLAY + "sitngo");

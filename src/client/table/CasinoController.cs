@@ -91,7 +91,12 @@ public sealed partial class CasinoController : StageController, ILeaguesTable
         var dialogs = GameController.DialogManager;
         ReBuyAsked += () => dialogs.DialogBuyin.OnShow(TableInfo!, DialogBuyin.ReBuy);
         GiftRequested += id => dialogs.DialogSendGift.OnShow(id);
-        ChatHidden += () => dialogs.DialogChat.OnHide();
+        OwnTurnCame += () =>
+        {
+            foreach (var panel in dialogs.PanelsOverTheBar)
+                if (panel is { isShowing: true })
+                    panel.OnHide();
+        };
         TableLog.ChatAdded += (name, text) => dialogs.DialogChat.AddChat(name, text);
         TableLog.ActionAdded += (name, text) => dialogs.DialogChat.AddAction(name, text);
     }

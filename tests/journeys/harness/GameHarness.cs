@@ -78,8 +78,9 @@ public sealed class GameHarness : IAsyncDisposable
     /// <summary>The share sheet, which the journey answers.</summary>
     public ScriptedShareSheet ShareSheet { get; } = new();
 
-    /// <summary>The protected storage of the account password.</summary>
-    public InMemoryProtectedStorage Secrets { get; } = new();
+    /// <summary>The protected storage of the account password; while it is not persistent, a restart empties it, as
+    /// a system without protected storage would.</summary>
+    public InMemoryProtectedStorage Secrets { get; } = new() { IsPersistent = true };
 
     /// <summary>The lobby, while it is the open stage.</summary>
     public LobbyController? Lobby => Screens?.lobby is { } lobby && lobby.Exists() ? lobby : null;
@@ -231,6 +232,8 @@ public sealed class GameHarness : IAsyncDisposable
     public void Restart()
     {
         World.Quit();
+        if (!Secrets.IsPersistent)
+            Secrets.Clear();
         GameBoot.Reset();
         _missingBefore.AddRange(World.Resources.Missing.Entries);
         (World, Clock) = NewWorld(Log);

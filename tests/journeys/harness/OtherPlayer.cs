@@ -87,5 +87,29 @@ public sealed class OtherPlayer
     /// <summary>The gift that <paramref name="id"/>'s seat shows, or <see cref="PlayerInfo.NoGift"/>.</summary>
     public int GiftOn(string id) => Game.Table?.GetPlayer(id)?.PlayerInfo?.IdGift ?? PlayerInfo.NoGift;
 
+    /// <summary>The own invite code, once the buddies message has brought it.</summary>
+    public string Code => GameInfo.BuddyInfo.MyCode ?? "";
+
+    /// <summary>The chips the lobby shows.</summary>
+    public long Money => GameInfo.MyProfile.Money;
+
+    /// <summary>What the toast says, while it shows; the empty text otherwise.</summary>
+    public string Toast => Game.Dialogs.Toast is { isShowing: true } toast ? toast.TextContent.PlainText : "";
+
+    /// <summary>Opens the invite dialog from the buddies dialog's button.</summary>
+    public void OpenReferrals()
+    {
+        OpenBuddies();
+        Game.Press(Game.Dialogs.DialogBuddy.BtnRefer.Node);
+        Game.Run(0.5);
+    }
+
+    /// <summary>Types a friend's code into the invite dialog and submits it.</summary>
+    public void SubmitCode(string code)
+    {
+        Game.Dialogs.DialogReferrals.InputCode.Value = code;
+        Game.Press(Game.Dialogs.DialogReferrals.ButtonSubmit.Node);
+    }
+
     public void Dispose() => Game.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }

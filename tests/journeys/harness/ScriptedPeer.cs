@@ -11,6 +11,7 @@ public sealed class ScriptedPeer : IAsyncDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentQueue<sbyte> _received = new();
+    private readonly ConcurrentQueue<(sbyte Command, byte[] Payload)> _requests = new();
     private readonly CancellationTokenSource _stop = new();
     private readonly Task _accepting;
     private Socket? _client;
@@ -30,6 +31,9 @@ public sealed class ScriptedPeer : IAsyncDisposable
 
     /// <summary>The commands of every request received so far, in order.</summary>
     public IReadOnlyCollection<sbyte> Received => _received;
+
+    /// <summary>The payloads of every request of <paramref name="command"/> received so far, in order.</summary>
+    public IReadOnlyList<byte[]> Payloads(sbyte command) => [.. _requests.Where(r => r.Command == command).Select(r => r.Payload)];
 
     /// <summary>True when a request of <paramref name="command"/> has arrived.</summary>
     public bool Saw(sbyte command) => _received.Contains(command);
@@ -60,6 +64,7 @@ public sealed class ScriptedPeer : IAsyncDisposable
                 var body = new byte[(header[1] << 8) | header[2]];
                 if (!await ReadExactlyAsync(socket, body))
                     return;
+                _requests.Enqueue((unchecked((sbyte)header[0]), body));
                 _received.Enqueue(unchecked((sbyte)header[0]));
             }
         }

@@ -1,5 +1,6 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
+using Tessaro.Engine.Drawing;
 using Tessaro.Journeys.Harness;
 using Tessaro.Table;
 using Tessaro.Table.Bar;
@@ -143,6 +144,169 @@ public sealed class TableControlsJourney
         Assert.False(buyIn.isShowing);
     }
 
+    private static long RaiseSent(ScriptedPeer peer) =>
+        System.Buffers.Binary.BinaryPrimitives.ReadInt64BigEndian(peer.Payloads(CMDClient.CMD_RAISE)[^1]);
+
+    [Fact]
+    public async Task After_a_short_all_in_the_bar_offers_the_raise_the_server_takes_and_no_raise_where_it_takes_none()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        const string Cy = "cy";
+        var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 500, "Ana"), new Seat(Bo, 1, 5_000, "Bo"),
+            new Seat(Cy, 7, 5_000, "Cy"));
+        var bar = casino.PokerButtons;
+
+        // Bo bets 300 on the flop and Ana goes all in for 400, 100 more: not a full raise, so the next one is 400 + 300.
+        table.Start([11, 7], [Me, Ana, Bo, Cy], Bo, 50, Cy, 100, Ana, 1);
+        table.Board(10, 35, 5);
+        table.Raise(Bo, 300);
+        table.Raise(Ana, 400);
+        table.Money((Ana, 100_000, 0));
+        table.Turn(Me, 400);
+        game.RunUntil(() => bar.ActionRaise.Node.ActiveInHierarchy, "the own turn");
+        game.Run(0.5);
+        game.Press(bar.ActionRaise.Node);
+        Assert.Equal(700, bar.MoneySlider);
+        game.Press(bar.ActionRaise.Node);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_RAISE), "the raise");
+        Assert.Equal(700, RaiseSent(peer));
+        table.GameOver();
+
+        // The own bet of 300 met only by a short all-in: the betting is not reopened, and a call or a fold is all there is.
+        table.Start([11, 7], [Me, Ana, Bo, Cy], Bo, 50, Cy, 100, Ana, 2);
+        table.Money((Ana, 100_000, 500));
+        table.Board(10, 35, 5);
+        table.Raise(Me, 300);
+        table.Raise(Ana, 400);
+        table.Money((Ana, 100_000, 0));
+        table.Call(Bo, 400);
+        table.Turn(Me, 100);
+        game.RunUntil(() => casino.TableInfo!.TurnName == Me && casino.GetPlayer(Bo)!.Chip.Type == ChipType.CALL,
+            "the own turn after the short all-in");
+        game.Run(0.5);
+        Assert.False(bar.ActionRaise.Node.ActiveInHierarchy);
+        Assert.Equal("Call 100", bar.CallValue.Value);
+        game.Press(bar.ActionCall.Node);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_CALL), "the call");
+    }
+
+    [Fact]
+    public async Task A_chosen_check_fold_folds_to_a_bet_that_another_player_called_before_the_turn()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"), new Seat(Bo, 1, 3_000, "Bo"));
+        var bar = casino.PokerButtons;
+        table.Start([11, 7], [Me, Ana, Bo], Ana, 50, Bo, 100, Me, 1);
+        table.Board(10, 35, 5);
+        table.Turn(Bo, 0);
+        game.RunUntil(() => bar.ToggleCheckFold.Node.ActiveInHierarchy, "the pre-actions");
+        game.Run(0.5);
+        game.Press(bar.ToggleCheckFold.Node);
+
+        // Bo bets and Ana calls before the own turn: the choice holds, in sight, and folds.
+        table.Raise(Bo, 200);
+        table.Turn(Ana, 200);
+        table.Call(Ana, 200);
+        game.RunUntil(() => casino.GetPlayer(Ana)!.Chip.Type == ChipType.CALL, "Ana's call");
+        Assert.True(bar.ToggleCheckFold.Checked);
+        Assert.True(bar.ToggleCheckFold.Node.ActiveInHierarchy);
+        table.Turn(Me, 200);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_FOLD), "the chosen fold");
+        Assert.False(peer.Saw(CMDClient.CMD_CALL));
+        Assert.False(bar.ActionFold.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public async Task Panels_opened_over_the_table_give_way_to_the_own_turn()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"), new Seat(Bo, 1, 3_000, "Bo"));
+        var bar = casino.PokerButtons;
+        var dialogs = game.Dialogs;
+
+        // The gift picker, opened from Ana's gift spot while Bo thinks.
+        table.Start([11, 7], [Me, Ana, Bo], Ana, 50, Bo, 100, Me, 1);
+        table.Turn(Bo, 100);
+        game.RunUntil(() => bar.ToggleFold.Node.ActiveInHierarchy, "the pre-actions");
+        game.Run(0.5);
+        game.Press(casino.GetPlayer(Ana)!.CommonPlayer.Gift.Node);
+        game.RunUntil(() => dialogs.DialogSendGift.isShowing, "the gift picker");
+        game.Run(0.5);
+        table.Turn(Me, 100);
+        game.RunUntil(() => !dialogs.DialogSendGift.isShowing, "the gift picker to give way");
+        game.Run(0.5);
+        game.Press(bar.ActionCall.Node);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_CALL), "the call");
+
+        // The buddy list from the bar, then the own profile from the own seat.
+        table.Call(Me, 100);
+        table.Board(10, 35, 5);
+        game.Press(casino.CasinoUIButton.ButtonBuddy.Node);
+        game.RunUntil(() => dialogs.DialogBuddyL.isShowing, "the buddy list");
+        game.Run(0.5);
+        table.Turn(Me, 0);
+        game.RunUntil(() => !dialogs.DialogBuddyL.isShowing, "the buddy list to give way");
+        game.Run(0.5);
+        game.Press(bar.ActionCall.Node);
+        game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 2, "the check");
+        table.Call(Me, 0);
+        table.Board(10, 35, 5, 22);
+        game.Press(casino.MyPlayer!.CommonPlayer.ButtonAvatar.Node);
+        game.RunUntil(() => dialogs.DialogProfile.isShowing, "the own profile");
+        game.Run(0.5);
+        table.Turn(Me, 0);
+        game.RunUntil(() => !dialogs.DialogProfile.isShowing, "the profile to give way");
+        game.Run(0.5);
+        game.Press(bar.ActionRaise.Node);
+        Assert.True(bar.GO_Slider.ActiveSelf);
+    }
+
+    // The pixels of a node's rectangle, less a margin, as the window shows them now.
+    private static uint[] Pixels(GameHarness game, Engine.Scene.Node node, int margin)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(1280, 720);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            game.World.Render(canvas, bitmap.Width, bitmap.Height);
+        var r = game.World.Input.PixelRect(node);
+        var pixels = new List<uint>();
+        for (int y = (int)r.Top + margin; y < (int)r.Bottom - margin; y++)
+            for (int x = (int)r.Left + margin; x < (int)r.Right - margin; x++)
+                pixels.Add((uint)bitmap.GetPixel(x, y));
+        return [.. pixels];
+    }
+
+    [Fact]
+    public async Task A_chosen_gift_keeps_its_picture_inside_the_ring()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"));
+        GameInfo.GiftInfos.Clear();
+        GameInfo.GiftInfos.AddRange([new GiftInfo { Id = 1, Name = "Coffee", Price = 500, Type = 1 },
+            new GiftInfo { Id = 5, Name = "Cake", Price = 1_500, Type = 1 }]);
+        game.Press(casino.GetPlayer(Ana)!.CommonPlayer.Gift.Node);
+        var gifts = game.Dialogs.DialogSendGift;
+        game.RunUntil(() => gifts.GiftItems.Count == 2 && !gifts.Load.ActiveSelf, "the gift cells");
+        game.Run(1);
+        var cell = gifts.GiftItems[1];
+        var before = Pixels(game, cell.Node, 8);
+
+        game.Press(cell.Node);
+        game.Run(0.5);
+        Assert.True(cell.ImageFocus.ActiveInHierarchy, "the chosen gift is marked");
+        // The pointer rests on the cell, whose face darkens a shade under it; its picture shows as before.
+        var after = Pixels(game, cell.Node, 8);
+        int change = before.Zip(after).Max(p => Enumerable.Range(0, 3).Max(c => Math.Abs((int)(p.First >> (8 * c) & 0xFF) - (int)(p.Second >> (8 * c) & 0xFF))));
+        Assert.InRange(change, 0, 24);
+    }
+
     [Fact]
     public async Task Going_broke_chat_tips_gifts_and_screenshots_work_from_the_table()
     {
@@ -195,8 +359,9 @@ public sealed class TableControlsJourney
             game.RunUntil(() => peer.Saw(CMDClient.CMD_CHAT_MSG), "the quick chat");
             table.Chat(Ana, "<color=red>hi</color>");
             game.RunUntil(() => chat.Chats.Count > 0, "the chat line");
-            Assert.Equal("<color=yellow>Ana &lt;b></color> &lt;color=red>hi&lt;/color>\n", chat.Chats[^1]);
-            Assert.Contains("Ana <b> <color=red>hi</color>", chat.TextChat.PlainText);
+            // Name and words are each an isolate, so that neither's script turns the other round.
+            Assert.Equal("<color=yellow>\u2068Ana &lt;b>\u2069</color> \u2068&lt;color=red>hi&lt;/color>\u2069\n", chat.Chats[^1]);
+            Assert.Contains(Bidi.Isolate("Ana <b>") + " " + Bidi.Isolate("<color=red>hi</color>"), chat.TextChat.PlainText);
 
             // One tip a press, and the button rests in between.
             game.Run(0.5);

@@ -253,15 +253,11 @@ public sealed partial class LuckyBonus : BaseDialog
         string plate = _isFree ? "day2" : "day2_mega", chosen = _isFree ? "day3" : "day3_mega";
         for (int i = 0; i < SpinStakeItems.Length; i++)
             SpinStakeItems[i].Image.Sprite = Sprite(i == index ? chosen : plate);
+        // The options keep a raised stake until the next opening, through a change of stake or of mode.
         if (index < stakes.Length)
         {
-            // The options hold the raised stake; a fresh choice starts from the server's base again.
-            _currentStake = stakes[index].Gold;
-            _currentWinUpTo = stakes[index].MoneyWin;
-            StakeOptions[index].Stake = _currentStake;
-            StakeOptions[index].WinUpTo = _currentWinUpTo;
-            SpinStakeItems[index].TextGold.Value = _currentStake.ToString(CultureInfo.InvariantCulture);
-            SpinStakeItems[index].TextMoneyWin.Value = Kit.T("WinUpTo", FormatUtil.formatMoneyNoUnit(_currentWinUpTo));
+            _currentStake = StakeOptions[index].Stake;
+            _currentWinUpTo = StakeOptions[index].WinUpTo;
         }
         _currentSpinStakeActiveIndex = index;
     }

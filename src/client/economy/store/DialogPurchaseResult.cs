@@ -13,6 +13,9 @@ public sealed partial class DialogPurchaseResult : FadingDialog
     /// <summary>The goods type of gold; every other type reads as chips.</summary>
     public const int TypeGold = 2;
 
+    /// <summary>The fewest and the most stars thrown over the thanks.</summary>
+    public const int MinStars = 40, MaxStars = 59;
+
     /// <summary>The title.</summary>
     public required Text Title { get; init; }
 
@@ -71,6 +74,7 @@ public sealed partial class DialogPurchaseResult : FadingDialog
     {
         base.OnShow();
         GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
+        StarInWinEff.ThrowChips(Node, MinStars, MaxStars);
         foreach (var label in ButtonOK.Node.GetComponentsInChildren<Text>(includeInactive: true))
             label.Value = Kit.T("Continue");
     }

@@ -47,8 +47,7 @@ public sealed partial class LoginController : StageController
         });
         ButtonLoginFB.Clicked.Add(() =>
         {
-            GameController.FacebookHelper.LoginToServer();
-            Data.TypeLogin = DataGame.LOGIN_SOCIAL;
+            GameController.FacebookHelper.SignIn();
             analytics.LogEvent("sc_login_button_facebook");
         });
         ButtonPlayAsGuest.Clicked.Add(() =>
@@ -60,6 +59,20 @@ public sealed partial class LoginController : StageController
         SetMoneyFirstLogin(GameInfo.MoneyFirstLogin);
         analytics.LogEvent("scene_login");
     }
+
+    /// <inheritdoc />
+    /// <remarks>An account whose password was not kept can't log in by itself: its login opens, the user name filled in.</remarks>
+    public override void OnStageOpen()
+    {
+        base.OnStageOpen();
+        var dialogs = GameController.DialogManager;
+        if (NeedsPassword && dialogs.ShownReconnect is null)
+            dialogs.DialogLoginAccount.OnShow();
+    }
+
+    /// <summary>Whether the stored login is an account whose password this run doesn't have.</summary>
+    public static bool NeedsPassword =>
+        Data.TypeLogin == DataGame.LOGIN_ACCOUNT && Data.UserName.Length > 0 && Data.PassWord.Length == 0;
 
     /// <summary>Shows the chips that the first login brings.</summary>
     public void SetMoneyFirstLogin(long money) => MoneyFirstLogin.Value = Kit.T("FreeChip", FormatUtil.formatMoney(money));

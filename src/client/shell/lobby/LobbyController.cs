@@ -88,11 +88,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         On(ButtonAddChips, "button_add_chips_top", () => dialogs.DialogStore.OnShow());
         On(BtnAddChip, "button_add_chips_bottom", () => dialogs.DialogStore.OnShowWithType(StoreChips));
         On(BtnAddGold, "button_add_gold_bottom", () => dialogs.DialogStore.OnShowWithType(StoreGold));
-        On(ButtonFB, "button_facebook", () =>
-        {
-            GameController.FacebookHelper.LoginToServer();
-            Preference.Instance.DataGame.TypeLogin = DataGame.LOGIN_SOCIAL;
-        });
+        On(ButtonFB, "button_facebook", () => GameController.FacebookHelper.SignIn());
         On(ButtonAccount, "button_account", () =>
         {
             if (Preference.Instance.DataGame.UserName.Length == 0)

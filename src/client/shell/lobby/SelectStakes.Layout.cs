@@ -30,7 +30,7 @@ public sealed partial class SelectStakes
                 Kit.Label(out var buyIn, null, Theme.BodySize + 2, Theme.Text, FontWeight.Bold).Sized(220, 26)).At(0, compact ? 108 : 84),
             Kit.SliderBar(out var slider, compact ? 460 : 640).At(0, compact ? -24 : 24),
             Kit.Row(gap,
-                Kit.Switch(out var time, "NormalTable", "SlowTable", switchWidth),
+                Kit.Switch(out var time, "Fast", "Normal", switchWidth),
                 Kit.Switch(out var seats, "FivePlayers", "NinePlayers", switchWidth)).At(0, compact ? -86 : -50),
             Kit.Row(gap,
                 Check(out var rebuy, "AutoReBuy", checkWidth),

@@ -60,9 +60,9 @@ public sealed partial class SelectTournament : BaseController
     protected override void Awake()
     {
         ButtonPlay.Clicked.Add(ClickPlay);
-        // The store opens from ButtonBuyChip.
+        ButtonBuyChip.Clicked.Add(() => GameController.DialogManager.DialogStore.OnShow());
         MySliderBar.SetUpdateSliderCallBack(() => UpdateValue(MySliderBar.value));
-        PlayerMode.SetListerner(PlayerModeChange);
+        PlayerMode.Chosen += _ => PlayerModeChange();
     }
 
     /// <summary>Fills the picker from the mode and the number of players chosen last time.</summary>
@@ -86,7 +86,7 @@ public sealed partial class SelectTournament : BaseController
         MySliderBar.UpdateSlider(value);
     }
 
-    /// <summary>Runs when the player touches the players switch, before it flips.</summary>
+    /// <summary>Runs when the player changes the players switch.</summary>
     public void PlayerModeChange()
     {
         PlayerModeChecked = !PlayerModeChecked;

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
@@ -23,6 +24,7 @@ public sealed partial class GiftItem
         button.TargetGraphic = face;
         var focus = Kit.Node(out Shape ring, "ImageFocus").Stretch();
         ring.Radius = Theme.ButtonRadius;
+        ring.Fill = Fill.Solid(SKColors.Transparent);
         ring.BorderColor = Theme.Gold.Top;
         ring.BorderWidth = 3;
         ring.RaycastTarget = false;

@@ -121,8 +121,12 @@ public sealed partial class PokerButtons : BaseController
             AllInValue.Value = Kit.T("AllInAmount", FormatUtil.formatMoneyNoUnit(_maxMoney - ownBet));
             _raiseForm = false;
         }
-        if (needMoney >= _maxMoney - ownBet)
+        bool callTakesAll = needMoney >= _maxMoney - ownBet;
+        if (callTakesAll)
             ActionCall.Node.SetActive(false);
+        // Where a short all-in did not reopen the betting, only a call (all in, when it takes everything) or a fold is taken.
+        else if (!_casinoController.MayRaise)
+            ActionRaise.Node.SetActive(false);
     }
 
     private bool SendChosen(long needMoney)
@@ -181,7 +185,7 @@ public sealed partial class PokerButtons : BaseController
         {
             Hide(ToggleCheck);
             if (needMoney > 0)
-                Hide(ToggleCheckFold);
+                HideUnlessChosen(ToggleCheckFold);
         }
         else
             Hide(ToggleCall);
@@ -199,7 +203,7 @@ public sealed partial class PokerButtons : BaseController
     {
         ToggleCall.Node.SetActive(true);
         ToggleCheck.Node.SetActive(false);
-        ToggleCheckFold.Node.SetActive(false);
+        ToggleCheckFold.Node.SetActive(ToggleCheckFold.Checked);
     }
 
     private static void Hide(PokerToggle toggle)
@@ -207,6 +211,9 @@ public sealed partial class PokerButtons : BaseController
         toggle.Node.SetActive(false);
         toggle.SetCheck(false);
     }
+
+    // A chosen Check/Fold outlives a bet: it stays chosen, and in sight, and folds at the turn unless there is nothing to call.
+    private static void HideUnlessChosen(PokerToggle toggle) => toggle.Node.SetActive(toggle.Checked);
 
     /// <summary>The toggles of a player waiting for their turn.</summary>
     public void SetWaitButton()

@@ -49,10 +49,14 @@ public sealed class WidgetsTests : IDisposable
         Assert.True(seats.GOChecked.WorldPosition.X > node.WorldPosition.X);
         Assert.True(seats.GONonCheck.WorldPosition.X < node.WorldPosition.X);
 
+        // Each side chooses itself: the lit side keeps its choice, the other takes it, and only a change is told.
         var seen = new List<bool>();
-        seats.SetListerner(() => seen.Add(seats.Checked));
-        Click(node.GetComponent<Button>()!);
-        Assert.Equal([true], seen);
+        seats.Chosen += seen.Add;
+        Click(node.Find("NinePlayers")!.GetComponent<Button>()!);
+        Assert.True(seats.Checked);
+        Click(node.Find("FivePlayers")!.GetComponent<Button>()!);
+        Click(node.Find("FivePlayers")!.GetComponent<Button>()!);
+        Assert.Equal([false], seen);
         Assert.True(!seats.Checked && seats.GONonCheck.ActiveSelf && !seats.GOChecked.ActiveSelf);
         // The labels are not part of either light, so switching never hides a choice.
         Assert.Equal(2, node.GetComponentsInChildren<Text>().Count(t => t.Node.ActiveInHierarchy));

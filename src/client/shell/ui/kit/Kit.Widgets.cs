@@ -71,29 +71,38 @@ public static partial class Kit
     private static Node ToggleLabel(string? key) =>
         Label(out _, key, Theme.BodySize, Theme.Text, FontWeight.Medium, TextAlign.Left).Inset(ToggleLabelInset, 0, 0, 0);
 
-    /// <summary>A two-choice switch: a sunk pill with both labels, the chosen one lit blue; checked is the right-hand choice.</summary>
+    /// <summary>A two-choice switch: a sunk pill with both labels, the chosen one lit blue; checked is the right-hand choice.
+    /// Each half is its own button and chooses its side, so pressing the lit side keeps it.</summary>
     /// <example><c>Kit.Switch(out var seats, "FivePlayers", "NinePlayers")</c>, then <c>seats.SetCheck(nine)</c>.</example>
     public static Node Switch(out PokerToggle toggle, string offKey, string onKey, float width = 260, bool isChecked = false)
     {
         var node = Well(width, SwitchHeight, SwitchHeight / 2);
         node.Name = "Switch" + onKey;
-        var face = node.GetComponent<Shape>()!;
-        face.RaycastTarget = true;
-        var button = node.AddComponent<Button>();
-        button.TargetGraphic = face;
-        node.AddComponent(new AdditionButton { EffectType = AdditionButton.EFFECT_TYPE.NOEFF });
 
         float half = width / 2;
         var off = SwitchLight("NonCheck", half).Pin(Placement.Edge.Left, SwitchInset, 0);
         var on = SwitchLight("Checked", half).Pin(Placement.Edge.Right, SwitchInset, 0);
         off.SetActive(!isChecked);
         on.SetActive(isChecked);
+        var choice = new PokerToggle { GONonCheck = off, GOChecked = on, Checked = isChecked };
         // The labels lie above both lights, so each choice stays readable whichever is lit.
         node.Add(off, on,
-            Label(out _, offKey, Theme.BodySize, Theme.Text, FontWeight.Bold).Sized(half - 4 * SwitchInset, 30).Pin(Placement.Edge.Left, 2 * SwitchInset, 0),
-            Label(out _, onKey, Theme.BodySize, Theme.Text, FontWeight.Bold).Sized(half - 4 * SwitchInset, 30).Pin(Placement.Edge.Right, 2 * SwitchInset, 0));
-        toggle = new PokerToggle { GONonCheck = off, GOChecked = on, Checked = isChecked };
-        return node.With(toggle);
+            SwitchSide(offKey, half, Placement.Edge.Left, () => choice.Choose(false)),
+            SwitchSide(onKey, half, Placement.Edge.Right, () => choice.Choose(true)));
+        toggle = choice;
+        return node.With(choice);
+    }
+
+    // One half of a switch: its label over a clear button that chooses it, named by its text key.
+    private static Node SwitchSide(string key, float half, Vector2 edge, Action choose)
+    {
+        var side = HitArea(out var button, half, SwitchHeight).Pin(edge, 0, 0);
+        side.Name = key;
+        side.AddComponent(new AdditionButton { EffectType = AdditionButton.EFFECT_TYPE.NOEFF });
+        button.Clicked.Add(choose);
+        side.Add(Label(out _, key, Theme.BodySize, Theme.Text, FontWeight.Bold).Sized(half - 4 * SwitchInset, 30)
+            .Pin(edge, 2 * SwitchInset, 0));
+        return side;
     }
 
     private static Node SwitchLight(string name, float width)

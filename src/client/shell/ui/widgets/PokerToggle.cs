@@ -37,6 +37,19 @@ public sealed class PokerToggle : Component
         GONonCheck.SetActive(!check);
     }
 
+    /// <summary>Runs when a press has changed the state, with the new state.</summary>
+    public event Action<bool>? Chosen;
+
+    /// <summary>A press that chooses <paramref name="check"/>, as a side of a two-choice switch does: the state is set,
+    /// and <see cref="Chosen"/> told when it changed.</summary>
+    public void Choose(bool check)
+    {
+        if (check == Checked)
+            return;
+        SetCheck(check);
+        Chosen?.Invoke(check);
+    }
+
     /// <summary>Replaces every click action by one that runs <paramref name="callBack"/> and then flips the state.</summary>
     /// <remarks>The callback reads the state from before the click; the flip follows whatever the callback set.</remarks>
     public void SetListerner(BaseDialog.CallBack callBack)
