@@ -16,17 +16,22 @@ public static class GameHost
     public static string AssetsFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Starts the built-in server when no server was named, so that it comes up while the window opens.</summary>
-    public static Task<LocalServer>? StartServer(LaunchOptions options, DataFolder data, ILoggerFactory logs) =>
+    /// <remarks>The task fails with <see cref="DataFolderException"/> or <see cref="ServerDataException"/> when the server's folder can't be used.</remarks>
+    public static Task<ServerHost>? StartServer(LaunchOptions options, DataFolder data, ILoggerFactory logs) =>
         options.Servers.Count > 0
             ? null
-            : Task.Run(() => LocalServer.StartAsync(new ServerOptions { DataFolder = data.File("server") }, logs, default));
+            : Task.Run(() => ServerHost.Start(new ServerOptions { DataFolder = data.File(ServeCommand.ServerFolder) }, logs));
 
     /// <summary>Starts the game on <paramref name="world"/>, on the built-in server when one was started, else on the named one.</summary>
     /// <returns>What must be stopped when the window closes.</returns>
-    public static IAsyncDisposable Compose(World world, DesktopPlatform platform, Task<LocalServer>? starting = null)
+    /// <exception cref="DataFolderException">A folder of the game's own data can't be used.</exception>
+    /// <exception cref="ServerDataException">The built-in server's database can't be opened or is damaged.</exception>
+    public static IAsyncDisposable Compose(World world, DesktopPlatform platform, Task<ServerHost>? starting = null)
     {
         var log = platform.Logs.CreateLogger("Game");
-        LocalServer? server = null;
+        // The game's own files are opened first, so that a folder in the way is told before the server is waited for.
+        var store = new FileKeyValueStore(platform.Data.File("store"), platform.Logs.CreateLogger("Store"));
+        ServerHost? server = null;
         if (platform.Options.Servers.Count > 0)
         {
             Res.IP_PRODUCT = platform.Options.Servers;
@@ -37,23 +42,30 @@ public static class GameHost
             // With no server named, the game plays against its own, on a free loopback port.
             server = (starting ?? StartServer(platform.Options, platform.Data, platform.Logs)!).GetAwaiter().GetResult();
             Res.IP_PRODUCT = [LocalServerHost];
-            Res.PORT = server.Port;
-            log.LogInformation("Playing on the built-in server at port {Port}", server.Port);
+            Res.PORT = server.Server.Port;
+            log.LogInformation("Playing on the built-in server at port {Port}", server.Server.Port);
         }
 
-        world.UseAssets(AssetsFolder);
-        // The drawings are read while the login screen shows, so that the screens and dialogs after it open at once.
-        _ = world.Resources.Prepare();
-        world.Audio.Output = platform.Sound;
-        var store = new FileKeyValueStore(platform.Data.File("store"), platform.Logs.CreateLogger("Store"));
-        var secrets = new DeferredProtectedStorage(platform.Data.Path, platform.Logs.CreateLogger("Secrets"));
-        var social = new SandboxSocialNetwork(platform.Device.DeviceId, platform.Data.File("sandbox-social"));
-        var notifications = new DesktopNotifications(platform.Data.File(NotificationsFile), TimeProvider.System,
-            platform.Logs.CreateLogger("Notifications"));
-        GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, new SandboxPictures(platform.Pictures),
-            social, new SandboxStore(), new SandboxVideos(VideosName), new SandboxVideos(MobileVideosName), notifications,
-            new SandboxShareSheet(), platform.Logs));
-        return new Session(server, notifications);
+        try
+        {
+            world.UseAssets(AssetsFolder);
+            // The drawings are read while the login screen shows, so that the screens and dialogs after it open at once.
+            _ = world.Resources.Prepare();
+            world.Audio.Output = platform.Sound;
+            var secrets = new DeferredProtectedStorage(platform.Data.Path, platform.Logs.CreateLogger("Secrets"));
+            var social = new SandboxSocialNetwork(platform.Device.DeviceId, platform.Data.File("sandbox-social"));
+            var notifications = new DesktopNotifications(platform.Data.File(NotificationsFile), TimeProvider.System,
+                platform.Logs.CreateLogger("Notifications"));
+            GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, new SandboxPictures(platform.Pictures),
+                social, new SandboxStore(platform.Data.File("sandbox-store")), new SandboxVideos(VideosName), new SandboxVideos(MobileVideosName), notifications,
+                new SandboxShareSheet(), platform.Logs));
+            return new Session(server, notifications);
+        }
+        catch when (server is not null)
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            throw;
+        }
     }
 
     private const string LocalServerHost = "127.0.0.1";
@@ -61,7 +73,7 @@ public static class GameHost
     private const string VideosName = "Sandbox video";
     private const string MobileVideosName = "Sandbox video (second service)";
 
-    private sealed class Session(LocalServer? server, DesktopNotifications notifications) : IAsyncDisposable
+    private sealed class Session(ServerHost? server, DesktopNotifications notifications) : IAsyncDisposable
     {
         public async ValueTask DisposeAsync()
         {

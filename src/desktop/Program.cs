@@ -3,6 +3,7 @@ using Tessaro.Desktop.Device;
 using Tessaro.Desktop.Harness;
 using Tessaro.Desktop.Window;
 using Tessaro.Engine.Scene;
+using Tessaro.Server;
 
 namespace Tessaro.Desktop;
 
@@ -37,10 +38,20 @@ internal static class Program
         }
         using (data)
         {
+            string deviceId;
+            try
+            {
+                deviceId = DeviceIdentity.LoadOrCreate(data, logs.CreateLogger("Device"));
+            }
+            catch (DataFolderException problem)
+            {
+                return Fail(problem.Message, ExitCodes.DataFolder);
+            }
             // The sprite parser's first use and the built-in server take a while: both get going while the window opens.
             _ = Task.Run(Engine.Assets.Resources.Warm);
             var server = GameHost.StartServer(options, data, logs);
             using var signals = new QuitSignals();
+            using var placement = WindowPlacement.Take(log);
             DesktopWindow window;
             try
             {
@@ -48,6 +59,7 @@ internal static class Program
                 {
                     Title = ProductInfo.Name,
                     IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
+                    Slot = placement.Slot,
                 }, log);
             }
             catch (DisplayUnavailableException problem)
@@ -58,11 +70,19 @@ internal static class Program
             {
                 using var sound = SdlSoundOutput.Open(log);
                 using var pictures = new PictureLoader(PictureLimits.Default, logs.CreateLogger("Pictures"));
-                var device = new DesktopDeviceServices(DeviceIdentity.LoadOrCreate(data), logs.CreateLogger("Device"));
+                var device = new DesktopDeviceServices(deviceId, logs.CreateLogger("Device"));
                 var world = new World(logs: logs);
                 world.Input.Host = window.InputHost;
-                var session = GameHost.Compose(world,
-                    new DesktopPlatform(options, data, device, pictures, sound, window.InputHost, logs), server);
+                IAsyncDisposable session;
+                try
+                {
+                    session = GameHost.Compose(world,
+                        new DesktopPlatform(options, data, device, pictures, sound, window.InputHost, logs), server);
+                }
+                catch (Exception problem) when (problem is DataFolderException or ServerDataException)
+                {
+                    return Fail(problem.Message, ExitCodes.DataFolder);
+                }
                 new WindowLoop(window, world, signals, sound, () => device.TargetFrameRate).Run();
                 session.DisposeAsync().AsTask().GetAwaiter().GetResult();
             }

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Tessaro.Desktop.Device;
@@ -14,37 +15,46 @@ public static class ServeCommand
     /// <summary>The folder, inside the data folder, that holds the server's data.</summary>
     public const string ServerFolder = "server";
 
-    /// <summary>Starts the server, prints where it listens, and waits for a signal to stop.</summary>
-    public static int Run(ServeOptions options, ILoggerFactory logs, TextWriter output, TextWriter error)
+    /// <summary>Starts the server, prints where it listens, and waits for a signal (or <paramref name="stop"/>) to stop.</summary>
+    /// <returns><see cref="ExitCodes.ServerFailed"/>, after one line on <paramref name="error"/>, when it can't start.</returns>
+    public static int Run(ServeOptions options, ILoggerFactory logs, TextWriter output, TextWriter error,
+        CancellationToken stop = default)
     {
         // A game window keeps its own lock on the data folder; the server's data has a folder of its own inside it.
         var folder = Path.Combine(Path.GetFullPath(options.DataFolder ?? DataFolder.DefaultPath()), ServerFolder);
-        LocalServer server;
+        ServerHost host;
         try
         {
-            Directory.CreateDirectory(folder);
-            server = LocalServer.StartAsync(new ServerOptions
+            host = ServerHost.Start(new ServerOptions
             {
                 Port = options.Port,
                 Listen = options.Listen,
                 DataFolder = folder,
                 Seed = options.Seed,
                 Pace = options.Pace,
-            }, logs, default).GetAwaiter().GetResult();
+            }, logs);
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
+        catch (Exception problem) when (problem is DataFolderException or ServerDataException)
         {
-            error.WriteLine($"{ProductInfo.Command}: the server could not start: {problem.Message}");
+            error.WriteLine($"{ProductInfo.Command}: {problem.Message}");
+            return ExitCodes.ServerFailed;
+        }
+        catch (SocketException problem)
+        {
+            error.WriteLine(problem.SocketErrorCode == SocketError.AddressAlreadyInUse
+                ? $"{ProductInfo.Command}: the port {options.Port} on {options.Listen} is in use by another program: choose another with --port"
+                : $"{ProductInfo.Command}: the server cannot listen on {options.Listen}:{options.Port}: {problem.Message}");
             return ExitCodes.ServerFailed;
         }
 
         using var stopped = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        output.WriteLine($"{ProductInfo.Name} server listening on {options.Listen}:{server.Port} (data in {folder})");
+        output.WriteLine($"{ProductInfo.Name} server listening on {options.Listen}:{host.Server.Port} (data in {folder})");
         output.Flush();
+        using var stopping = stop.Register(stopped.Set);
         stopped.Wait();
-        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
         return ExitCodes.Ok;
 
         void Stop(PosixSignalContext context)

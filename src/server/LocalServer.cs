@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Tessaro.Server.Accounts;
@@ -55,7 +56,17 @@ public sealed class LocalServer : IAsyncDisposable
         League.Register(Router);
         Login.Features.Add(League);
         social = SocialStore.Open(options.DataFolder);
-        socialFeature = new SocialFeature(Peers, social, Tables, Clock, Tables.Services.NewGenerator(), logs.CreateLogger<SocialFeature>());
+        socialFeature = new SocialFeature(Peers, social, Tables, League, Clock, Tables.Services.NewGenerator(),
+            logs.CreateLogger<SocialFeature>());
+        League.BuddiesOf = account => social.Buddies(account.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // A player whose tier changes while at a table shows the new badge to everyone there.
+        League.TierChanged += account =>
+        {
+            if (Tables.At(account) is { } at)
+            {
+                at.Table.Broadcast(LeagueMessages.TableLeagues([(at.Player.Id, account.League)]));
+            }
+        };
         socialFeature.Register(Router);
         Login.Features.Add(socialFeature);
         listener = new TcpListener(options.Listen, options.Port);
@@ -108,13 +119,24 @@ public sealed class LocalServer : IAsyncDisposable
     });
 
     /// <summary>Opens the data, starts the game loop and listens; returns once connections are accepted.</summary>
+    /// <exception cref="ServerDataException">The data folder or its database can't be used.</exception>
     public static Task<LocalServer> StartAsync(ServerOptions options, ILoggerFactory? logs, CancellationToken cancellationToken)
     {
         cancellationToken.ThrowIfCancellationRequested();
-        var store = AccountStore.Open(options.DataFolder);
-        // Chips left at a table or in an unfinished Sit&Go when the server last stopped go back to their accounts.
-        store.ReturnHeldChips();
-        var server = new LocalServer(options, logs ?? NullLoggerFactory.Instance, store);
+        AccountStore? store = null;
+        LocalServer server;
+        try
+        {
+            store = AccountStore.Open(options.DataFolder);
+            // Chips left at a table or in an unfinished Sit&Go when the server last stopped go back to their accounts.
+            store.ReturnHeldChips();
+            server = new LocalServer(options, logs ?? NullLoggerFactory.Instance, store);
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            store?.Dispose();
+            throw ServerDataException.Explain(options.DataFolder, error);
+        }
         try
         {
             server.Start();

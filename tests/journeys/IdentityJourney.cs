@@ -2,6 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Lobby;
 
 namespace Tessaro.Journeys;
 
@@ -114,6 +115,32 @@ public sealed class IdentityJourney
         Assert.True(GameController.DialogManager.Toast.isShowing);
         // The lobby under the dialogs shows the new name at once.
         Assert.Equal(name, game.RunUntilLobby().TextName.PlainText);
+    }
+
+    [Fact]
+    public async Task A_guest_who_registers_from_the_lobby_keeps_the_account_and_its_chips()
+    {
+        await using var game = await GameHarness.StartGuestInLobbyAsync("identity-register");
+        var lobby = game.RunUntilLobby();
+        string id = GameInfo.MyProfile.ID!;
+        long chips = GameInfo.MyProfile.Money;
+        Assert.True(lobby.ButtonAccount.Node.ActiveSelf);
+
+        game.Press(lobby.ButtonAccount.Node);
+        var create = GameController.DialogManager.DialogCreateAccount;
+        game.RunUntil(() => create.isShowing, "the account form");
+        game.Run(0.5);
+        create.IFEmail.Value = "keeper@example.com";
+        create.IFPassword.Value = "Kept 1";
+        create.IFConfirmPassword.Value = "Kept 1";
+        game.Press(create.ButtonCreate.Node);
+        // The lobby opens again for the account, and that takes the waiting alert down.
+        game.RunUntil(() => game.Log.Saw("registered account") && GameInfo.MyProfile.TypeLogin == 0 && game.Alert is null,
+            "the login of the account");
+        lobby = game.RunUntilLobby();
+        Assert.Equal((id, chips), (GameInfo.MyProfile.ID, GameInfo.MyProfile.Money));
+        Assert.Equal(LobbyController.Balance(chips), lobby.MyMoney.PlainText);
+        game.RunUntil(() => !create.isShowing, "the account form to close");
     }
 
     [Fact]

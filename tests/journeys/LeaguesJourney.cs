@@ -145,6 +145,26 @@ public sealed class LeaguesJourney
         return rowHigh > viewLow + 1 && rowLow < viewHigh - 1;
     }
 
+    [Fact]
+    public async Task The_league_tab_shows_its_summary_again_after_the_help_and_another_tab()
+    {
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
+        var dialog = game.Dialogs.DialogLeagues;
+        game.Press(game.Lobby!.ButtonLeagues.Node);
+        game.Run(0.5);
+        game.Press(dialog.Tab.Buttons[DialogLeagues.TabInfo].Node);
+        Assert.Equal(1, dialog.ScrollRectLeagues.VerticalNormalizedPosition, 3);
+
+        game.Press(dialog.ButtonHelp.Node);
+        game.Run(0.5);
+        Assert.True(dialog.ScrollRectLeagues.VerticalNormalizedPosition < 0.9f, "the help is in view");
+
+        game.Press(dialog.Tab.Buttons[DialogLeagues.TabRewards].Node);
+        game.Press(dialog.Tab.Buttons[DialogLeagues.TabInfo].Node);
+        game.Run(0.5);
+        Assert.Equal(1, dialog.ScrollRectLeagues.VerticalNormalizedPosition, 3);
+    }
+
     // Logs in as a guest on the server and takes what the login's profile would give, since the login's screens are not here.
     private static long SignIn(GameHarness game)
     {

@@ -33,6 +33,24 @@ public sealed class LobbyJourney
     }
 
     [Fact]
+    public async Task With_no_game_listed_the_lobby_says_so_and_leads_on_to_the_free_chips()
+    {
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
+        var lobby = game.Lobby!;
+        Assert.False(lobby.NoGames.ActiveSelf);
+
+        lobby.InitListModeGame([]);
+        game.Run(0.1);
+        Assert.Empty(lobby.GameIcons);
+        Assert.True(lobby.NoGames.ActiveInHierarchy);
+        game.Press(lobby.ButtonNoGames.Node);
+        game.RunUntil(() => GameController.DialogManager.DialogBoxFreeChips.isShowing, "the free chips");
+
+        lobby.InitListModeGame(GameInfo.ModeGameInfos);
+        Assert.False(lobby.NoGames.ActiveSelf);
+    }
+
+    [Fact]
     public async Task The_stake_picker_opens_from_its_tile_and_sends_the_join()
     {
         await using var game = await GameHarness.StartGuestInLobbyAsync();
@@ -72,7 +90,8 @@ public sealed class LobbyJourney
         {
             (picker.PlayerMode, "NinePlayers", true), (picker.PlayerMode, "NinePlayers", true),
             (picker.PlayerMode, "FivePlayers", false), (picker.PlayerMode, "FivePlayers", false),
-            (picker.TimeMode, "SlowTable", true), (picker.TimeMode, "SlowTable", true),
+            (picker.TimeMode, "Fast", false), (picker.TimeMode, "Fast", false),
+            (picker.TimeMode, "Normal", true), (picker.TimeMode, "Normal", true),
         })
         {
             game.Press(Side(choice, key));
@@ -114,6 +133,36 @@ public sealed class LobbyJourney
         game.Press(tournament.SelectTournament.ButtonPlay.Node);
         game.RunUntil(() => Joins(game) == 1, "the sit-and-go's join");
         Assert.False(tournament.isShowing);
+    }
+
+    [Fact]
+    public async Task Buy_chips_in_either_picker_opens_the_store_over_it()
+    {
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
+        var lobby = game.Lobby!;
+        var store = game.Dialogs.DialogStore;
+
+        game.Press(Tile(lobby, MODE_GAME.HOLDEM).ButtonSelect.Node);
+        var cash = game.Dialogs.DialogSelectStakes.SelectStakes;
+        game.Run(0.5);
+        // The highest stakes are beyond a new player's chips: there Buy chips stands in for Play.
+        while (cash.ButtonPlay.Node.ActiveSelf)
+            game.Press(cash.MySliderBar.ButtonAdd.Node);
+        game.Press(cash.ButtonBuyChip.Node);
+        Assert.True(store.isShowing);
+        game.Run(0.5);
+        game.Press(store.CommonDialog!.ButtonClose!.Node);
+        Assert.False(store.isShowing);
+        Assert.True(game.Dialogs.DialogSelectStakes.isShowing);
+        game.Press(game.Dialogs.DialogSelectStakes.CommonDialog!.ButtonClose!.Node);
+
+        game.Press(Tile(lobby, MODE_GAME.SITNGO).ButtonSelect.Node);
+        var tournament = game.Dialogs.DialogSelectTournament.SelectTournament;
+        game.Run(0.5);
+        while (tournament.ButtonPlay.Node.ActiveSelf)
+            game.Press(tournament.MySliderBar.ButtonAdd.Node);
+        game.Press(tournament.ButtonBuyChip.Node);
+        Assert.True(store.isShowing);
     }
 
     [Fact]

@@ -68,6 +68,65 @@ public sealed class LobbyRulesJourney
         Assert.Equal(500, holdem.LastStake);
     }
 
+    [Fact]
+    public async Task A_scripted_server_s_mode_list_with_stakeless_modes_still_gives_the_lobby_its_tiles()
+    {
+        await using var peer = new ScriptedPeer();
+        await using var game = GameHarness.StartWithPeer(peer);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_INFOGAME), "the game's first request");
+        peer.Send(CMDClient.CMD_LIST_MODE, w =>
+        {
+            w.WriteByte(4);
+            // Modes of neither layout carry no stakes, whatever their count says: a huge one, and one that
+            // counts more stakes than the bytes of the mode after it.
+            Stakeless(w, "Shootout", 4, 1_000_000);
+            w.WriteUTF("Hold'em");
+            w.WriteInt(2);
+            w.WriteBoolean(true);
+            w.WriteInt(2);
+            foreach (var v in new long[] { 100, 2_000, 20_000, 500, 10_000, 100_000 })
+                w.WriteLong(v);
+            w.WriteLong(100);
+            Stakeless(w, "Later", 9, 200);
+            w.WriteUTF("Sit & Go");
+            w.WriteInt(3);
+            w.WriteBoolean(true);
+            w.WriteInt(2);
+            foreach (var players in new[] { 5, 9 })
+            {
+                w.WriteLong(2_000);
+                w.WriteByte(players);
+                w.WriteByte(1);
+                w.WriteLong(7_000);
+            }
+            w.WriteLong(2_000);
+        });
+        // The player's state of the lucky bonus closes a login and opens the lobby.
+        peer.Send(CMDClient.CMD_INFO_SPIN, w =>
+        {
+            w.WriteByte(1);
+            w.WriteInt(600);
+            w.WriteInt(0);
+            w.WriteInt(1);
+            w.WriteByte(0);
+            w.WriteByte(0);
+        });
+        var lobby = game.RunUntilLobby();
+        game.Run(0.2);
+        // No mode is lost: each has its tile, in the list's order.
+        Assert.Equal([(MODE_GAME)4, MODE_GAME.HOLDEM, (MODE_GAME)9, MODE_GAME.SITNGO], lobby.GameIcons.Select(i => i.ModeGameInfo!.ModeType));
+        Assert.Equal(2, GameInfo.ModeGameInfos[MODE_GAME.SITNGO].Stakes.Length);
+        Assert.Empty(GameInfo.ModeGameInfos[(MODE_GAME)9].Stakes);
+
+        static void Stakeless(DataOutputStream w, string name, int id, int count)
+        {
+            w.WriteUTF(name);
+            w.WriteInt(id);
+            w.WriteBoolean(false);
+            w.WriteInt(count);
+        }
+    }
+
     [Theory]
     [InlineData(new int[0], 7)]
     [InlineData(new[] { 3, 9 }, 9)]

@@ -20,7 +20,8 @@ public sealed class LoginJourney
     {
         await using var game = await GameHarness.StartAsync();
         var login = game.RunUntilLogin();
-        Assert.Equal("$100K free chips on your first day", login.MoneyFirstLogin.Value);
+        // A guest gets half of what the social network's first login brings; the banner promises no more.
+        Assert.Equal("$50K free chips on your first day, $100K with Social", login.MoneyFirstLogin.Value);
 
         game.Press(login.ButtonPlayAsGuest.Node);
         Assert.Equal(DataGame.LOGIN_GUEST, Data.TypeLogin);
@@ -64,25 +65,100 @@ public sealed class LoginJourney
         create.IFConfirmPassword.Value = Secret;
         game.Press(create.ButtonCreate.Node);
         game.RunUntilLobby();
-        Assert.Equal(DataGame.NoLogin, Data.TypeLogin);
-        Assert.Equal(Email, Data.UserName);
-
-        // The registration left the stored choice alone, so the next start asks again.
-        game.Restart();
-        login = game.RunUntilLogin();
-        game.Press(login.ButtonLoginAccount.Node);
-        var dialog = game.Dialogs.DialogLoginAccount;
-        game.RunUntil(() => dialog.isShowing, "the account login");
-        Assert.Equal(Email, dialog.IFEmail.Value);
-        dialog.IFPass.Value = Secret;
-        game.Press(dialog.ButtonLogin.Node);
-        game.RunUntilLobby();
-        Assert.Equal(DataGame.LOGIN_ACCOUNT, Data.TypeLogin);
+        // The account the server made is the stored login from now on.
+        Assert.Equal((DataGame.LOGIN_ACCOUNT, Email, Secret), (Data.TypeLogin, Data.UserName, game.Secrets.Read()));
 
         game.Restart();
         game.RunUntilLobby();
         Assert.Equal(0, GameInfo.MyProfile.TypeLogin);
         AssertNeverLogged(game, Secret);
+    }
+
+    [Fact]
+    public async Task A_refused_registration_or_login_keeps_the_stored_account()
+    {
+        await using var game = await GameHarness.StartAsync();
+        game.Press(game.RunUntilLogin().ButtonLoginAccount.Node);
+        var create = game.Dialogs.DialogCreateAccount;
+        Fill(create, Email, Secret);
+        game.Press(create.ButtonCreate.Node);
+        game.RunUntilLobby();
+        game.ClaimWelcome();
+        game.Press(game.Lobby!.ButtonSetting.Node);
+        game.Run(0.5);
+        game.Press(game.Dialogs.DialogSetting.ButtonLogout.Node);
+
+        // The address is taken: the server refuses, and the stored account stays.
+        var login = game.RunUntilLogin();
+        game.Run(0.5);
+        game.Press(login.ButtonLoginAccount.Node);
+        var dialog = game.Dialogs.DialogLoginAccount;
+        game.RunUntil(() => dialog.isShowing, "the account login");
+        Assert.Equal(Email, dialog.IFEmail.Value);
+        game.Press(dialog.ButtonReg.Node);
+        Fill(create, Email, "Another-Secret");
+        game.Press(create.ButtonCreate.Node);
+        game.RunUntil(() => game.Alert?.CommonDialog!.Title.Value == Kit.T("RegFailed"), "the refused registration");
+        game.Press(game.Alert!.ButtonOK.Node);
+        Assert.Equal((DataGame.LOGIN_ACCOUNT, Email, Secret), (Data.TypeLogin, Data.UserName, game.Secrets.Read()));
+
+        game.Press(create.ButtonAlreadlyAcc.Node);
+        game.RunUntil(() => dialog.isShowing, "the account login");
+        dialog.IFEmail.Value = "someone.else@example.com";
+        dialog.IFPass.Value = "Not-The-Secret";
+        game.Press(dialog.ButtonLogin.Node);
+        game.RunUntil(() => game.Alert?.TextContent.Value == WrongPassword, "the refused login");
+        game.Press(game.Alert!.ButtonOK.Node);
+        Assert.Equal((DataGame.LOGIN_ACCOUNT, Email, Secret), (Data.TypeLogin, Data.UserName, game.Secrets.Read()));
+
+        game.Restart();
+        game.RunUntilLobby();
+        Assert.Equal(0, GameInfo.MyProfile.TypeLogin);
+    }
+
+    [Fact]
+    public async Task Without_protected_storage_an_account_s_next_start_asks_for_the_password_and_says_why()
+    {
+        await using var game = await GameHarness.StartAsync();
+        game.Press(game.RunUntilLogin().ButtonLoginAccount.Node);
+        var create = game.Dialogs.DialogCreateAccount;
+        Fill(create, Email, Secret);
+        game.Press(create.ButtonCreate.Node);
+        game.RunUntilLobby();
+        game.ClaimWelcome();
+        Assert.Null(game.Alert);
+
+        // The system's keyring is gone: the password lasts one run.
+        game.Secrets.IsPersistent = false;
+        for (int start = 0; start < 2; start++)
+        {
+            int logins = Logins(game);
+            game.Restart();
+            game.RunUntilLogin();
+            var dialog = game.Dialogs.DialogLoginAccount;
+            game.RunUntil(() => dialog.isShowing, "the account login");
+            Assert.Equal(Email, dialog.IFEmail.Value);
+            Assert.Null(game.Alert);
+            Assert.Equal(logins, Logins(game));
+
+            // The first login of the run says why the password is asked for; its OK logs in.
+            dialog.IFPass.Value = Secret;
+            game.Press(dialog.ButtonLogin.Node);
+            Assert.Equal(Kit.T("PasswordNotKept"), game.Alert?.TextContent.Value);
+            Assert.Equal(logins, Logins(game));
+            game.Press(game.Alert!.ButtonOK.Node);
+            game.RunUntilLobby();
+            Assert.Equal(logins + 1, Logins(game));
+        }
+
+        static int Logins(GameHarness game) => game.Log.Lines.Count(l => l.Line.Contains("Send: CMD_LOGIN", StringComparison.Ordinal));
+    }
+
+    private static void Fill(DialogCreateAccount create, string email, string password)
+    {
+        create.IFEmail.Value = email;
+        create.IFPassword.Value = password;
+        create.IFConfirmPassword.Value = password;
     }
 
     [Fact]
@@ -146,20 +222,17 @@ public sealed class LoginJourney
         AssertNeverLogged(game, social.Token);
     }
 
-    public static TheoryData<string, string> FailedSocialLogins => new()
+    public static TheoryData<string, bool> FailedSocialLogins => new()
     {
-        { "refused", "Cancelled Response: {\"cancelled\":true}" },
-        { "error", "Error Response: offline" },
-        { "nothing", "Null Response" },
-        { "empty", "Empty Response" },
+        // The network's answer, and whether the player is told: a sign-in they cancelled needs no word.
+        { "refused", false },
+        { "error", true },
+        { "nothing", true },
+        { "empty", true },
     };
 
-    [Theory]
-    [MemberData(nameof(FailedSocialLogins))]
-    public async Task A_social_login_that_does_not_come_through_says_why_and_stays_on_the_login_stage(string answer, string shown)
+    private static void Answer(ScriptedSocialNetwork social, string answer)
     {
-        await using var game = await GameHarness.StartAsync();
-        var social = game.Platform.Social;
         social.AnswerLoginWithNothing = answer == "nothing";
         social.LoginAnswer = answer switch
         {
@@ -167,14 +240,50 @@ public sealed class LoginJourney
             "error" => SocialResult.Failed("offline"),
             _ => new SocialResult("", false, ""),
         };
+    }
+
+    private static void AssertToldOrNot(GameHarness game, bool told)
+    {
+        Assert.Equal(told, game.Alert is not null);
+        if (!told)
+            return;
+        Assert.Equal((Kit.T("Error"), Kit.T("SocialSignInFailed")), (game.Alert!.CommonDialog!.Title.Value, game.Alert.TextContent.Value));
+        game.Press(game.Alert.ButtonOK.Node);
+    }
+
+    [Theory]
+    [MemberData(nameof(FailedSocialLogins))]
+    public async Task A_social_login_that_does_not_come_through_stays_on_the_login_stage(string answer, bool told)
+    {
+        await using var game = await GameHarness.StartAsync();
+        Answer(game.Platform.Social, answer);
         var login = game.RunUntilLogin();
         game.Press(login.ButtonLoginFB.Node);
 
-        Assert.Equal(shown, game.Alert?.TextContent.Value);
-        Assert.Equal(Kit.T("Error"), game.Alert!.CommonDialog!.Title.Value);
-        game.Press(game.Alert.ButtonOK.Node);
+        AssertToldOrNot(game, told);
         game.Run(0.5);
         Assert.Same(login, game.Login);
+        Assert.Equal(DataGame.NoLogin, Data.TypeLogin);
+        Assert.False(game.Log.Saw("Send: CMD_FB_LOGIN"));
+    }
+
+    [Theory]
+    [MemberData(nameof(FailedSocialLogins))]
+    public async Task A_guest_whose_social_sign_in_does_not_come_through_stays_in_the_lobby_as_a_guest(string answer, bool told)
+    {
+        await using var game = await GameHarness.StartAsync();
+        game.Press(game.RunUntilLogin().ButtonPlayAsGuest.Node);
+        var lobby = game.RunUntilLobby();
+        game.ClaimWelcome();
+        Answer(game.Platform.Social, answer);
+        game.Press(lobby.ButtonFB.Node);
+
+        AssertToldOrNot(game, told);
+        game.Run(1);
+        Assert.Same(lobby, game.Lobby);
+        Assert.Null(game.Alert);
+        Assert.True(GameInfo.IsLogined);
+        Assert.Equal(DataGame.LOGIN_GUEST, Data.TypeLogin);
         Assert.False(game.Log.Saw("Send: CMD_FB_LOGIN"));
     }
 

@@ -60,14 +60,23 @@ public sealed class SettingsJourney
         game.Press(settings.ButtonManagePassword.Node);
         var change = Dialogs.DialogChangePassword;
         game.RunUntil(() => change.isShowing, "the password change");
-        change.IFOldPassword.Value = Secret;
-        change.IFNewPassword.Value = NewSecret;
-        change.IFConfirmPassword.Value = NewSecret;
-        game.Press(change.ButtonUpdate.Node);
         var toast = Dialogs.Toast;
-        // The server's notice tells the outcome.
-        game.RunUntil(() => toast.isShowing && toast.TextContent.PlainText.Length > 0, "the server's notice");
-        game.Run(0.5);
+        // The server's notice tells the outcome; only a change it made replaces the kept password.
+        foreach (var (old, notice, kept) in new[]
+        {
+            ("Not-The-Secret", "The old password is not correct.", Secret),
+            (Secret, "Your password has been changed.", NewSecret),
+        })
+        {
+            change.IFOldPassword.Value = old;
+            change.IFNewPassword.Value = NewSecret;
+            change.IFConfirmPassword.Value = NewSecret;
+            game.Press(change.ButtonUpdate.Node);
+            game.RunUntil(() => toast.isShowing && toast.TextContent.PlainText == notice, "the server's notice");
+            Assert.Equal(kept, Data.PassWord);
+            Assert.Equal(kept, game.Secrets.Read());
+            game.Run(4);
+        }
         game.Press(change.CommonDialog!.ButtonClose!.Node);
         game.RunUntil(() => !change.isShowing, "the password change to close");
 
@@ -76,11 +85,11 @@ public sealed class SettingsJourney
         Assert.False(Data.IsSound);
         Assert.False(Data.ChatBubbles);
 
-        // A registration leaves the stored login choice alone: the next start asks, and the new password works.
+        // The account made is the stored login: the next start logs it in by itself, with the new password.
         game.Restart();
-        LogIn(game, NewSecret);
         lobby = game.RunUntilLobby();
         Assert.Equal(DataGame.LOGIN_ACCOUNT, Data.TypeLogin);
+        Assert.Equal(0, GameInfo.MyProfile.TypeLogin);
         // A later login offers today's daily reward first.
         var daily = Dialogs.DialogDailyReward;
         game.RunUntil(() => daily.isShowing, "the daily reward");
@@ -106,16 +115,6 @@ public sealed class SettingsJourney
         game.Restart();
         game.RunUntilLobby();
         Assert.True(GameInfo.IsLogined);
-    }
-
-    private static void LogIn(GameHarness game, string password)
-    {
-        var login = game.RunUntilLogin();
-        game.Press(login.ButtonLoginAccount.Node);
-        var dialog = Dialogs.DialogLoginAccount;
-        game.RunUntil(() => dialog.isShowing, "the account login");
-        dialog.IFPass.Value = password;
-        game.Press(dialog.ButtonLogin.Node);
     }
 
     public static TheoryData<int, string, bool, bool> AccountEntries => new()

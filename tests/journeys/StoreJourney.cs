@@ -8,6 +8,7 @@ using Tessaro.Server.Accounts;
 using Tessaro.Server.Features;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Wire;
 
 namespace Tessaro.Journeys;
 
@@ -71,14 +72,14 @@ public sealed class StoreJourney
         var thanks = Dialogs.DialogPurchaseResult;
         game.RunUntil(() => thanks.isShowing, "the thanks");
         Assert.InRange(thanks.Node.GetComponentsInChildren<StarInWinEff>().Count, 40, 59);
-        AwaitThanks(game, "$900K CHIPS!", "+50 VIP points");
+        AwaitThanks(game, "$900K CHIPS!", "+50 VIP PTS");
 
         game.Press(Dialogs.DialogStore.Tab.Buttons[1].Node);
         Assert.Equal("Gold Store", Dialogs.DialogStore.TextTitle.Value);
         game.Press(Row("gold_10").Node);
         game.Press(Dialogs.DialogStore.BuyItem.Node);
         store.Approve();
-        AwaitThanks(game, "$130 GOLDS!", "+100 VIP points");
+        AwaitThanks(game, "$130 GOLDS!", "+100 VIP PTS");
         // The store stays open on the new tier's bonus.
         game.RunUntil(() => GameInfo.MyProfile.VipTier == 2, "the new tier");
         game.Step();
@@ -119,7 +120,7 @@ public sealed class StoreJourney
         game.Press(deal.ButtonPurchase.Node);
         Assert.Equal(Catalog.SaleProductId, store.Requested?.Id);
         store.Approve();
-        AwaitThanks(game, "$3M CHIPS!", "+100 VIP points");
+        AwaitThanks(game, "$3M CHIPS!", "+100 VIP PTS");
 
         Assert.False(deal.isShowing);
         Assert.Equal(money + 3_000_000, (await AccountAsync(game)).Money);
@@ -143,7 +144,7 @@ public sealed class StoreJourney
         LogIn(game, reconnect: true);
         Assert.Equal(money, (await AccountAsync(game)).Money);
         PurchaseController.ResendPendingPurchases();
-        AwaitThanks(game, "$150K CHIPS!", "+10 VIP points");
+        AwaitThanks(game, "$150K CHIPS!", "+10 VIP PTS");
         PurchaseController.ResendPendingPurchases();
         game.Run(0.5);
 
@@ -176,10 +177,42 @@ public sealed class StoreJourney
         // The purchase outlives the game on disk, and the lobby's opening reports it again.
         Assert.Contains("chips_2", game.Store.Get(key) ?? "");
         LogIn(game);
-        AwaitThanks(game, "$320K CHIPS!", "+20 VIP points");
+        AwaitThanks(game, "$320K CHIPS!", "+20 VIP PTS");
 
         Assert.Equal(money + 320_000, (await AccountAsync(game)).Money);
         Assert.Empty(GameInfo.PurchaseInfos);
         Assert.Equal("{\"Items\":[]}", game.Store.Get(key));
+    }
+
+    [Theory]
+    [InlineData(-2, "kept-sale", "IAPFailTooFast", false)]
+    [InlineData(-1, "kept-sale", "IAPFail", false)]
+    [InlineData(0, "kept-sale", null, false)]
+    [InlineData(2, "another-sale", "thanks", true)]
+    public async Task A_verdict_settles_only_the_purchase_it_names_and_shows_what_its_result_says(
+        int result, string transaction, string? shown, bool stillPending)
+    {
+        await using var game = await GameHarness.StartAsync();
+        LogIn(game);
+        game.Run(0.5);
+        GameInfo.PurchaseInfos.Add(new PurchaseInfo { TransID = "kept-sale", ProductID = "gold_5" });
+        GameInfo.SavePurchaseInfoToClient();
+        var key = GameInfo.PurchaseKey(GameInfo.MyProfile.ID);
+
+        var payload = new MemoryStream();
+        var w = new DataOutputStream(payload);
+        w.WriteByte(result);
+        w.WriteLong(60);
+        w.WriteInt(50);
+        w.WriteUTF(transaction);
+        ListernerServer.Instance!.OnPurchase(new Message(CMDClient.CMD_ADR_PURCHASE, payload.ToArray()));
+        game.Run(0.5);
+
+        Assert.Equal(stillPending, GameInfo.PurchaseInfos.Any(p => p.TransID == "kept-sale"));
+        Assert.Equal(stillPending, (game.Store.Get(key) ?? "").Contains("kept-sale", StringComparison.Ordinal));
+        Assert.Equal(shown == "thanks", Dialogs.DialogPurchaseResult.isShowing);
+        Assert.Equal(shown is "IAPFail" or "IAPFailTooFast", game.Alert is not null);
+        if (game.Alert is { } alert)
+            Assert.Equal(Kit.T(shown!), alert.CommonDialog!.Title.Value);
     }
 }

@@ -27,6 +27,9 @@ internal static class Requests
 
     public static Message ResetPassword(string email) => WithStrings(new Message(CMDClient.CMD_RESET_PASSWORD), email);
 
+    /// <summary>A request whose one field is a text: a profile, a buddy request, an invite code.</summary>
+    public static Message Text(sbyte command, string value) => WithStrings(new Message(command), value);
+
     private static Message Header(sbyte command)
     {
         var m = new Message(command);

@@ -1,18 +1,20 @@
 namespace Tessaro.Tools.Art;
 
-/// <summary>The two table felts: an oval with a wooden rail, green for cash games and blue for sit and go.</summary>
+/// <summary>The table felts: an oval with a wooden rail, green for cash games, blue for sit and go, purple for the event.</summary>
 public static class Felts
 {
     public const string Cash = "ImagesNew/Gameplay/table";
     public const string SitAndGo = "ImagesNew/Gameplay/sitngo";
+    public const string Event = "ImagesNew/Gameplay/event";
     public const int Width = 1040;
     public const int Height = 460;
 
-    /// <summary>Writes both felts.</summary>
+    /// <summary>Writes every felt.</summary>
     public static void Write(AssetWriter output)
     {
         output.Sprite(Cash, Felt("#1fa571", "#0a4f3a", "TESSARO POKER"));
         output.Sprite(SitAndGo, Felt("#2f7fd6", "#0d2a66", "SIT & GO"));
+        output.Sprite(Event, Felt("#8a55e8", "#33156e", "MEGA TABLE"));
     }
 
     private static Svg Felt(string centre, string edge, string mark)

@@ -11,4 +11,7 @@ public interface IProtectedStorage
 
     /// <summary>Removes the secret; no entry is no error.</summary>
     void Clear();
+
+    /// <summary>Whether a secret written outlasts this run of the game; false where the system has no protected storage.</summary>
+    bool IsPersistent { get; }
 }

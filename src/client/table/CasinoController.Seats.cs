@@ -67,7 +67,9 @@ public sealed partial class CasinoController
         }
         if (table.ModeType != ModeGameInfo.MODE_GAME.SITNGO)
         {
-            Table.Sprite = Game.Resources.Sprite(SpritePath.GAMEPLAY + "table");
+            // The event is played at the cash tables of its own stake, on a felt of its own.
+            bool mega = GameInfo.EventInfo is { } info && table.Stake.SB == info.MinBet;
+            Table.Sprite = Game.Resources.Sprite(SpritePath.GAMEPLAY + (mega ? "event" : "table"));
             return;
         }
         Table.Sprite = Game.Resources.Sprite(SpritePath.GAMEPLAY + "sitngo");
@@ -84,6 +86,7 @@ public sealed partial class CasinoController
         foreach (var player in Players)
         {
             player.Reset();
+            player.CommonPlayer.ClearParticles();
             player.SetInvite(false);
         }
         foreach (var info in table.InfoPlayers.Values)
@@ -98,6 +101,7 @@ public sealed partial class CasinoController
             SetDealer(table.Dealer);
         if (remaining > 0 && GetPlayer(table.TurnName) is { } turn)
             turn.CommonPlayer.TurnTime.StartTurn(remaining, table.TurnTime, turn.PlayerInfo!.IsMe);
+        RestoreShowdown();
     }
 
     /// <summary>Gives every player the screen position that puts the own player, when seated, at position 0.</summary>
@@ -230,6 +234,9 @@ public sealed partial class CasinoController
         foreach (var player in Players)
             player.Clear();
         TableCardsValue.Clear();
+        _shownHands.Clear();
+        _winners.Clear();
+        _winEffects = false;
         Result.HideResult();
         TextStatus.Value = "";
         CasinoUIButton.LevelBar.UpdateLevelNoff(GameInfo.MyProfile);

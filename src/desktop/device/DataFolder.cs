@@ -11,9 +11,9 @@ public sealed class DataFolder : IDisposable
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
-    private readonly FileStream _lock;
+    private readonly FolderLock _lock;
 
-    private DataFolder(string path, FileStream lockFile)
+    private DataFolder(string path, FolderLock lockFile)
     {
         Path = path;
         _lock = lockFile;
@@ -59,54 +59,10 @@ public sealed class DataFolder : IDisposable
             throw new DataFolderException($"the data folder {full} cannot be made: {error.Message}", error);
         }
 
-        var lockPath = System.IO.Path.Combine(full, LockFileName);
-        FileStream lockFile;
-        try
-        {
-            // FileShare.None is an exclusive lock that the system drops when the process ends, however it ends.
-            var mode = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
-            if (!OperatingSystem.IsWindows())
-                mode.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            lockFile = new FileStream(lockPath, mode);
-        }
-        catch (UnauthorizedAccessException error)
-        {
-            throw new DataFolderException($"the data folder {full} cannot be written: {error.Message}", error);
-        }
-        catch (IOException error) when (IsLockConflict(error))
-        {
-            throw new DataFolderException($"the data folder {full} is in use by another copy of {ProductInfo.Name}", error);
-        }
-        catch (IOException error)
-        {
-            throw new DataFolderException($"the data folder {full} cannot be written: {error.Message}", error);
-        }
-
-        try
-        {
-            lockFile.SetLength(0);
-            using var writer = new StreamWriter(lockFile, leaveOpen: true);
-            writer.Write(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-        catch (IOException error)
-        {
-            lockFile.Dispose();
-            throw new DataFolderException($"the data folder {full} cannot be written: {error.Message}", error);
-        }
+        var lockFile = FolderLock.Take(full, LockFileName, "the data folder", $"another copy of {ProductInfo.Name}");
         return new DataFolder(full, lockFile);
     }
 
     /// <summary>Releases the lock.</summary>
     public void Dispose() => _lock.Dispose();
-
-    private static bool IsLockConflict(IOException error)
-    {
-        // Windows reports a sharing or lock violation; on Unix the runtime passes on flock's EWOULDBLOCK.
-        const int windowsSharingViolation = unchecked((int)0x80070020);
-        const int windowsLockViolation = unchecked((int)0x80070021);
-        const int linuxWouldBlock = 11;
-        const int bsdWouldBlock = 35;
-        return error.HResult is windowsSharingViolation or windowsLockViolation
-            || (!OperatingSystem.IsWindows() && error.HResult is linuxWouldBlock or bsdWouldBlock);
-    }
 }

@@ -33,6 +33,10 @@ public sealed class DeferredProtectedStorage : IProtectedStorage
     /// <inheritdoc />
     public void Clear() => Chosen.Clear();
 
+    /// <inheritdoc />
+    /// <remarks>False for this run once the system's storage was too late.</remarks>
+    public bool IsPersistent => Chosen.IsPersistent;
+
     private IProtectedStorage Chosen
     {
         get

@@ -35,30 +35,39 @@ public sealed class FileKeyValueStore : IKeyValueStore
     private readonly Lock gate = new();
 
     /// <summary>A store in <paramref name="folder"/>, created owner-only when missing; leftovers of interrupted writes are removed.</summary>
+    /// <exception cref="DataFolderException">The folder can't be made or read, as when a file stands in its place.</exception>
     public FileKeyValueStore(string folder, ILogger log)
     {
         this.folder = Path.GetFullPath(folder);
         this.log = log;
-        if (!Directory.Exists(this.folder))
+        try
         {
-            if (OperatingSystem.IsWindows())
+            if (!Directory.Exists(this.folder))
             {
-                Directory.CreateDirectory(this.folder);
+                if (OperatingSystem.IsWindows())
+                {
+                    Directory.CreateDirectory(this.folder);
+                }
+                else
+                {
+                    Directory.CreateDirectory(this.folder, OwnerOnlyFolder);
+                }
             }
-            else
+
+            // Only this store's own leftovers: the folder may hold other files.
+            foreach (var temp in Directory.EnumerateFiles(this.folder, "*" + Extension + TempMarker + "*"))
             {
-                Directory.CreateDirectory(this.folder, OwnerOnlyFolder);
+                var name = Path.GetFileName(temp);
+                if (name.StartsWith(PlainPrefix, StringComparison.Ordinal) || name.StartsWith(HashedPrefix, StringComparison.Ordinal))
+                {
+                    TryDelete(temp);
+                }
             }
         }
-
-        // Only this store's own leftovers: the folder may hold other files.
-        foreach (var temp in Directory.EnumerateFiles(this.folder, "*" + Extension + TempMarker + "*"))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var name = Path.GetFileName(temp);
-            if (name.StartsWith(PlainPrefix, StringComparison.Ordinal) || name.StartsWith(HashedPrefix, StringComparison.Ordinal))
-            {
-                TryDelete(temp);
-            }
+            throw new DataFolderException(
+                $"the settings folder {this.folder} cannot be used ({e.Message}): it must be a folder this user can write", e);
         }
     }
 

@@ -13,6 +13,10 @@ public static class FontLibrary
     private static readonly Lazy<IReadOnlyDictionary<FontWeight, SKTypeface>> Faces = new(Load);
     private static readonly Dictionary<(int Codepoint, FontWeight Weight), SKTypeface?> FallbackCache = [];
     private static readonly Lock FallbackLock = new();
+    private static readonly Dictionary<int, SKTypeface?> EmojiCache = [];
+    // The language tag of emoji: a system whose plain choice for a pictograph is a monochrome face finds its colour
+    // face by it.
+    private static readonly string[] EmojiLanguage = ["und-Zsye"];
     // The system faces found so far, by weight, each with a font to look up its glyphs.
     private static readonly List<(SKTypeface Face, FontWeight Weight, SKFont Probe)> StandIns = [];
 
@@ -37,6 +41,21 @@ public static class FontLibrary
                     StandIns.Add((found, weight, new SKFont(found)));
             }
             FallbackCache[(codepoint, weight)] = found;
+            return found;
+        }
+    }
+
+    /// <summary>A system typeface that draws <paramref name="codepoint"/> as a colour emoji, or null when none does.</summary>
+    public static SKTypeface? Emoji(int codepoint)
+    {
+        lock (FallbackLock)
+        {
+            if (EmojiCache.TryGetValue(codepoint, out var known))
+                return known;
+            var found = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Normal, EmojiLanguage, codepoint);
+            if (found is not null && !HasGlyph(found, codepoint))
+                found = null;
+            EmojiCache[codepoint] = found;
             return found;
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
@@ -8,6 +9,8 @@ namespace Tessaro.Engine.Drawing;
 /// <remarks>
 /// Shaping happens at one reference size and scales linearly (hinting is off), so shrinking to fit only
 /// re-breaks lines. Glyphs the game's typeface lacks are shaped with a system typeface that has them.
+/// Glyphs are kept in reading order, where lines break and cut; a line that holds right-to-left text is put into
+/// display order by the bidirectional algorithm when it is baked, and the caret and selection follow it.
 /// </remarks>
 public sealed class TextLayout : IDisposable
 {
@@ -30,6 +33,14 @@ public sealed class TextLayout : IDisposable
     private float[] _glyphX = new float[16];
     private float _ascent, _lineHeight;
     private Glyph _ellipsis;
+    private bool _bidi;
+    private byte[] _levels = [];
+    private byte[] _paragraphLevels = [];
+    // A baked line's glyphs in display order, EllipsisSlot where its ellipsis stands.
+    private int[] _order = new int[16];
+    private byte[] _lineLevels = new byte[16];
+    private Glyph _shownEllipsis;
+    private const int EllipsisSlot = -1;
 
     [Flags]
     private enum GlyphFlags : byte
@@ -50,6 +61,8 @@ public sealed class TextLayout : IDisposable
         public int Cluster;
         public SKColor Color;
         public bool HasColor;
+        public byte Level;
+        public byte Paragraph;
     }
 
     private struct Line
@@ -95,6 +108,16 @@ public sealed class TextLayout : IDisposable
                 _spans.Add(new StyledSpan(0, plain.Length, null, false));
         }
         PlainText = plain;
+        _bidi = Bidi.HasRightToLeft(plain);
+        if (_bidi)
+        {
+            if (_levels.Length < plain.Length)
+            {
+                _levels = new byte[plain.Length];
+                _paragraphLevels = new byte[plain.Length];
+            }
+            Bidi.Resolve(plain, _levels.AsSpan(0, plain.Length), _paragraphLevels.AsSpan(0, plain.Length));
+        }
         var regular = FontLibrary.Get(weight);
         var bold = FontLibrary.Get(weight < FontWeight.Bold ? FontWeight.Bold : weight);
         using (var metricsFont = MakeFont(regular, ReferenceSize))
@@ -113,15 +136,16 @@ public sealed class TextLayout : IDisposable
             {
                 if (plain[i] == '\n')
                 {
-                    Append(new Glyph { Flags = GlyphFlags.Newline, Cluster = i });
+                    Append(new Glyph { Flags = GlyphFlags.Newline, Cluster = i, Paragraph = ParagraphLevel(i) });
                     i++;
                     continue;
                 }
                 var chosen = FaceFor(plain, i, face, weight);
+                byte level = Level(i);
                 int j = i + RuneLength(plain, i);
-                while (j < end && plain[j] != '\n' && FaceFor(plain, j, face, weight) == chosen)
+                while (j < end && plain[j] != '\n' && Level(j) == level && (Continues(plain, j, chosen) || FaceFor(plain, j, face, weight) == chosen))
                     j += RuneLength(plain, j);
-                ShapeInto(plain, i, j - i, chosen, span);
+                ShapeInto(plain, i, j - i, chosen, span, level);
                 i = j;
             }
         }
@@ -199,6 +223,8 @@ public sealed class TextLayout : IDisposable
     }
 
     /// <summary>Horizontal position of the caret before character <paramref name="index"/> on the first line, as baked.</summary>
+    /// <remarks>The caret stands at the edge where the character begins to be read: its left edge in left-to-right
+    /// text, its right edge in right-to-left text; after the last character, where that one ends.</remarks>
     public float CaretX(int index)
     {
         if (_lines.Count == 0)
@@ -206,8 +232,8 @@ public sealed class TextLayout : IDisposable
         var line = _lines[0];
         for (int i = line.Start; i < line.End; i++)
             if (_glyphs[i].Cluster >= index)
-                return _glyphX[i];
-        return line.X + line.Width;
+                return Edge(line, i, leading: true);
+        return line.End > line.Start ? Edge(line, line.End - 1, leading: false) : line.X;
     }
 
     /// <summary>The character boundary nearest to <paramref name="x"/> on the first line, as baked.</summary>
@@ -216,12 +242,70 @@ public sealed class TextLayout : IDisposable
         if (_lines.Count == 0)
             return 0;
         var line = _lines[0];
-        float k = FontSize / ReferenceSize;
-        for (int i = line.Start; i < line.End; i++)
-            if (x < _glyphX[i] + _glyphs[i].Advance * k / 2)
-                return _glyphs[i].Cluster;
-        return PlainText.Length;
+        int nearest = line.End < _count ? _glyphs[line.End].Cluster : PlainText.Length;
+        float distance = MathF.Abs(CaretX(nearest) - x);
+        for (int i = line.End - 1; i >= line.Start; i--)
+        {
+            int cluster = _glyphs[i].Cluster;
+            if (i > line.Start && _glyphs[i - 1].Cluster == cluster)
+                continue;
+            float d = MathF.Abs(CaretX(cluster) - x);
+            if (d <= distance)
+                (nearest, distance) = (cluster, d);
+        }
+        return nearest;
     }
+
+    /// <summary>The stretches across the first line, left to right, that show characters <paramref name="start"/>
+    /// up to <paramref name="end"/>: one for a selection in text of one direction, more where directions mix.</summary>
+    public void SelectionSpans(int start, int end, List<(float Left, float Right)> spans)
+    {
+        spans.Clear();
+        if (_lines.Count == 0 || end <= start)
+            return;
+        var line = _lines[0];
+        int shown = ShownEnd(line);
+        float k = FontSize / ReferenceSize;
+        for (int i = line.Start; i < shown; i++)
+        {
+            int cluster = _glyphs[i].Cluster;
+            if (cluster < start || cluster >= end)
+                continue;
+            float a = _glyphX[i], b = a + _glyphs[i].Advance * k;
+            spans.Add((MathF.Min(a, b), MathF.Max(a, b)));
+        }
+        spans.Sort((p, q) => p.Left.CompareTo(q.Left));
+        int kept = 0;
+        for (int n = 0; n < spans.Count; n++)
+        {
+            if (kept > 0 && spans[n].Left <= spans[kept - 1].Right + Tolerance)
+                spans[kept - 1] = (spans[kept - 1].Left, MathF.Max(spans[kept - 1].Right, spans[n].Right));
+            else
+                spans[kept++] = spans[n];
+        }
+        spans.RemoveRange(kept, spans.Count - kept);
+    }
+
+    // One edge of the character (all the glyphs of its cluster) that glyph i begins; glyphs not shown have no width.
+    private float Edge(Line line, int i, bool leading)
+    {
+        int shown = ShownEnd(line);
+        float k = FontSize / ReferenceSize;
+        int cluster = _glyphs[i].Cluster;
+        while (i > line.Start && _glyphs[i - 1].Cluster == cluster)
+            i--;
+        float left = float.MaxValue, right = float.MinValue;
+        for (int g = i; g < line.End && _glyphs[g].Cluster == cluster; g++)
+        {
+            float a = _glyphX[g], b = g < shown ? a + _glyphs[g].Advance * k : a;
+            left = MathF.Min(left, MathF.Min(a, b));
+            right = MathF.Max(right, MathF.Max(a, b));
+        }
+        bool rightToLeft = (_glyphs[i].Level & 1) != 0;
+        return leading != rightToLeft ? left : right;
+    }
+
+    private int ShownEnd(Line line) => line.Ellipsis ? line.End : VisibleEnd(line);
 
     /// <summary>Height of one line at <paramref name="size"/>.</summary>
     public float LineHeight(float size, float lineSpacing = 1) => _lineHeight * size / ReferenceSize * lineSpacing;
@@ -345,39 +429,43 @@ public sealed class TextLayout : IDisposable
             for (int n = 0; n < _lines.Count; n++)
             {
                 var line = _lines[n];
-                float x = settings.Align switch
+                float start = settings.Align switch
                 {
                     TextAlign.Left => 0,
                     TextAlign.Center => (width - line.Width) / 2,
                     _ => width - line.Width,
                 };
-                _lines[n] = line with { X = x };
+                _lines[n] = line with { X = start };
                 float baseline = top + _ascent * k + n * LineHeight(size, settings.LineSpacing);
-                int end = line.Ellipsis ? line.End : VisibleEnd(line);
-                int i = line.Start;
-                while (i < end)
+                int end = ShownEnd(line);
+                if (line.Ellipsis)
                 {
-                    int j = i;
-                    while (j < end && _glyphs[j].Face == _glyphs[i].Face && _glyphs[j].HasColor == _glyphs[i].HasColor && _glyphs[j].Color == _glyphs[i].Color)
+                    _shownEllipsis = _ellipsis;
+                    if (end > line.Start)
+                    {
+                        _shownEllipsis.Color = _glyphs[end - 1].Color;
+                        _shownEllipsis.HasColor = _glyphs[end - 1].HasColor;
+                    }
+                }
+                var order = DisplayOrder(line, end);
+                float x = start;
+                int i = 0;
+                while (i < order.Length)
+                {
+                    int j = i + 1;
+                    while (j < order.Length && SameRun(GlyphAt(order[i]), GlyphAt(order[j])))
                         j++;
-                    x = AddRun(builder, fonts, i, j, x, baseline, k);
+                    x = AddRun(builder, fonts, order[i..j], x, baseline, k);
                     i = j;
                 }
+                // The spaces a line ends in are not drawn; the caret finds them where the line's reading ends.
+                bool rightToLeft = line.Start < _count && (_glyphs[line.Start].Paragraph & 1) != 0;
                 for (int g = end; g < line.End; g++)
-                    _glyphX[g] = x;
+                    _glyphX[g] = rightToLeft ? start : x;
                 if (end > line.Start)
                     shown.Append(PlainText, _glyphs[line.Start].Cluster, ClusterEnd(end - 1) - _glyphs[line.Start].Cluster);
                 if (line.Ellipsis)
-                {
-                    var e = _ellipsis;
-                    if (end > line.Start)
-                    {
-                        e.Color = _glyphs[end - 1].Color;
-                        e.HasColor = _glyphs[end - 1].HasColor;
-                    }
-                    AddGlyphRun(builder, fonts, e, x, baseline, k);
                     shown.Append(EllipsisText);
-                }
                 if (n < _lines.Count - 1)
                     shown.Append('\n');
             }
@@ -390,37 +478,71 @@ public sealed class TextLayout : IDisposable
         DisplayedText = shown.ToString();
     }
 
+    // The glyphs of a line up to end, and its ellipsis, left to right as they show. The ellipsis closes the line's
+    // reading: it takes the paragraph's level, so it stands on the left of a right-to-left line.
+    private ReadOnlySpan<int> DisplayOrder(Line line, int end)
+    {
+        int count = end - line.Start + (line.Ellipsis ? 1 : 0);
+        if (_order.Length < count)
+        {
+            _order = new int[Math.Max(count, _order.Length * 2)];
+            _lineLevels = new byte[_order.Length];
+        }
+        var order = _order.AsSpan(0, count);
+        if (!_bidi)
+        {
+            for (int i = 0; i < count; i++)
+                order[i] = line.Start + i;
+        }
+        else
+        {
+            var levels = _lineLevels.AsSpan(0, count);
+            for (int g = line.Start; g < end; g++)
+                levels[g - line.Start] = _glyphs[g].Level;
+            if (line.Ellipsis)
+                levels[^1] = line.Start < _count ? _glyphs[line.Start].Paragraph : (byte)0;
+            Bidi.Reorder(levels, order);
+            for (int i = 0; i < count; i++)
+                order[i] += line.Start;
+        }
+        if (line.Ellipsis)
+        {
+            for (int i = 0; i < count; i++)
+                if (order[i] == end)
+                    order[i] = EllipsisSlot;
+        }
+        return order;
+    }
+
+    private ref Glyph GlyphAt(int index) => ref index == EllipsisSlot ? ref _shownEllipsis : ref _glyphs[index];
+
+    private static bool SameRun(in Glyph a, in Glyph b) => a.Face == b.Face && a.HasColor == b.HasColor && a.Color == b.Color;
+
     private int ClusterEnd(int glyph)
     {
         int cluster = _glyphs[glyph].Cluster;
         return cluster + RuneLength(PlainText, cluster);
     }
 
-    private float AddRun(SKTextBlobBuilder builder, SKFont?[] fonts, int from, int to, float x, float baseline, float k)
+    private float AddRun(SKTextBlobBuilder builder, SKFont?[] fonts, ReadOnlySpan<int> glyphs, float x, float baseline, float k)
     {
-        var first = _glyphs[from];
+        ref var first = ref GlyphAt(glyphs[0]);
         var font = fonts[first.Face] ??= MakeFont(_faces[first.Face], ReferenceSize * k);
-        var buffer = builder.AllocatePositionedRun(font, to - from);
+        var buffer = builder.AllocatePositionedRun(font, glyphs.Length);
         var ids = buffer.Glyphs;
         var points = buffer.Positions;
-        for (int i = from; i < to; i++)
+        for (int n = 0; n < glyphs.Length; n++)
         {
-            ids[i - from] = _glyphs[i].Id;
-            points[i - from] = new SKPoint(x, baseline + _glyphs[i].OffsetY * k);
-            _glyphX[i] = x;
-            x += _glyphs[i].Advance * k;
+            int i = glyphs[n];
+            ref var glyph = ref GlyphAt(i);
+            ids[n] = glyph.Id;
+            points[n] = new SKPoint(x, baseline + glyph.OffsetY * k);
+            if (i != EllipsisSlot)
+                _glyphX[i] = x;
+            x += glyph.Advance * k;
         }
         AddBlob(builder.Build()!, first.Color, first.HasColor);
         return x;
-    }
-
-    private void AddGlyphRun(SKTextBlobBuilder builder, SKFont?[] fonts, Glyph glyph, float x, float baseline, float k)
-    {
-        var font = fonts[glyph.Face] ??= MakeFont(_faces[glyph.Face], ReferenceSize * k);
-        var buffer = builder.AllocatePositionedRun(font, 1);
-        buffer.Glyphs[0] = glyph.Id;
-        buffer.Positions[0] = new SKPoint(x, baseline);
-        AddBlob(builder.Build()!, glyph.Color, glyph.HasColor);
     }
 
     private void AddBlob(SKTextBlob blob, SKColor color, bool hasColor)
@@ -433,11 +555,15 @@ public sealed class TextLayout : IDisposable
             InkBounds = SKRect.Union(InkBounds, bounds);
     }
 
-    private void ShapeInto(string text, int start, int length, SKTypeface face, StyledSpan span)
+    // A right-to-left run comes out of the shaper in display order; its glyphs are kept in reading order, as every
+    // other run's, and put back when a line is baked.
+    private void ShapeInto(string text, int start, int length, SKTypeface face, StyledSpan span, byte level)
     {
-        var result = Shape(face, text.Substring(start, length));
+        bool rightToLeft = (level & 1) != 0;
+        var result = Shape(face, text.Substring(start, length), rightToLeft);
         byte index = FaceIndex(face);
         int n = result.Codepoints.Length;
+        int first = _count;
         for (int g = 0; g < n; g++)
         {
             float next = g + 1 < n ? result.Points[g + 1].X : result.Width;
@@ -452,17 +578,25 @@ public sealed class TextLayout : IDisposable
                 Color = span.Color ?? default,
                 HasColor = span.Color.HasValue,
                 Flags = FlagsOf(text, cluster),
+                Level = level,
+                Paragraph = ParagraphLevel(cluster),
             });
         }
+        if (rightToLeft)
+            Array.Reverse(_glyphs, first, n);
     }
+
+    private byte Level(int index) => _bidi ? _levels[index] : (byte)0;
+
+    private byte ParagraphLevel(int index) => _bidi ? _paragraphLevels[index] : (byte)0;
 
     private Glyph ShapeEllipsis(SKTypeface face)
     {
-        var result = Shape(face, EllipsisText);
+        var result = Shape(face, EllipsisText, rightToLeft: false);
         return new Glyph { Id = (ushort)result.Codepoints[0], Face = FaceIndex(face), Advance = result.Width };
     }
 
-    private static SKShaper.Result Shape(SKTypeface face, string text)
+    private static SKShaper.Result Shape(SKTypeface face, string text, bool rightToLeft)
     {
         SKShaper shaper;
         lock (CacheLock)
@@ -475,6 +609,7 @@ public sealed class TextLayout : IDisposable
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(text);
         buffer.GuessSegmentProperties();
+        buffer.Direction = rightToLeft ? HarfBuzzSharp.Direction.RightToLeft : HarfBuzzSharp.Direction.LeftToRight;
         return shaper.Shape(buffer, 0, 0, font);
     }
 
@@ -507,10 +642,44 @@ public sealed class TextLayout : IDisposable
 
     private static SKTypeface FaceFor(string text, int index, SKTypeface preferred, FontWeight weight)
     {
-        int codepoint = char.IsSurrogatePair(text, index) ? char.ConvertToUtf32(text[index], text[index + 1]) : text[index];
-        if (codepoint < 0x80 || char.IsWhiteSpace(text[index]) || char.IsControl(text[index]) || Has(preferred, codepoint))
+        int codepoint = CodepointAt(text, index);
+        if (codepoint >= 0x80 && (IsEmoji(codepoint) || AsksForEmoji(text, index)) && FontLibrary.Emoji(codepoint) is { } emoji)
+            return emoji;
+        if (codepoint < 0x80 || char.IsWhiteSpace(text[index]) || char.IsControl(text[index])
+            || CharUnicodeInfo.GetUnicodeCategory(codepoint) == UnicodeCategory.Format || Has(preferred, codepoint))
             return preferred;
         return FontLibrary.Fallback(codepoint, weight) ?? preferred;
+    }
+
+    // Joiners, variation selectors, skin tones and the marks the face has stay with the character before them, so
+    // that an emoji sequence or an accented letter is shaped whole.
+    private static bool Continues(string text, int index, SKTypeface face)
+    {
+        int codepoint = CodepointAt(text, index);
+        if (codepoint is >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF or >= 0x1F3FB and <= 0x1F3FF)
+            return true;
+        return CharUnicodeInfo.GetUnicodeCategory(codepoint) switch
+        {
+            UnicodeCategory.Format => true,
+            UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark => Has(face, codepoint),
+            _ => false,
+        };
+    }
+
+    // Pictographs that show as emoji unless asked otherwise: faces, hands, food, flags, the joker and the like.
+    private static bool IsEmoji(int c) =>
+        c is >= 0x1F300 and <= 0x1FAFF or >= 0x1F1E6 and <= 0x1F1FF or 0x1F004 or 0x1F0CF or 0x1F18E or >= 0x1F191 and <= 0x1F19A
+            or 0x231A or 0x231B or >= 0x23E9 and <= 0x23EC or 0x23F0 or 0x23F3 or 0x25FD or 0x25FE or 0x2614 or 0x2615
+            or >= 0x2648 and <= 0x2653 or 0x267F or 0x2693 or 0x26A1 or 0x26AA or 0x26AB or 0x26BD or 0x26BE or 0x26C4 or 0x26C5
+            or 0x26CE or 0x26D4 or 0x26EA or 0x26F2 or 0x26F3 or 0x26F5 or 0x26FA or 0x26FD or 0x2705 or 0x270A or 0x270B
+            or 0x2728 or 0x274C or 0x274E or >= 0x2753 and <= 0x2755 or 0x2757 or >= 0x2795 and <= 0x2797 or 0x27B0 or 0x27BF
+            or 0x2B1B or 0x2B1C or 0x2B50 or 0x2B55;
+
+    // A symbol followed by the emoji variation selector (as in "❤️") asks to be shown as an emoji.
+    private static bool AsksForEmoji(string text, int index)
+    {
+        int next = index + RuneLength(text, index);
+        return next < text.Length && text[next] == '\uFE0F';
     }
 
     private static bool Has(SKTypeface face, int codepoint)
@@ -522,6 +691,10 @@ public sealed class TextLayout : IDisposable
             return probe.GetGlyph(codepoint) != 0;
         }
     }
+
+    // A lone half of a surrogate pair, which a player's text may hold, stands for itself.
+    private static int CodepointAt(string text, int index) =>
+        char.IsSurrogatePair(text, index) ? char.ConvertToUtf32(text[index], text[index + 1]) : text[index];
 
     private static int RuneLength(string text, int index) =>
         index < text.Length && char.IsSurrogatePair(text, index) ? 2 : 1;

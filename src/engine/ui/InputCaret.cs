@@ -10,6 +10,8 @@ internal sealed class InputCaret : Graphic
     private const double BlinkSeconds = 0.5;
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly List<(float Left, float Right)> _selection = [];
+    private readonly List<(float Left, float Right)> _composition = [];
 
     public required InputField Field { get; init; }
 
@@ -20,18 +22,13 @@ internal sealed class InputCaret : Graphic
             return;
         float line = text.LineHeight;
         float top = (area.Height - line) / 2;
-        var (start, end) = Field.DisplaySelection;
-        if (end > start)
-        {
-            _paint.Color = Field.SelectionColor;
-            canvas.DrawRect(SKRect.Create(text.CaretX(start), top, text.CaretX(end) - text.CaretX(start), line), _paint);
-        }
-        var (compositionStart, compositionEnd) = Field.DisplayComposition;
-        if (compositionEnd > compositionStart)
-        {
-            _paint.Color = text.Color;
-            canvas.DrawRect(SKRect.Create(text.CaretX(compositionStart), top + line - 1, text.CaretX(compositionEnd) - text.CaretX(compositionStart), 1), _paint);
-        }
+        var (start, end) = Measure(text);
+        _paint.Color = Field.SelectionColor;
+        foreach (var (left, right) in _selection)
+            canvas.DrawRect(new SKRect(left, top, right, top + line), _paint);
+        _paint.Color = text.Color;
+        foreach (var (left, right) in _composition)
+            canvas.DrawRect(new SKRect(left, top + line - 1, right, top + line), _paint);
         if (end == start && Blinking)
         {
             _paint.Color = text.Color;
@@ -44,13 +41,12 @@ internal sealed class InputCaret : Graphic
         var text = Field.TextComponent;
         if (!Field.IsFocused || text is null)
             return 0;
-        var (start, end) = Field.DisplaySelection;
-        var (compositionStart, compositionEnd) = Field.DisplayComposition;
+        var (start, end) = Measure(text);
         var stamp = new HashCode();
-        stamp.Add(text.CaretX(start));
-        stamp.Add(text.CaretX(end));
-        stamp.Add(text.CaretX(compositionStart));
-        stamp.Add(text.CaretX(compositionEnd));
+        foreach (var span in _selection)
+            stamp.Add(span);
+        foreach (var span in _composition)
+            stamp.Add(span);
         stamp.Add(text.CaretX(Field.DisplayCaret));
         stamp.Add(text.LineHeight);
         stamp.Add(text.Color);
@@ -67,17 +63,28 @@ internal sealed class InputCaret : Graphic
             return SKRect.Empty;
         float line = text.LineHeight;
         float top = (area.Height - line) / 2;
-        var (start, end) = Field.DisplaySelection;
-        var (compositionStart, compositionEnd) = Field.DisplayComposition;
+        Measure(text);
         float caret = text.CaretX(Field.DisplayCaret);
         float left = caret - CaretWidth / 2, right = caret + CaretWidth / 2;
-        foreach (int index in (ReadOnlySpan<int>)[start, end, compositionStart, compositionEnd])
+        foreach (var spans in (ReadOnlySpan<List<(float Left, float Right)>>)[_selection, _composition])
         {
-            float x = text.CaretX(index);
-            left = MathF.Min(left, x);
-            right = MathF.Max(right, x);
+            foreach (var span in spans)
+            {
+                left = MathF.Min(left, span.Left);
+                right = MathF.Max(right, span.Right);
+            }
         }
         return new SKRect(left, top, right, top + line);
+    }
+
+    // The stretches of the selection and of the text being composed, which part where directions mix.
+    private (int Start, int End) Measure(Text text)
+    {
+        var (start, end) = Field.DisplaySelection;
+        text.SelectionSpans(start, end, _selection);
+        var (compositionStart, compositionEnd) = Field.DisplayComposition;
+        text.SelectionSpans(compositionStart, compositionEnd, _composition);
+        return (start, end);
     }
 
     private bool Blinking => (World.Time.Now - Field.BlinkStart) % (2 * BlinkSeconds) < BlinkSeconds;

@@ -148,6 +148,17 @@ public sealed class Text : Graphic, ILayoutElement
         return _layout.CaretX(index) + ScrollX;
     }
 
+    /// <summary>Fills <paramref name="spans"/> with the stretches across the box (units from its left edge), left to
+    /// right, that show characters <paramref name="start"/> up to <paramref name="end"/>; directions that mix in one
+    /// line may part them.</summary>
+    public void SelectionSpans(int start, int end, List<(float Left, float Right)> spans)
+    {
+        Arrange();
+        _layout.SelectionSpans(start, end, spans);
+        for (int i = 0; i < spans.Count; i++)
+            spans[i] = (spans[i].Left + ScrollX, spans[i].Right + ScrollX);
+    }
+
     /// <summary>The character boundary nearest to <paramref name="x"/> units from the box's left edge.</summary>
     public int IndexAt(float x)
     {

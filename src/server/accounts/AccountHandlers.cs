@@ -114,7 +114,7 @@ internal sealed class AccountHandlers
             }
             log.LogInformation("Connection {Id}: password login of account {Account}", peer.Connection.Id, account.Id);
             accepted(peer, account);
-        });
+        }, reason => RefuseLogin(peer, reason));
     }
 
     private void Registration(Peer peer, DataInputStream r)
@@ -122,7 +122,10 @@ internal sealed class AccountHandlers
         ReadClientHeader(r);
         var userName = r.ReadUTF().Trim();
         var password = r.ReadUTF();
-        var attempt = BeginLogin(peer);
+        // A guest registers to keep what they have: their account takes the name and password, and stays logged in
+        // until it has them. Anyone else gets a new account.
+        var guest = peer.Account is { Kind: LoginKind.Guest } playing ? playing : null;
+        var attempt = guest == null ? BeginLogin(peer) : ++peer.LoginAttempt;
         var problem = userName.Length == 0 || password.Length == 0 ? AccountTexts.MissingFields
             : userName.Length > MaxUserNameLength ? AccountTexts.NameTooLong
             : store.UserNameTaken(userName) ? AccountTexts.NameTaken
@@ -134,18 +137,32 @@ internal sealed class AccountHandlers
         }
         OffLoop(peer, attempt, () => Passwords.Hash(password), hash =>
         {
-            if (store.CreateWithPassword(userName, hash, newAccount(LoginKind.Account)) is not { } account)
+            var account = guest != null && peer.Account == guest ? Upgrade(peer, guest, userName, hash)
+                : store.CreateWithPassword(userName, hash, newAccount(LoginKind.Account));
+            if (account == null)
             {
                 RefuseRegistration(peer, AccountTexts.NameTaken);
                 return;
             }
-            log.LogInformation("Connection {Id}: registered account {Account}", peer.Connection.Id, account.Id);
+            log.LogInformation("Connection {Id}: registered account {Account}{Guest}", peer.Connection.Id, account.Id,
+                guest != null ? ", a guest's until now" : "");
             var reply = new Message(CMDClient.CMD_REGISTER);
             reply.writer().WriteByte(RegisterAccepted);
             peer.Send(reply);
-            // The client waits for the lobby after a registration, so the new account is logged in at once.
+            // The client waits for the lobby after a registration, so the account is logged in at once.
             accepted(peer, account);
-        });
+        }, reason => RefuseRegistration(peer, reason));
+    }
+
+    // The guest leaves the table and what else it holds as a logout would, then comes back under its new name.
+    private Account? Upgrade(Peer peer, Account guest, string userName, PasswordHash hash)
+    {
+        if (!store.RegisterGuest(guest.Id, userName, hash))
+        {
+            return null;
+        }
+        peers.Release(peer);
+        return store.FindByUserName(userName)?.Account;
     }
 
     private void ChangePassword(Peer peer, DataInputStream r)
@@ -172,8 +189,8 @@ internal sealed class AccountHandlers
             }
             store.SetPassword(account.Id, hash);
             log.LogInformation("Account {Account} changed its password", account.Id);
-            peer.Send(Notice.Of(AccountTexts.PasswordChanged));
-        });
+            peer.Send(Notice.Of(AccountTexts.PasswordChanged, Notice.PasswordChangedKind));
+        }, reason => peer.Send(Notice.Of(reason)));
     }
 
     private void ResetPassword(Peer peer, DataInputStream r)
@@ -195,7 +212,7 @@ internal sealed class AccountHandlers
     // Runs slow work on the thread pool and its continuation back on the game loop, if the request is still current.
     // A connection's password work runs one piece at a time, and a piece whose login attempt has been superseded is
     // dropped unstarted: a peer that floods logins keeps one thread busy at most, and every other peer is served.
-    private void OffLoop<T>(Peer peer, int attempt, Func<T> work, Action<T> then)
+    private void OffLoop<T>(Peer peer, int attempt, Func<T> work, Action<T> then, Action<string> refuse)
     {
         peer.PasswordWork.Enqueue((attempt, () => Task.Run(work).ContinueWith(done => loop.Post(() =>
         {
@@ -207,7 +224,9 @@ internal sealed class AccountHandlers
             }
             if (done.Exception is { } failure)
             {
+                // The client waits on an answer: it is told that the check failed, not left waiting.
                 log.LogError(failure, "Connection {Id}: a password check failed", peer.Connection.Id);
+                refuse(AccountTexts.CheckFailed);
                 return;
             }
             then(done.Result);

@@ -90,6 +90,7 @@ internal sealed partial class AccountStore : IDisposable
             }
         }
         CreateRewardsTable(db);
+        CreateLastStakesTable(db);
         return new AccountStore(db);
     }
 
@@ -132,6 +133,26 @@ internal sealed partial class AccountStore : IDisposable
     public Account? CreateWithPassword(string userName, PasswordHash password, NewAccount start) =>
         Create(LoginKind.Account, start, ("user_name", userName), ("password_hash", password.Hash),
             ("password_salt", password.Salt), ("password_iterations", password.Iterations));
+
+    /// <summary>
+    /// Makes a guest's account one with a user name and password, keeping everything it holds. The device no longer
+    /// logs in to it, so that playing as a guest there afterwards starts a new guest. False when the name is taken or
+    /// the account is no guest's.
+    /// </summary>
+    public bool RegisterGuest(long id, string userName, PasswordHash password)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = "UPDATE OR IGNORE accounts SET kind = $kind, user_name = $name, password_hash = $hash, " +
+            "password_salt = $salt, password_iterations = $iterations, device_id = NULL WHERE id = $id AND kind = $guest";
+        command.Parameters.AddWithValue("$kind", (int)LoginKind.Account);
+        command.Parameters.AddWithValue("$guest", (int)LoginKind.Guest);
+        command.Parameters.AddWithValue("$name", userName);
+        command.Parameters.AddWithValue("$hash", password.Hash);
+        command.Parameters.AddWithValue("$salt", password.Salt);
+        command.Parameters.AddWithValue("$iterations", password.Iterations);
+        command.Parameters.AddWithValue("$id", id);
+        return command.ExecuteNonQuery() == 1;
+    }
 
     /// <summary>The stored password of an account; null for an account that has none.</summary>
     public PasswordHash? PasswordOf(long id)

@@ -15,4 +15,5 @@ internal static class AccountTexts
     public const string OldPasswordWrong = "The old password is not correct.";
     public const string NoPassword = "Only an account with a user name has a password to change.";
     public const string NewPasswordEmpty = "The new password must not be empty.";
+    public const string CheckFailed = "The password could not be checked just now. Please try again.";
 }

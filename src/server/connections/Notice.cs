@@ -7,10 +7,13 @@ internal static class Notice
 {
     private const int PlainKind = 0;
 
-    public static Message Of(string text)
+    /// <summary>The kind of the notice that confirms a password change, which the client then keeps.</summary>
+    public const int PasswordChangedKind = 1;
+
+    public static Message Of(string text, int kind = PlainKind)
     {
         var message = new Message(CMDClient.CMD_SERVER_MESS);
-        message.writer().WriteByte(PlainKind);
+        message.writer().WriteByte(kind);
         message.writer().WriteUTF(text);
         return message;
     }

@@ -9,8 +9,10 @@ internal static class LeagueMessages
     private const int Opened = 1, Refused = 0;
 
     /// <summary>The whole league: own rank and progress, the group, friends, past weeks, chest prices and ticket rewards.</summary>
+    /// <remarks>Each friend comes with the rank in their own group, which may be another tier's.</remarks>
     public static Message Info(int myRank, long secondsLeft, long chipsWon, long chipsToAdvance,
-        IReadOnlyList<LeagueStanding> board, IReadOnlyList<(int WeeksAgo, LeaguePast Week)> past)
+        IReadOnlyList<LeagueStanding> board, IReadOnlyList<(int Rank, LeagueStanding Row)> friends,
+        IReadOnlyList<(int WeeksAgo, LeaguePast Week)> past)
     {
         var message = new Message(CMDClient.CMD_INFO_LEAGUE);
         var w = message.writer();
@@ -19,8 +21,11 @@ internal static class LeagueMessages
         w.WriteLong(chipsWon);
         w.WriteLong(chipsToAdvance);
         WriteBoard(w, board);
-        // Buddies are not part of this server yet, so no friend plays in the league.
-        w.WriteInt(0);
+        w.WriteInt(friends.Count);
+        foreach (var (rank, row) in friends)
+        {
+            WriteRow(w, row, rank);
+        }
         w.WriteByte(past.Count);
         foreach (var (weeksAgo, week) in past)
         {
@@ -90,6 +95,20 @@ internal static class LeagueMessages
         return message;
     }
 
+    /// <summary>The league tiers of players at a table, for their seats' badges.</summary>
+    public static Message TableLeagues(IReadOnlyList<(string Id, int Tier)> players)
+    {
+        var message = new Message(CMDClient.CMD_UPDATE_TBL_LEAGUES);
+        var w = message.writer();
+        w.WriteByte(players.Count);
+        foreach (var (id, tier) in players)
+        {
+            w.WriteUTF(id);
+            w.WriteByte(tier);
+        }
+        return message;
+    }
+
     public static Message Money(long balance) => Balance(CMDClient.CMD_UPDATE_MONEY, balance);
 
     public static Message Gold(long balance) => Balance(CMDClient.CMD_UPDATE_GOLD, balance);
@@ -106,12 +125,16 @@ internal static class LeagueMessages
         w.WriteByte(board.Count);
         for (var i = 0; i < board.Count; i++)
         {
-            var row = board[i];
-            w.WriteUTF(row.Id);
-            w.WriteByte(i + 1);
-            w.WriteUTF(row.Avatar);
-            w.WriteUTF(row.Name);
-            w.WriteLong(row.Chips);
+            WriteRow(w, board[i], i + 1);
         }
+    }
+
+    private static void WriteRow(DataOutputStream w, LeagueStanding row, int rank)
+    {
+        w.WriteUTF(row.Id);
+        w.WriteByte(rank);
+        w.WriteUTF(row.Avatar);
+        w.WriteUTF(row.Name);
+        w.WriteLong(row.Chips);
     }
 }

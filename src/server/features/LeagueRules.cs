@@ -1,3 +1,5 @@
+using Tessaro.Server.Accounts;
+
 namespace Tessaro.Server.Features;
 
 /// <summary>The weekly league's numbers: group size, bands, promotion thresholds, ticket rewards and chest prices.</summary>
@@ -34,6 +36,26 @@ internal static class LeagueRules
         rank <= PromotionBand ? Math.Min(HighestTier, tier + 1)
         : rank <= StayBand ? tier
         : Math.Max(LowestTier, tier - 1);
+
+    /// <summary>
+    /// The tiers a player has reached, from the lowest up to the highest, with the weeks spent in each: the ended weeks
+    /// and the one being played now.
+    /// </summary>
+    /// <remarks>
+    /// Every player starts in the lowest tier and moves one tier at a time, so each tier below the highest was reached
+    /// at least once, even one left by a promotion in the middle of its week.
+    /// </remarks>
+    public static List<LeagueRecord> Records(IReadOnlyDictionary<int, int> endedWeeksByTier, int currentTier)
+    {
+        var highest = endedWeeksByTier.Keys.Append(currentTier).Max();
+        var records = new List<LeagueRecord>();
+        for (var tier = LowestTier; tier <= Math.Min(highest, HighestTier); tier++)
+        {
+            var weeks = endedWeeksByTier.GetValueOrDefault(tier) + (tier == currentTier ? 1 : 0);
+            records.Add(new LeagueRecord(tier, Math.Max(1, weeks)));
+        }
+        return records;
+    }
 
     public static long WeekOf(DateTimeOffset time) =>
         (long)Math.Floor((time.ToUnixTimeMilliseconds() - WeekStartOffset.TotalMilliseconds) / Week.TotalMilliseconds);

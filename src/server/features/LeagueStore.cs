@@ -141,6 +141,19 @@ internal sealed class LeagueStore : IDisposable
         return past;
     }
 
+    /// <summary>The number of ended weeks an account played in each tier.</summary>
+    public Dictionary<int, int> EndedWeeksByTier(long accountId)
+    {
+        using var command = Command("SELECT tier, COUNT(*) FROM league_past WHERE account_id = $id GROUP BY tier", ("$id", accountId));
+        using var row = command.ExecuteReader();
+        var weeks = new Dictionary<int, int>();
+        while (row.Read())
+        {
+            weeks[row.GetInt32(0)] = row.GetInt32(1);
+        }
+        return weeks;
+    }
+
     /// <summary>Writes the balances that league rewards and chests change.</summary>
     public void SaveBalances(Account account)
     {

@@ -45,7 +45,7 @@ internal sealed class LoginFlow
             account.DailyClaimedDay == today);
         peer.Send(LoginReply.Accept(account.Kind, peers.PlayersOnline, firstLogin, daily));
         peer.Send(ProfileMessage.Build(account));
-        peer.Send(ModeListMessage.Build(Catalog.Modes));
+        peer.Send(ModeListMessage.Build(Catalog.Modes, store.LastStakes(account.Id)));
         Each(peer, f => f.BeforeLobby(peer));
         peer.Send(LuckyBonusMessages.Configuration());
         var videoSpinsLeft = Math.Max(0, Catalog.VideoSpinsPerDay - store.RewardsOf(account.Id).VideoSpinsOn(today));

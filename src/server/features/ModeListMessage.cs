@@ -5,7 +5,11 @@ namespace Tessaro.Server.Features;
 /// <summary>Builds the list of game modes with their stakes, each in the layout that its identifier selects.</summary>
 internal static class ModeListMessage
 {
-    public static Message Build(IReadOnlyList<GameMode> modes)
+    /// <summary>
+    /// The modes, each with the stake the player last played in it (<paramref name="lastStakes"/>, by mode); a mode not
+    /// played yet, or whose stake is no longer offered, proposes its lowest stake.
+    /// </summary>
+    public static Message Build(IReadOnlyList<GameMode> modes, IReadOnlyDictionary<int, long> lastStakes)
     {
         var message = new Message(CMDClient.CMD_LIST_MODE);
         var w = message.writer();
@@ -24,8 +28,7 @@ internal static class ModeListMessage
                     w.WriteLong(stake.MinBuyIn);
                     w.WriteLong(stake.MaxBuyIn);
                 }
-                // Until tables record the stake last played, the lowest one stands for it.
-                w.WriteLong(mode.CashStakes.Count > 0 ? mode.CashStakes[0].SmallBlind : 0);
+                w.WriteLong(Last(lastStakes, mode.Id, mode.CashStakes.Select(s => s.SmallBlind).ToList()));
             }
             else if (ModeIds.IsTournament(mode.Id))
             {
@@ -40,7 +43,7 @@ internal static class ModeListMessage
                         w.WriteLong(prize);
                     }
                 }
-                w.WriteLong(mode.TournamentStakes.Count > 0 ? mode.TournamentStakes[0].BuyIn : 0);
+                w.WriteLong(Last(lastStakes, mode.Id, mode.TournamentStakes.Select(s => s.BuyIn).ToList()));
             }
             else
             {
@@ -49,4 +52,7 @@ internal static class ModeListMessage
         }
         return message;
     }
+
+    private static long Last(IReadOnlyDictionary<int, long> lastStakes, int mode, IReadOnlyList<long> offered) =>
+        lastStakes.TryGetValue(mode, out var last) && offered.Contains(last) ? last : offered.FirstOrDefault();
 }

@@ -11,7 +11,6 @@ internal static class ProfileMessage
     public static Message Build(Account account)
     {
         var message = new Message(CMDClient.CMD_PROFILE);
-        // The league history comes with the leagues.
         WriteProfile(message.writer(), account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), account,
             account.League, account.Buddies);
         return message;
@@ -35,8 +34,13 @@ internal static class ProfileMessage
         w.WriteByte(league);
         w.WriteByte(Catalog.VipTierOf(account.VipPoints).Tier);
         w.WriteInt(account.VipPoints);
-        // No league history: a profile starts without one.
-        w.WriteByte(0);
+        // Lowest tier first: the client takes the last record's tier for the highest league reached.
+        w.WriteByte(account.LeagueRecords.Count);
+        foreach (var record in account.LeagueRecords)
+        {
+            w.WriteInt(record.Tier);
+            w.WriteInt(record.Weeks);
+        }
         w.WriteLong(account.BiggestPot);
         w.WriteInt(account.Likes);
         w.WriteByte(account.BestHand.Length);

@@ -125,23 +125,30 @@ internal sealed class RewardHandlers
     {
         var account = peer.Account!;
         var today = clock.Day;
+        var day = SeriesDay(account);
         if (account.DailyClaimedDay == today)
         {
+            // The calendar waits for this reply: it marks the day as collected, with no chips a second time.
+            peer.Send(DailyReply(0, day));
             peer.Send(Notice.Of(RewardTexts.DailyTaken));
             return;
         }
-        var day = SeriesDay(account);
         var chips = day * Catalog.DailyChips * Catalog.VipTierOf(account.VipPoints).DailyMultiplier;
         account.DailyClaimedDay = today;
         account.Money += chips;
         store.SaveReward(account);
         log.LogInformation("Account {Account} collected day {Day} of the daily reward: {Chips}", account.Id, day, chips);
 
+        peer.Send(DailyReply(chips, day));
+        peer.Send(BalanceMessages.Money(account.Money));
+    }
+
+    private static Message DailyReply(long chips, int day)
+    {
         var reply = new Message(CMDClient.CMD_DAILY_BONUS);
         reply.writer().WriteLong(chips);
         reply.writer().WriteByte(day);
-        peer.Send(reply);
-        peer.Send(BalanceMessages.Money(account.Money));
+        return reply;
     }
 
     private void WatchVideo(Peer peer)

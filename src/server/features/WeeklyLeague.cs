@@ -41,6 +41,12 @@ internal sealed class WeeklyLeague : ILobbyFeature, IDisposable
 
     private long CurrentWeek => LeagueRules.WeekOf(clock.UtcNow);
 
+    /// <summary>Raised when a logged-in player's tier changes, by a promotion or at the week's end.</summary>
+    public event Action<Account>? TierChanged;
+
+    /// <summary>The wire ids of an account's buddies, whose places the league lists as the player's friends.</summary>
+    public Func<long, IReadOnlyList<string>> BuddiesOf { private get; set; } = _ => [];
+
     private long SecondsLeft => Math.Max(0, (long)(LeagueRules.EndOf(CurrentWeek) - clock.UtcNow).TotalSeconds);
 
     public void Register(RequestRouter router)
@@ -57,9 +63,18 @@ internal sealed class WeeklyLeague : ILobbyFeature, IDisposable
         ScheduleWeekEnd();
     }
 
+    /// <summary>The league history that the login's profiles carry.</summary>
     public void BeforeLobby(Peer peer)
     {
+        if (peer.Account is { } account)
+        {
+            account.LeagueRecords = RecordsOf(account);
+        }
     }
+
+    /// <summary>The tiers an account has reached with the weeks spent in each, lowest first.</summary>
+    public IReadOnlyList<LeagueRecord> RecordsOf(Account account) =>
+        LeagueRules.Records(store.EndedWeeksByTier(account.Id), account.League);
 
     public void AfterLobby(Peer peer)
     {
@@ -95,7 +110,14 @@ internal sealed class WeeklyLeague : ILobbyFeature, IDisposable
             // The group left behind sees the player go; the player sees the new group and gets the promotion's tickets.
             TellGroup(oldGroup, except: account.Id);
             TellGroup(member, except: null);
-            PeerOf(account.Id)?.Send(LeagueMessages.Ticket(account.Ticket, promotion: true));
+            account.LeagueRecords = RecordsOf(account);
+            if (PeerOf(account.Id) is { } peer)
+            {
+                peer.Send(LeagueMessages.Ticket(account.Ticket, promotion: true));
+                // The new tier joins the profile's league history.
+                peer.Send(ProfileMessage.Build(account));
+            }
+            TierChanged?.Invoke(account);
         }
         else
         {
@@ -124,8 +146,14 @@ internal sealed class WeeklyLeague : ILobbyFeature, IDisposable
                 store.Close(member, result, balance);
                 if (live != null)
                 {
+                    var moved = live.League != result.CurrentLeague;
                     live.League = result.CurrentLeague;
                     live.Ticket = balance;
+                    live.LeagueRecords = RecordsOf(live);
+                    if (moved)
+                    {
+                        TierChanged?.Invoke(live);
+                    }
                     if (PeerOf(member.AccountId) is { } peer && store.TakeResult(member.AccountId) is { } taken)
                     {
                         peer.Send(LeagueMessages.Ticket(balance, promotion: false));
@@ -141,7 +169,8 @@ internal sealed class WeeklyLeague : ILobbyFeature, IDisposable
         }
     }
 
-    private void SendInfo(Peer peer)
+    /// <summary>Sends the whole league to a logged-in player, as a change of their friends also asks.</summary>
+    public void SendInfo(Peer peer)
     {
         if (peer.Account is not { } account)
         {
@@ -154,7 +183,50 @@ internal sealed class WeeklyLeague : ILobbyFeature, IDisposable
         var rank = member is null ? 0 : board.FindIndex(s => s.AccountId == account.Id) + 1;
         var week = CurrentWeek;
         var past = store.Past(account.Id, PastWeeksShown).Select(p => ((int)(week - p.Week), p)).ToList();
-        peer.Send(LeagueMessages.Info(rank, SecondsLeft, member?.Chips ?? 0, LeagueRules.ChipsToAdvance(tier), board, past));
+        peer.Send(LeagueMessages.Info(rank, SecondsLeft, member?.Chips ?? 0, LeagueRules.ChipsToAdvance(tier), board,
+            FriendsOf(account, member, board), past));
+    }
+
+    /// <summary>The player's buddies who play in this week's league, each with the rank in their own group, best first.</summary>
+    private List<(int Rank, LeagueStanding Row)> FriendsOf(Account account, LeagueMember? member, List<LeagueStanding> ownBoard)
+    {
+        var week = CurrentWeek;
+        var boards = new Dictionary<(int Tier, int Group), List<LeagueStanding>>();
+        if (member != null)
+        {
+            boards[(member.Tier, member.Group)] = ownBoard;
+        }
+        var friends = new List<(int Rank, LeagueStanding Row)>();
+        foreach (var id in BuddiesOf(account.Id))
+        {
+            (int Tier, int Group)? place = null;
+            if (long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            {
+                if (store.Member(number) is { } m && m.Week == week)
+                {
+                    place = (m.Tier, m.Group);
+                }
+            }
+            else if (LeagueHouse.Find(id) is { } house && house.Week == week)
+            {
+                place = (house.Tier, house.Group);
+            }
+            if (place is not { } key)
+            {
+                continue;
+            }
+            if (!boards.TryGetValue(key, out var board))
+            {
+                board = Board(week, key.Tier, key.Group, store.Group(week, key.Tier, key.Group));
+                boards[key] = board;
+            }
+            var at = board.FindIndex(s => s.Id == id);
+            if (at >= 0)
+            {
+                friends.Add((at + 1, board[at]));
+            }
+        }
+        return [.. friends.OrderBy(f => f.Rank)];
     }
 
     private void OpenChest(Peer peer, int number, bool doubled)

@@ -116,7 +116,12 @@ internal sealed class HandRunner
         }
     }
 
-    private string IdOf(int seat) => table.Seats[seat]?.Player.Id ?? "";
+    // Once dealt, a seat number means the player dealt in there, even after they left and another sat down.
+    private string IdOf(int seat) =>
+        Mirror?.Seats.GetValueOrDefault(seat)?.Id ?? table.Seats[seat]?.Player.Id ?? "";
+
+    /// <summary>The seat still held by the player dealt in at <paramref name="seat"/>; null once they have left.</summary>
+    private Seat? Held(int seat) => table.Seats[seat] is { DealtIn: true } held && held.Player.Id == IdOf(seat) ? held : null;
 
     private void Deal(HandStarted started, Dictionary<int, IReadOnlyList<Card>> cards)
     {
@@ -168,7 +173,7 @@ internal sealed class HandRunner
                 work();
             }
         });
-        if (table.Seats[seat]!.Player.Brain is { } brain)
+        if (Held(seat)?.Player.Brain is { } brain)
         {
             var min = TableTiming.HouseThinkMin.TotalMilliseconds;
             var max = TableTiming.HouseThinkMax.TotalMilliseconds;
@@ -216,7 +221,7 @@ internal sealed class HandRunner
     private void Refuse(ActionRefused refused)
     {
         var mirror = Mirror!;
-        if (table.Seats[refused.Seat]?.Player is not { } player || mirror.Turn != refused.Seat)
+        if (Held(refused.Seat)?.Player is not { } player || mirror.Turn != refused.Seat)
         {
             return;
         }
@@ -234,9 +239,9 @@ internal sealed class HandRunner
         seat.Stack = taken.Stack;
         seat.Bet = taken.Bet;
         seat.LastAction = taken.Action;
-        if (moved)
+        if (moved && Held(taken.Seat) is { } held)
         {
-            table.Broadcast(TableMessages.Money([table.Seats[taken.Seat]!], _ => taken.Stack));
+            table.Broadcast(TableMessages.Money([held], _ => taken.Stack));
         }
         table.Broadcast(taken.Action switch
         {
@@ -251,7 +256,10 @@ internal sealed class HandRunner
         var seat = Mirror!.Seats[returned.Seat];
         seat.Stack = returned.Stack;
         seat.Bet -= returned.Amount;
-        table.Broadcast(TableMessages.Money([table.Seats[returned.Seat]!], _ => returned.Stack));
+        if (Held(returned.Seat) is { } held)
+        {
+            table.Broadcast(TableMessages.Money([held], _ => returned.Stack));
+        }
     }
 
     private void Gathered(PotsChanged pots)

@@ -24,8 +24,8 @@ internal static class HousePlayers
         var number = services.NextHouseNumber();
         var name = Names[services.Random.Next(0, Names.Length)];
         var avatar = services.Random.Next(1, Catalog.AvatarCount + 1).ToString(CultureInfo.InvariantCulture);
-        return TablePlayer.House(IdPrefix + number.ToString(CultureInfo.InvariantCulture), name, avatar,
-            Catalog.StartingLeague, new HouseBrain(services.NewGenerator()), buyIn * ReserveBuyIns);
+        var id = IdPrefix + number.ToString(CultureInfo.InvariantCulture);
+        return TablePlayer.House(id, name, avatar, LeagueHouse.LeagueOf(id), new HouseBrain(services.NewGenerator()), buyIn * ReserveBuyIns);
     }
 
     /// <summary>A buy-in between the table's limits, in whole big blinds.</summary>

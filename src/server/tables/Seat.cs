@@ -13,8 +13,8 @@ internal sealed class Seat(int number, TablePlayer player, long stack)
     public int GiftId { get; set; } = Gifts.None;
 
     /// <summary>
-    /// The player has left during the hand: folded, chips already settled, and no longer shown; the seat is freed when
-    /// the hand ends.
+    /// The player has left during the hand: folded, chips already settled, no longer shown, and the number free for
+    /// another player; the seat is forgotten when the hand ends.
     /// </summary>
     public bool Gone { get; set; }
 

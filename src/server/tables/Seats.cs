@@ -5,6 +5,9 @@ internal sealed class Seats
 {
     private readonly Seat?[] seats;
 
+    // Seats of players who left during the hand: their chips stay in it until it ends, but their numbers are free.
+    private readonly List<Seat> leaving = [];
+
     public Seats(int count)
     {
         seats = new Seat?[count];
@@ -13,10 +16,10 @@ internal sealed class Seats
     public int Count => seats.Length;
 
     /// <summary>The seats taken by players who are still shown at the table, in seat order.</summary>
-    public IEnumerable<Seat> Present => seats.OfType<Seat>().Where(s => !s.Gone);
+    public IEnumerable<Seat> Present => seats.OfType<Seat>();
 
     /// <summary>Every taken seat, also those of players who left during the hand.</summary>
-    public IEnumerable<Seat> Taken => seats.OfType<Seat>();
+    public IEnumerable<Seat> Taken => seats.OfType<Seat>().Concat(leaving);
 
     public Seat? this[int number] => number >= 0 && number < seats.Length ? seats[number] : null;
 
@@ -56,8 +59,20 @@ internal sealed class Seats
         {
             seats[seat.Number] = null;
         }
+        leaving.Remove(seat);
+    }
+
+    /// <summary>
+    /// A player dealt into the running hand leaves: the seat is kept, <see cref="Seat.Gone"/>, until the hand ends and
+    /// frees it, while its number is free at once for whoever sits down next.
+    /// </summary>
+    public void Vacate(Seat seat)
+    {
+        Free(seat);
+        seat.Gone = true;
+        leaving.Add(seat);
     }
 
     /// <summary>The chips on the table by seat number; empty seats and players who left hold none.</summary>
-    public long[] Stacks() => seats.Select(s => s is { Gone: false } ? s.Stack : 0).ToArray();
+    public long[] Stacks() => seats.Select(s => s?.Stack ?? 0).ToArray();
 }

@@ -135,7 +135,8 @@ internal sealed partial class Table
         var dealt = new List<Seat>();
         foreach (var (number, stack) in ended.Stacks)
         {
-            if (Seats[number] is { Gone: false } seat)
+            // A seat's number can hold a newcomer who sat down after a player left during the hand.
+            if (Seats[number] is { DealtIn: true } seat)
             {
                 seat.Stack = stack;
                 dealt.Add(seat);
@@ -167,7 +168,7 @@ internal sealed partial class Table
             // The one who started the hand with the fewest chips takes the worst place.
             foreach (var number in ended.Busted.Reverse())
             {
-                if (Seats[number] is { Gone: false } seat && sng.IsOpen(seat.Player))
+                if (Seats[number] is { DealtIn: true } seat && sng.IsOpen(seat.Player))
                 {
                     finished.Add(seat.Player);
                     places[seat.Player] = sng.Finish(seat.Player);

@@ -168,7 +168,7 @@ internal sealed partial class Table
         long stack;
         if (hand is { } running && seat.DealtIn)
         {
-            seat.Gone = true;
+            Seats.Vacate(seat);
             running.FoldOut(seat.Number);
             stack = running.Rules.Stack(seat.Number);
         }

@@ -29,7 +29,7 @@ internal sealed partial class Table
         player.Account!.Money -= tip;
         Save([player]);
         Broadcast(SocialMessages.Tip(player.Id, TableTexts.TipThanks, tip));
-        Broadcast(TableMessages.Money([seat]));
+        Broadcast(TableMessages.Money([seat], ShownStack));
     }
 
     /// <summary>
@@ -69,6 +69,6 @@ internal sealed partial class Table
         }
         Save([player]);
         Broadcast(SocialMessages.GiftGiven(gift.Id, player.Id, recipients.Select(s => s.Player.Id).ToList()));
-        Broadcast(TableMessages.Money([giver]));
+        Broadcast(TableMessages.Money([giver], ShownStack));
     }
 }

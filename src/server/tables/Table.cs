@@ -11,6 +11,9 @@ namespace Tessaro.Server.Tables;
 /// </summary>
 internal sealed partial class Table
 {
+    // The lobby shows a Sit&Go's stake as its buy-in in thousands.
+    private const long ChallengeBuyInUnit = 1_000;
+
     private readonly List<TablePlayer> watchers = [];
     private readonly Action<Table> closed;
     private readonly Pacer pacer;
@@ -43,6 +46,9 @@ internal sealed partial class Table
 
     public Seats Seats { get; }
 
+    /// <summary>Whether this is a table of the event, a cash table at the event's own stake.</summary>
+    public bool IsEvent => Cash != null && Catalog.EventStakes.Contains(Cash);
+
     /// <summary>Chips that house players brought to the table less what they took away, so that a count of chips can leave them out.</summary>
     public long HouseLedger { get; private set; }
 
@@ -52,7 +58,20 @@ internal sealed partial class Table
     /// <summary>The hand as told so far; null between hands.</summary>
     public HandMirror? Mirror => hand?.Mirror;
 
+    /// <summary>
+    /// The chips in front of a seat as the table has shown them: while a hand runs, what its dealt-in player has left
+    /// after the blinds and bets told so far, not the stack it started the hand with.
+    /// </summary>
+    public long ShownStack(Seat seat) =>
+        seat.DealtIn && Mirror is { } mirror && mirror.Seats.TryGetValue(seat.Number, out var shown) ? shown.Stack : seat.Stack;
+
     public int TurnSeconds => TableTiming.TurnSeconds(Key.Slow);
+
+    /// <summary>
+    /// The stake that challenges hold against their smallest one: the small blind of a cash table, and for a Sit&amp;Go
+    /// its buy-in in thousands, the unit the lobby's pickers mark the challenges in, not its rising blinds.
+    /// </summary>
+    public long ChallengeStake => SitAndGo is { } sng ? sng.Stake.BuyIn / ChallengeBuyInUnit : Cash!.SmallBlind;
 
     public long SmallBlind => SitAndGo?.SmallBlind ?? Cash!.SmallBlind;
 

@@ -39,10 +39,15 @@ internal sealed class TableDirectory
     /// <summary>Joins a table of the kind asked for, first leaving the one the player is at; a kind not offered is refused.</summary>
     public void Join(Peer peer, Account account, TableKey asked, bool autoBuyIn, Table? avoid = null)
     {
-        var key = asked.Mode == ModeIds.SitAndGo ? asked with { Slow = true } : asked;
-        var cash = key.Mode == ModeIds.Holdem
-            ? Catalog.HoldemStakes.Concat(Catalog.EventStakes).FirstOrDefault(s => s.SmallBlind == key.Stake)
-            : null;
+        // The event's tables are cash tables at the event's stake, whether asked for by the event's mode or the cash one.
+        var key = asked.Mode switch
+        {
+            ModeIds.SitAndGo => asked with { Slow = true },
+            ModeIds.Event => asked with { Mode = ModeIds.Holdem },
+            _ => asked,
+        };
+        var cashStakes = asked.Mode == ModeIds.Event ? Catalog.EventStakes : Catalog.HoldemStakes.Concat(Catalog.EventStakes);
+        var cash = key.Mode == ModeIds.Holdem ? cashStakes.FirstOrDefault(s => s.SmallBlind == key.Stake) : null;
         var tournament = key.Mode == ModeIds.SitAndGo
             ? Catalog.SitAndGoStakes.FirstOrDefault(s => s.BuyIn == key.Stake && s.Seats == key.SeatCount)
             : null;
@@ -67,6 +72,7 @@ internal sealed class TableDirectory
             .FirstOrDefault() ?? Open(key, cash, tournament);
         byAccount[account.Id] = table;
         table.Join(peer, account, autoBuyIn);
+        Services.Store.SaveLastStake(account.Id, table.IsEvent ? ModeIds.Event : key.Mode, key.Stake);
     }
 
     /// <summary>The open table with this number, if any.</summary>

@@ -35,16 +35,16 @@ internal static class TableMessages
         w.WriteLong(table.MaxBuyIn);
         foreach (var seat in seated)
         {
-            WriteSeated(w, seat);
+            WriteSeated(w, seat, table.ShownStack(seat));
         }
         return message;
     }
 
-    /// <summary>A player who took a seat.</summary>
+    /// <summary>A player who took a seat, who is not in the hand being played.</summary>
     public static Message Sit(Seat seat)
     {
         var message = new Message(CMDClient.CMD_USER_SIT);
-        WriteSeated(message.writer(), seat);
+        WriteSeated(message.writer(), seat, seat.Stack);
         return message;
     }
 
@@ -133,14 +133,14 @@ internal static class TableMessages
         return message;
     }
 
-    private static void WriteSeated(DataOutputStream w, Seat seat)
+    private static void WriteSeated(DataOutputStream w, Seat seat, long stack)
     {
         w.WriteUTF(seat.Player.Id);
         w.WriteByte(seat.Number);
         w.WriteLong(seat.Player.Balance);
         w.WriteInt(seat.Player.League);
         w.WriteInt(seat.GiftId);
-        w.WriteLong(seat.Stack);
+        w.WriteLong(stack);
         w.WriteUTF(seat.Player.Name);
         w.WriteUTF(seat.Player.Avatar);
     }

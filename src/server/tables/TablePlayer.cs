@@ -8,12 +8,14 @@ namespace Tessaro.Server.Tables;
 /// <summary>Someone at a table: a logged-in player with a connection, or a house player that the server plays.</summary>
 internal sealed class TablePlayer
 {
+    private readonly int houseLeague;
+
     private TablePlayer(string id, string name, string avatar, int league)
     {
         Id = id;
         Name = name;
         Avatar = avatar;
-        League = league;
+        houseLeague = league;
     }
 
     /// <summary>The player's ID on the wire: the account number, or a house ID that no account can have.</summary>
@@ -23,7 +25,8 @@ internal sealed class TablePlayer
 
     public string Avatar { get; }
 
-    public int League { get; }
+    /// <summary>The league tier the seat shows: an account's as it is now, so that a promotion shows to those who join later.</summary>
+    public int League => Account?.League ?? houseLeague;
 
     public Peer? Peer { get; private set; }
 

@@ -3,10 +3,13 @@ namespace Tessaro.Server.Tables;
 /// <summary>The pauses that let the client's animations finish, before the pace scales them, and the turn times.</summary>
 internal static class TableTiming
 {
-    /// <summary>Seconds a turn lasts at a normal table; the time-out is real time and never scaled by the pace.</summary>
+    /// <summary>
+    /// Seconds a turn lasts at a table of the normal pace, which the join asks for as a "slow" table and the game offers
+    /// first; the time-out is real time and never scaled by the pace.
+    /// </summary>
     public const int NormalTurnSeconds = 15;
 
-    /// <summary>Seconds a turn lasts at a fast table.</summary>
+    /// <summary>Seconds a turn lasts at a fast table, the quicker choice.</summary>
     public const int FastTurnSeconds = 8;
 
     // The client deals one card every 0.7 × 2/3 s, first around the table and then again, and each flies 0.7 s.

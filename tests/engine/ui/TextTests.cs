@@ -76,6 +76,8 @@ public sealed class TextTests
         var escaped = Label(400, 40, $"<color=gold>{Markup.Escape("<b>Ann & co")}</color> joined");
         Assert.Equal("<b>Ann & co joined", escaped.DisplayedText);
         Assert.Equal("a <b unknown", Label(400, 40, "a <b unknown").DisplayedText);
+        // Half a surrogate pair, as a broken message may carry, shows as it stands beside right-to-left words.
+        Assert.Equal("x\uDE00 שלום\uD83D", Label(400, 40, "x\uDE00 שלום\uD83D").DisplayedText);
     }
 
     [Fact]
@@ -90,5 +92,85 @@ public sealed class TextTests
             if (bitmap.GetPixel(x, 690) is { Red: > 200, Green: < 50 })
                 red++;
         Assert.True(red > 40, $"{red} red pixels");
+    }
+    // Where a character shows: the middle of the stretch that selecting it alone covers.
+    private static float Centre(Text text, int index)
+    {
+        var spans = new List<(float Left, float Right)>();
+        text.SelectionSpans(index, index + 1, spans);
+        return (spans[0].Left + spans[0].Right) / 2;
+    }
+
+    public static TheoryData<string, string[]> ReadingOrder => new()
+    {
+        { "محمد علي 25 abc", ["abc", "25", "علي", "محمد"] },
+        { "ربحت 250 ألف في Sit&Go اليوم", ["اليوم", "Sit&Go", "في", "ألف", "250", "ربحت"] },
+        { "عبدالرحمن_الهاشمي_77", ["77", "الهاشمي", "عبدالرحمن"] },
+        { "שלום לכולם", ["לכולם", "שלום"] },
+        { "Ana שלום עולם 3", ["Ana", "3", "עולם", "שלום"] },
+        { "Bet $1,200 אבג", ["Bet", "$1,200", "אבג"] },
+        { Bidi.Isolate("Hana_12") + " " + Bidi.Isolate("שלום לכולם!"), ["Hana_12", "!", "לכולם", "שלום"] },
+        { Bidi.Isolate("عبدالرحمن_77") + " " + Bidi.Isolate("hi all"), ["77", "عبدالرحمن", "hi", "all"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadingOrder))]
+    public void Right_to_left_words_show_in_reading_order_beside_digits_and_latin(string line, string[] leftToRight)
+    {
+        var text = Label(2000, 40, line);
+        Assert.Equal(line, text.DisplayedText);
+        float[] x = [.. leftToRight.Select(word => Centre(text, line.IndexOf(word, StringComparison.Ordinal)))];
+        for (int i = 1; i < x.Length; i++)
+            Assert.True(x[i] > x[i - 1], $"\"{leftToRight[i]}\" at {x[i]} is not right of \"{leftToRight[i - 1]}\" at {x[i - 1]}");
+    }
+
+    [Fact]
+    public void A_right_to_left_line_wraps_in_reading_order_and_is_cut_on_its_left()
+    {
+        const string line = "שלום לכולם בהצלחה ביד הבאה";
+        var one = Label(2000, 40, line);
+        var wrapped = Label(one.PreferredWidth * 0.7f, 200, line, t => t.Wrap = true);
+        Assert.Equal("שלום לכולם בהצלחה\nביד הבאה", wrapped.DisplayedText);
+
+        var cut = Label(one.PreferredWidth * 0.5f, 30, line);
+        Assert.True(cut.Truncated);
+        Assert.StartsWith("שלום", cut.DisplayedText);
+        Assert.EndsWith("…", cut.DisplayedText);
+        // The first word stands on the right, and the ellipsis that ends the reading on the left of the last.
+        int shown = cut.DisplayedText.Length - 1;
+        float leftmost = Enumerable.Range(0, shown).Min(i => cut.CaretX(i));
+        Assert.True(cut.CaretX(0) > leftmost);
+        Assert.True(leftmost > cut.FontSize * 0.5f, $"the text begins at {leftmost}, leaving no room for the ellipsis");
+    }
+
+    [Fact]
+    public void The_caret_and_selection_follow_the_characters_where_directions_mix()
+    {
+        const string line = "ab שלום cd";
+        var text = Label(2000, 40, line);
+        // a and b left to right; the Hebrew word read from its right edge leftwards, right of the space; after its
+        // last letter, which is before the next space, the caret is back at the word's right edge; then c and d.
+        float[] caret = [.. Enumerable.Range(0, line.Length + 1).Select(text.CaretX)];
+        Assert.True(caret[0] < caret[1] && caret[1] < caret[2], string.Join(" ", caret));
+        Assert.True(caret[3] > caret[4] && caret[4] > caret[5] && caret[5] > caret[6] && caret[6] > caret[2], string.Join(" ", caret));
+        Assert.Equal(caret[3], caret[7]);
+        Assert.True(caret[7] < caret[8] && caret[8] < caret[9] && caret[9] < caret[10], string.Join(" ", caret));
+        for (int i = 0; i <= line.Length; i++)
+            Assert.Equal(i == 7 ? 3 : i, text.IndexAt(caret[i]));
+
+        var spans = new List<(float Left, float Right)>();
+        text.SelectionSpans(3, 7, spans);
+        Assert.Single(spans);
+        Assert.True(spans[0].Left > caret[2] && spans[0].Left < caret[6] && spans[0].Right == caret[3]);
+        // "b ש": the b and the space, and apart from them the first Hebrew letter at the word's right end.
+        text.SelectionSpans(1, 4, spans);
+        Assert.Equal(2, spans.Count);
+        Assert.Equal(caret[1], spans[0].Left);
+        Assert.True(spans[0].Right > caret[2] && spans[0].Right < spans[1].Left);
+        Assert.Equal((caret[4], caret[3]), spans[1]);
+
+        // Typed right to left, the caret at the end stands on the left of what was typed.
+        var hebrew = Label(2000, 40, "שלום");
+        Assert.True(hebrew.CaretX(4) < hebrew.CaretX(0));
     }
 }

@@ -78,8 +78,9 @@ public sealed class GameHarness : IAsyncDisposable
     /// <summary>The share sheet, which the journey answers.</summary>
     public ScriptedShareSheet ShareSheet { get; } = new();
 
-    /// <summary>The protected storage of the account password.</summary>
-    public InMemoryProtectedStorage Secrets { get; } = new();
+    /// <summary>The protected storage of the account password; while it is not persistent, a restart empties it, as
+    /// a system without protected storage would.</summary>
+    public InMemoryProtectedStorage Secrets { get; } = new() { IsPersistent = true };
 
     /// <summary>The lobby, while it is the open stage.</summary>
     public LobbyController? Lobby => Screens?.lobby is { } lobby && lobby.Exists() ? lobby : null;
@@ -221,6 +222,7 @@ public sealed class GameHarness : IAsyncDisposable
 
     private void StartGame()
     {
+        World.Input.Host = Platform;
         NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
         GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform.Social, Platform.Purchases,
             Videos, MobileVideos, Notifications, ShareSheet, Log));
@@ -231,6 +233,8 @@ public sealed class GameHarness : IAsyncDisposable
     public void Restart()
     {
         World.Quit();
+        if (!Secrets.IsPersistent)
+            Secrets.Clear();
         GameBoot.Reset();
         _missingBefore.AddRange(World.Resources.Missing.Entries);
         (World, Clock) = NewWorld(Log);
@@ -287,6 +291,22 @@ public sealed class GameHarness : IAsyncDisposable
         var centre = System.Numerics.Vector2.Transform(node.LocalRect.Min + node.LocalRect.Size / 2, node.WorldMatrix);
         string? over = World.Input.Raycast(centre)?.Node.Path;
         Assert.True(World.Input.Click(node), $"{node.Path} could not be pressed" + (over is null ? "" : "; " + over + " takes it"));
+        Step();
+    }
+
+    /// <summary>
+    /// Presses a node once it takes the press: a level's or a challenge's pop-up may stand over it for a moment, and a
+    /// player closes it first. A node that has gone meanwhile is not pressed.
+    /// </summary>
+    public void PressOverPopUps(Node node)
+    {
+        RunUntil(() =>
+        {
+            if (!node.ActiveInHierarchy || World.Input.Click(node))
+                return true;
+            Dialogs.HideAllDialog();
+            return false;
+        }, "the press to be taken");
         Step();
     }
 

@@ -87,5 +87,51 @@ public sealed class OtherPlayer
     /// <summary>The gift that <paramref name="id"/>'s seat shows, or <see cref="PlayerInfo.NoGift"/>.</summary>
     public int GiftOn(string id) => Game.Table?.GetPlayer(id)?.PlayerInfo?.IdGift ?? PlayerInfo.NoGift;
 
+    /// <summary>Quick-joins a cash table from the lobby's Hold'em tile.</summary>
+    public void QuickJoinHoldem() =>
+        Game.Press(Game.Lobby!.GameIcons.Single(icon => icon.ModeGameInfo?.ModeType == ModeGameInfo.MODE_GAME.HOLDEM).ButtonGame.Node);
+
+    /// <summary>The own player has a seat at the open table.</summary>
+    public bool IsSeated => Game.Table?.MyPlayer is not null;
+
+    /// <summary>The table chips that <paramref name="id"/>'s seat holds, or -1 when the player has no seat.</summary>
+    public long StackOf(string id) => Game.Table?.GetPlayer(id)?.PlayerInfo?.FollowMoney ?? -1;
+
+    /// <summary>The table chips written under <paramref name="id"/>'s avatar.</summary>
+    public string StackTextOf(string id) => Game.Table?.GetPlayer(id)?.CommonPlayer.Money.Value ?? "";
+
+    /// <summary>The action bar offers the own turn.</summary>
+    public bool IsOnTurn => Game.Table?.PokerButtons.ActionCall.Node.ActiveInHierarchy == true;
+
+    /// <summary>The own seat is dealt into the hand and has not folded.</summary>
+    public bool IsInHand => Game.Table?.MyPlayer?.PlayerInfo?.IsPlaying == true;
+
+    /// <summary>Checks or calls by the action bar.</summary>
+    public void PressCall() => Game.PressOverPopUps(Game.Table!.PokerButtons.ActionCall.Node);
+
+    /// <summary>The own invite code, once the buddies message has brought it.</summary>
+    public string Code => GameInfo.BuddyInfo.MyCode ?? "";
+
+    /// <summary>The chips the lobby shows.</summary>
+    public long Money => GameInfo.MyProfile.Money;
+
+    /// <summary>What the toast says, while it shows; the empty text otherwise.</summary>
+    public string Toast => Game.Dialogs.Toast is { isShowing: true } toast ? toast.TextContent.PlainText : "";
+
+    /// <summary>Opens the invite dialog from the buddies dialog's button.</summary>
+    public void OpenReferrals()
+    {
+        OpenBuddies();
+        Game.Press(Game.Dialogs.DialogBuddy.BtnRefer.Node);
+        Game.Run(0.5);
+    }
+
+    /// <summary>Types a friend's code into the invite dialog and submits it.</summary>
+    public void SubmitCode(string code)
+    {
+        Game.Dialogs.DialogReferrals.InputCode.Value = code;
+        Game.Press(Game.Dialogs.DialogReferrals.ButtonSubmit.Node);
+    }
+
     public void Dispose() => Game.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }

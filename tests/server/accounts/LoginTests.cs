@@ -190,6 +190,70 @@ public sealed class LoginTests
         Assert.False(third.DailyReceived);
     }
 
+    [Fact]
+    public async Task A_guest_who_registers_keeps_the_account_under_the_new_name_and_the_device_starts_a_new_guest()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var client = await server.ConnectAsync();
+        await client.SendAsync(Requests.Guest("dev-upgrade"));
+        var guest = await LoginSequence.ReadAsync(client);
+        await server.OnLoopAsync(s =>
+        {
+            var account = s.Peers.Live(guest.NumericId)!;
+            account.Money = 3_200_000;
+            s.Store.SaveChips([(account, 0)]);
+            return 0;
+        });
+
+        // A taken name is refused and leaves the guest logged in as it was.
+        await using (var other = await server.ConnectAsync())
+        {
+            await other.SendAsync(Requests.Register("taken@example.com", "pw"));
+            await LoginSequence.ReadAsync(other);
+        }
+        await client.SendAsync(Requests.Register("taken@example.com", "secret"));
+        var refused = await client.NextOfAsync(CMDClient.CMD_REGISTER);
+        Assert.Equal((0, AccountTexts.NameTaken), (refused.ReadByte(), refused.ReadUTF()));
+        Assert.True(await server.OnLoopAsync(s => s.Peers.Live(guest.NumericId) is not null), "the guest is still logged in");
+
+        await client.SendAsync(Requests.Register("kept@example.com", "Kept 1"));
+        Assert.Equal(1, (await client.NextOfAsync(CMDClient.CMD_REGISTER)).ReadByte());
+        var registered = await LoginSequence.ReadAsync(client);
+        Assert.Equal((guest.Id, guest.Name, 3_200_000L, (int)LoginKind.Account), (registered.Id, registered.Name, registered.Money, registered.Kind));
+
+        await using var later = await server.ConnectAsync();
+        await later.SendAsync(Requests.Login("kept@example.com", "Kept 1"));
+        Assert.Equal(guest.Id, (await LoginSequence.ReadAsync(later)).Id);
+        await later.SendAsync(Requests.Guest("dev-upgrade"));
+        var fresh = await LoginSequence.ReadAsync(later);
+        Assert.NotEqual(guest.Id, fresh.Id);
+        Assert.True(fresh.FirstLogin);
+    }
+
+    [Fact]
+    public async Task A_password_check_that_fails_answers_the_login_and_the_change()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var client = await server.ConnectAsync();
+        await client.SendAsync(Requests.Register("broken@example.com", "secret"));
+        var id = (await LoginSequence.ReadAsync(client)).NumericId;
+        // A stored hash that no check can use, as a damaged database would hold.
+        await server.OnLoopAsync(s => s.Store.InTransaction((db, t) =>
+        {
+            using var command = db.CreateCommand();
+            command.Transaction = t;
+            command.CommandText = "UPDATE accounts SET password_iterations = -1 WHERE id = $id";
+            command.Parameters.AddWithValue("$id", id);
+            return command.ExecuteNonQuery();
+        }));
+
+        await client.SendAsync(Requests.ChangePassword("secret", "new"));
+        Assert.Equal(AccountTexts.CheckFailed, (await client.NextOfAsync(CMDClient.CMD_SERVER_MESS)).ReadUTFAfterKind());
+        await client.SendAsync(Requests.Login("broken@example.com", "secret"));
+        var login = await client.NextOfAsync(CMDClient.CMD_LOGIN);
+        Assert.Equal((0, AccountTexts.CheckFailed), (login.ReadByte(), login.ReadUTF()));
+    }
+
     private sealed class MarkerFeature : ILobbyFeature
     {
         public void BeforeLobby(Peer peer) => peer.Send(Notice.Of("before"));

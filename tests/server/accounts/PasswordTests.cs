@@ -55,15 +55,17 @@ public sealed class PasswordTests
         await client.ExpectAsync(CMDClient.CMD_REGISTER);
         await LoginSequence.ReadAsync(client);
 
-        foreach (var (oldPassword, newPassword, answer) in new[]
+        // Only the notice of a change done is of the kind that tells the client to keep the new password.
+        foreach (var (oldPassword, newPassword, kind, answer) in new[]
         {
-            ("wrong", "second", AccountTexts.OldPasswordWrong),
-            ("first", "", AccountTexts.NewPasswordEmpty),
-            ("first", "second", AccountTexts.PasswordChanged),
+            ("wrong", "second", 0, AccountTexts.OldPasswordWrong),
+            ("first", "", 0, AccountTexts.NewPasswordEmpty),
+            ("first", "second", 1, AccountTexts.PasswordChanged),
         })
         {
             await client.SendAsync(Requests.ChangePassword(oldPassword, newPassword));
-            Assert.Equal(answer, (await client.ExpectAsync(CMDClient.CMD_SERVER_MESS)).ReadUTFAfterKind());
+            var notice = await client.ExpectAsync(CMDClient.CMD_SERVER_MESS);
+            Assert.Equal((kind, answer), (notice.ReadByte(), notice.ReadUTF()));
         }
 
         await client.SendAsync(Requests.Login("dan@example.com", "first"));

@@ -4,8 +4,8 @@ namespace Tessaro.Server.Tests.Features;
 
 /// <summary>The league message as the client reads it, to its last byte.</summary>
 internal sealed record LeagueSeen(int MyRank, long SecondsLeft, long ChipsWon, long ChipsToAdvance,
-    IReadOnlyList<(string Id, int Rank, string Name, long Chips)> Board, IReadOnlyList<(int WeeksAgo, int Tier, long Chips)> Past,
-    long[] ChestPrices, long[] Tickets)
+    IReadOnlyList<(string Id, int Rank, string Name, long Chips)> Board, IReadOnlyList<(string Id, int Rank, string Name, long Chips)> Friends,
+    IReadOnlyList<(int WeeksAgo, int Tier, long Chips)> Past, long[] ChestPrices, long[] Tickets)
 {
     public static LeagueSeen Read(DataInputStream r)
     {
@@ -14,7 +14,7 @@ internal sealed record LeagueSeen(int MyRank, long SecondsLeft, long ChipsWon, l
         var won = r.ReadLong();
         var toAdvance = r.ReadLong();
         var board = ReadBoard(r);
-        Assert.Equal(0, r.ReadInt());
+        var friends = ReadRows(r, r.ReadInt());
         var past = new List<(int, int, long)>();
         for (var n = r.ReadByte(); n > 0; n--)
         {
@@ -23,13 +23,15 @@ internal sealed record LeagueSeen(int MyRank, long SecondsLeft, long ChipsWon, l
         long[] prices = [r.ReadLong(), r.ReadLong(), r.ReadLong()];
         long[] tickets = [r.ReadLong(), r.ReadLong(), r.ReadLong(), r.ReadLong()];
         Assert.Equal(0, r.Remaining);
-        return new LeagueSeen(rank, left, won, toAdvance, board, past, prices, tickets);
+        return new LeagueSeen(rank, left, won, toAdvance, board, friends, past, prices, tickets);
     }
 
-    public static List<(string Id, int Rank, string Name, long Chips)> ReadBoard(DataInputStream r)
+    public static List<(string Id, int Rank, string Name, long Chips)> ReadBoard(DataInputStream r) => ReadRows(r, (byte)r.ReadByte());
+
+    private static List<(string Id, int Rank, string Name, long Chips)> ReadRows(DataInputStream r, int count)
     {
         var board = new List<(string, int, string, long)>();
-        for (int n = (byte)r.ReadByte(); n > 0; n--)
+        for (var n = count; n > 0; n--)
         {
             var id = r.ReadUTF();
             var rank = r.ReadByte();

@@ -144,8 +144,12 @@ public sealed class RewardTests
         Assert.Equal(1, reply.ReadByte());
         Assert.Equal(login.Money + login.DailyChips, (await client.NextOfAsync(CMDClient.CMD_UPDATE_MONEY)).ReadLong());
 
+        // Asked again, it answers as the calendar waits for, with no chips, and says why.
         await client.SendAsync(Empty(CMDClient.CMD_DAILY_BONUS));
-        Assert.Equal(RewardTexts.DailyTaken, (await client.NextOfAsync(CMDClient.CMD_SERVER_MESS)).ReadUTFAfterKind());
+        var again = await client.ExpectAsync(CMDClient.CMD_DAILY_BONUS);
+        Assert.Equal((0L, 1), (again.ReadLong(), again.ReadByte()));
+        Assert.Equal(RewardTexts.DailyTaken, (await client.ExpectAsync(CMDClient.CMD_SERVER_MESS)).ReadUTFAfterKind());
+        Assert.Equal(login.Money + login.DailyChips, await server.OnLoopAsync(s => s.Peers.Live(login.NumericId)!.Money));
 
         clock.Advance(TimeSpan.FromDays(1));
         await client.SendAsync(Requests.Guest("daily"));

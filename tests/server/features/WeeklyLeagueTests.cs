@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Tessaro.Server.Features;
+using Tessaro.Server.Tests.Tables;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tests.Features;
@@ -68,8 +69,11 @@ public sealed class WeeklyLeagueTests
         var ticket = await client.ExpectAsync(CMDClient.CMD_UPDATE_TICKET);
         Assert.Equal(0, ticket.ReadByte());
         Assert.Equal(LeagueRules.TicketTop40, ticket.ReadLong());
-        // The profile names the new week's tier before the league's state comes.
-        Assert.Equal(2, ProfileSeen.Read(await client.ExpectAsync(CMDClient.CMD_PROFILE)).League);
+        // The profile names the new week's tier before the league's state comes, and the tiers reached: the week that
+        // ended in the first, and the second, where the new week is played.
+        var profile = CardSeen.Read(await client.ExpectAsync(CMDClient.CMD_PROFILE), viewed: false);
+        Assert.Equal(2, profile.Profile.League);
+        Assert.Equal([(1, 1), (2, 1)], profile.Leagues);
         var info = LeagueSeen.Read(await client.ExpectAsync(CMDClient.CMD_INFO_LEAGUE));
         Assert.Equal(0, info.MyRank);
         Assert.Equal(TimeSpan.FromDays(7).TotalSeconds, info.SecondsLeft);
@@ -90,6 +94,29 @@ public sealed class WeeklyLeagueTests
         Assert.Equal(1, away.ReadByte());
         Assert.Equal(LeagueRules.TicketTop100, away.ReadLong());
         Assert.InRange(away.ReadByte(), 71, 100);
+
+        // Another player's card carries the league history too: two weeks in the lowest tier.
+        await back.SendAsync(Requests.Text(CMDClient.CMD_VIEW_INFO_PLAYER, Id(top)));
+        Assert.Equal([(1, 1), (2, 1)], CardSeen.Read(await back.NextOfAsync(CMDClient.CMD_VIEW_INFO_PLAYER), viewed: true).Leagues);
+        await client.SendAsync(Requests.Text(CMDClient.CMD_VIEW_INFO_PLAYER, Id(bottom)));
+        Assert.Equal([(1, 2)], CardSeen.Read(await client.NextOfAsync(CMDClient.CMD_VIEW_INFO_PLAYER), viewed: true).Leagues);
+    }
+
+    [Fact]
+    public async Task A_promotion_at_a_table_shows_the_new_tier_on_the_seat_to_those_there_and_to_those_who_come_later()
+    {
+        await using var server = await TestServer.StartAsync(new FakeTimeProvider(Wednesday));
+        await using var ann = await Sitter.LoginAsync(server, "dev-promoted-ann");
+        await ann.JoinAsync(100);
+        var annId = long.Parse(ann.Id, System.Globalization.CultureInfo.InvariantCulture);
+
+        await server.Server.CreditChipsWonAsync(annId, LeagueRules.ChipsToAdvance(1));
+        var tiers = await ann.UntilAsync(s => s.Command == CMDClient.CMD_UPDATE_TBL_LEAGUES);
+        Assert.Equal([(ann.Id, 2)], tiers.Tiers);
+
+        await using var bo = await Sitter.LoginAsync(server, "dev-promoted-bo");
+        var join = await bo.JoinAsync(100);
+        Assert.Equal(2, join.Seated.Single(s => s.Id == ann.Id).League);
     }
 
     [Theory]

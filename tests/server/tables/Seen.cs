@@ -18,6 +18,7 @@ internal sealed class Seen
     public List<(string Id, List<int> Cards)> Hands { get; } = [];
     public List<(string Id, int Action, long Stack, long Bet)> Entries { get; } = [];
     public long[] Numbers { get; set; } = [];
+    public List<(string Id, int Tier)> Tiers { get; } = [];
 
     public static Seen Read(Message message)
     {
@@ -177,6 +178,12 @@ internal sealed class Seen
                 break;
             case CMDClient.CMD_SERVER_MESS:
                 seen.Text = r.ReadUTFAfterKind();
+                break;
+            case CMDClient.CMD_UPDATE_TBL_LEAGUES:
+                for (var n = r.ReadByte(); n > 0; n--)
+                {
+                    seen.Tiers.Add((r.ReadUTF(), r.ReadByte()));
+                }
                 break;
             default:
                 Assert.Fail("A table sent the unexpected command " + message.command + ".");

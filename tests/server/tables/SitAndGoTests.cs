@@ -1,4 +1,5 @@
 using Tessaro.Server.Features;
+using Tessaro.Server.Features.Social;
 using Tessaro.Server.Tables;
 using Tessaro.Wire;
 
@@ -55,12 +56,13 @@ public sealed class SitAndGoTests
         await using var server = await TestServer.StartAsync(pace: 1);
         await using var ann = await Sitter.LoginAsync(server, "dev-sng-ann");
         await using var bo = await Sitter.LoginAsync(server, "dev-sng-bo");
-        // A request each way makes buddies; each hears of it by its profile's new buddy count.
+        // A request each way makes buddies; each hears of it by its profile's new buddy count and its league's friends,
+        // and the second asker's card is sent again, showing the friendship.
         await ann.SendAsync(AddFriend(bo.Id));
         await SkipUntilAsync(bo.Client, CMDClient.CMD_LIST_RQFRIEND);
         await bo.SendAsync(AddFriend(ann.Id));
-        await SkipUntilAsync(ann.Client, CMDClient.CMD_PROFILE);
-        await SkipUntilAsync(bo.Client, CMDClient.CMD_PROFILE);
+        await SkipUntilAsync(ann.Client, CMDClient.CMD_INFO_LEAGUE);
+        await SkipUntilAsync(bo.Client, CMDClient.CMD_VIEW_INFO_PLAYER);
         Assert.Equal(TableRequests.SitAndGo, (await ann.JoinAsync(BuyIn, seats: 5, mode: TableRequests.SitAndGo)).Kind);
 
         var boId = long.Parse(bo.Id, System.Globalization.CultureInfo.InvariantCulture);
@@ -88,5 +90,32 @@ public sealed class SitAndGoTests
         var message = new Message(command);
         message.writer().WriteUTF(value);
         return message;
+    }
+
+    [Fact]
+    public async Task A_sit_and_go_hand_counts_for_a_challenge_when_its_buy_in_reaches_the_stake_that_the_lobby_marks()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var me = await Sitter.LoginAsync(server, "dev-sng-challenge");
+        var challenges = await me.ChallengesAsync(new Message(CMDClient.CMD_QUEST_INFO));
+        // The daily challenges are drawn at random: swaps (two a day) bring the Sit&Go one in for this seed.
+        for (var swap = 0; swap < 2 && !challenges.Any(c => c.Kind == ChallengeTemplate.Knockout); swap++)
+        {
+            var request = new Message(CMDClient.CMD_SWAP_QUEST);
+            request.writer().WriteInt(challenges.First(c => c.TableType != ChallengeTemplate.AnyTable).Id);
+            challenges = await me.ChallengesAsync(request);
+        }
+        var knockout = challenges.Single(c => c.Kind == ChallengeTemplate.Knockout).Id;
+        var template = ChallengeBook.DailyTemplates.Single(t => t.Kind == ChallengeTemplate.Knockout);
+
+        // A buy-in of 2,000 is a stake of 2 in the lobby's marker, under the smallest stake of 10; 10,000 reaches it.
+        foreach (var (buyIn, counts) in new[] { (2_000L, false), (10_000L, true) })
+        {
+            Assert.Equal(counts, buyIn / 1_000 >= template.MinBet);
+            me.ChallengesMoved.Clear();
+            await me.JoinAsync(buyIn, mode: TableRequests.SitAndGo);
+            await me.PlayUntilAsync(s => s.Command == CMDClient.CMD_GAMEOVER, _ => TableRequests.Fold());
+            Assert.Equal(counts, me.ChallengesMoved.Contains(knockout));
+        }
     }
 }

@@ -10,11 +10,15 @@ internal sealed class Sitter : IAsyncDisposable
         Client = client;
         Id = login.Id;
         Balance = login.Money;
+        Modes = login.Modes;
     }
 
     public TestClient Client { get; }
 
     public string Id { get; }
+
+    /// <summary>The game modes of the login, with the stake last played in each.</summary>
+    public IReadOnlyList<ModeSeen> Modes { get; }
 
     /// <summary>The own balance as last told.</summary>
     public long Balance { get; private set; }
@@ -29,6 +33,44 @@ internal sealed class Sitter : IAsyncDisposable
 
     /// <summary>The chips won this week as the latest league update shows them; 0 before the first.</summary>
     public long LeagueChips => LeagueUpdates.Count == 0 ? 0 : LeagueUpdates[^1].Board.Single(b => b.Id == Id).Chips;
+
+    /// <summary>The challenges that hands moved, by id, when the client sees the social messages.</summary>
+    public List<int> ChallengesMoved { get; } = [];
+
+    /// <summary>Asks for the challenges, sees the social messages from then on, and returns each challenge's id, kind and table type.</summary>
+    public async Task<List<(int Id, int Kind, int TableType)>> ChallengesAsync(Message request)
+    {
+        Client.SeesSocial = true;
+        await SendAsync(request);
+        var skipped = new List<Message>();
+        var message = await Client.NextAsync();
+        while (message.command != CMDClient.CMD_QUEST_INFO)
+        {
+            skipped.Add(message);
+            message = await Client.NextAsync();
+        }
+        Client.PutBack(skipped.Where(m => !TestClient.SocialCommands.Contains(m.command)));
+        var r = message.reader();
+        r.ReadByte();
+        var challenges = new List<(int, int, int)>();
+        for (var n = r.ReadByte(); n > 0; n--)
+        {
+            var id = r.ReadInt();
+            r.ReadByte();
+            var kind = r.ReadByte();
+            var tableType = r.ReadByte();
+            r.ReadByte();
+            r.ReadLong();
+            r.ReadLong();
+            r.ReadUTF();
+            r.ReadUTF();
+            r.ReadByte();
+            r.ReadByte();
+            r.ReadLong();
+            challenges.Add((id, kind, tableType));
+        }
+        return challenges;
+    }
 
     /// <summary>The street bets of the hand being played, by player.</summary>
     public Dictionary<string, long> Bets { get; } = [];
@@ -68,13 +110,18 @@ internal sealed class Sitter : IAsyncDisposable
         var message = await Client.NextAsync();
         // What calls the lobby (the sale) may still be waiting to be read when a table test begins.
         // The league hears of every hand at a cash table and tells the player, between the table's messages.
-        while (TestClient.LobbyNotices.Contains(message.command) || LeagueNotices.Contains(message.command))
+        while (TestClient.LobbyNotices.Contains(message.command) || LeagueNotices.Contains(message.command)
+            || TestClient.SocialCommands.Contains(message.command))
         {
             if (message.command == CMDClient.CMD_UPDATE_INFO_LEAGUE)
             {
                 var r = message.reader();
                 r.ReadLong();
                 LeagueUpdates.Add((r.ReadByte(), Features.LeagueSeen.ReadBoard(r)));
+            }
+            if (message.command == CMDClient.CMD_QUEST_UPDATE)
+            {
+                ChallengesMoved.Add(message.reader().ReadInt());
             }
             message = await Client.NextAsync();
         }
@@ -126,7 +173,9 @@ internal sealed class Sitter : IAsyncDisposable
         return seen;
     }
 
-    private static readonly HashSet<sbyte> LeagueNotices = [CMDClient.CMD_UPDATE_INFO_LEAGUE, CMDClient.CMD_UPDATE_TICKET];
+    // A promotion also sends the profile, whose league history grows, and the new league's state.
+    private static readonly HashSet<sbyte> LeagueNotices =
+        [CMDClient.CMD_UPDATE_INFO_LEAGUE, CMDClient.CMD_UPDATE_TICKET, CMDClient.CMD_PROFILE, CMDClient.CMD_INFO_LEAGUE];
 
     public async Task<Seen> UntilAsync(Func<Seen, bool> wanted)
     {

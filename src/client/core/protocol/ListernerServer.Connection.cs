@@ -1,5 +1,6 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Net;
+using Tessaro.Core.Settings;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 using Tessaro.Wire;
@@ -13,6 +14,12 @@ public sealed partial class ListernerServer
 {
     private const int Accepted = 1;
 
+    // The server's login kind of an account with a password.
+    private const int ServerAccountLogin = 0;
+
+    /// <summary>The kind of the server's notice that confirms a password change; every other notice is plain.</summary>
+    public const int NoticePasswordChanged = 1;
+
     /// <inheritdoc />
     public void OnConnectionFail(Message? message) => Handle(nameof(OnConnectionFail), () =>
         GameController.DialogManager.DialogAlert.OnShow(Kit.T("Error"), Kit.T("ConnectFail"),
@@ -21,6 +28,8 @@ public sealed partial class ListernerServer
     /// <inheritdoc />
     public void OnDisConnect() => Handle(nameof(OnDisConnect), () =>
     {
+        // The login went with the connection: the reconnection logs in afresh, by the social network too.
+        GameInfo.IsLogined = false;
         GameController.ScreenManager.OpenStage(StateGame.LOGIN);
         GameController.DialogManager.DialogReconnect.OnShow();
     });
@@ -47,13 +56,19 @@ public sealed partial class ListernerServer
         var r = message.reader();
         if (r.ReadByte() != Accepted)
         {
-            GameController.DialogManager.DialogAlert.OnShow(Kit.T("LoginFailed"), r.ReadUTF());
+            Preference.Instance.RefuseAccount();
+            var dialogs = GameController.DialogManager;
+            // The alert tells why; the login screen lies under it.
+            dialogs.ShownReconnect?.OnHide();
+            dialogs.DialogAlert.OnShow(Kit.T("LoginFailed"), r.ReadUTF());
             if (GameController.ScreenManager.stateGame != StateGame.LOGIN)
                 GameController.ScreenManager.OpenStage(StateGame.LOGIN);
             return;
         }
         var me = GameInfo.MyProfile;
         me.TypeLogin = r.ReadByte();
+        if (me.TypeLogin == ServerAccountLogin)
+            Preference.Instance.AcceptAccount();
         GameInfo.PlayersOnline = r.ReadInt();
         me.IsFirstLogin = r.ReadBoolean();
         me.DailyLogin = r.ReadByte();
@@ -68,8 +83,13 @@ public sealed partial class ListernerServer
     public void OnRegister(Message message) => Handle(nameof(OnRegister), () =>
     {
         var r = message.reader();
-        if (r.ReadByte() != Accepted)
-            GameController.DialogManager.DialogAlert.OnShow(Kit.T("RegFailed"), r.ReadUTF());
+        if (r.ReadByte() == Accepted)
+        {
+            Preference.Instance.AcceptAccount();
+            return;
+        }
+        Preference.Instance.RefuseAccount();
+        GameController.DialogManager.DialogAlert.OnShow(Kit.T("RegFailed"), r.ReadUTF());
     });
 
     /// <inheritdoc />
@@ -85,8 +105,11 @@ public sealed partial class ListernerServer
     public void OnServerMess(Message message) => Handle(nameof(OnServerMess), () =>
     {
         var r = message.reader();
-        // The kind is not shown: every notice reads the same.
-        r.ReadByte();
-        GameController.DialogManager.Toast.ShowToast(r.ReadUTF());
+        // The kind is not shown: every notice reads the same. One kind confirms a password change.
+        bool passwordChanged = r.ReadByte() == NoticePasswordChanged;
+        string notice = r.ReadUTF();
+        if (passwordChanged)
+            Preference.Instance.AcceptPassword();
+        GameController.DialogManager.Toast.ShowToast(notice);
     });
 }

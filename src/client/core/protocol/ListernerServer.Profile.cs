@@ -37,9 +37,11 @@ public sealed partial class ListernerServer
     private static ModeGameInfo ReadMode(DataInputStream reader)
     {
         var mode = new ModeGameInfo { Name = reader.ReadUTF(), Id = reader.ReadInt(), Avaiable = reader.ReadBoolean() };
-        int stakes = PayloadCount(reader, reader.ReadInt(), "stakes");
+        // The count is read for every mode, but only the two layouts carry stakes: a mode of neither has none, whatever its count.
+        int count = reader.ReadInt();
         if (IsCashLayout(mode.Id))
         {
+            int stakes = PayloadCount(reader, count, "stakes");
             mode.Stakes = new Stake[stakes];
             for (var s = 0; s < stakes; s++)
                 mode.Stakes[s] = new Stake { SB = reader.ReadLong(), MinBuyin = reader.ReadLong(), MaxBuyin = reader.ReadLong() };
@@ -47,6 +49,7 @@ public sealed partial class ListernerServer
         }
         else if (IsTournamentLayout(mode.Id))
         {
+            int stakes = PayloadCount(reader, count, "stakes");
             mode.Stakes = new Stake[stakes];
             for (var s = 0; s < stakes; s++)
                 mode.Stakes[s] = ReadTournamentStake(reader);

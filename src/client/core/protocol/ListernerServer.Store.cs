@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
@@ -21,108 +20,76 @@ public sealed partial class ListernerServer
     public const int PurchaseCreditedFirst = 1, PurchaseCreditedLast = 3;
 
     /// <inheritdoc />
-    public void OnVipcenterInfo(Message message)
+    public void OnVipcenterInfo(Message message) => Handle(nameof(OnVipcenterInfo), () =>
     {
-        try
+        var r = message.reader();
+        GameInfo.VipTierInfos.Clear();
+        var count = r.ReadByteCount(MinTierBytes);
+        for (var id = 1; id <= count; id++)
         {
-            var r = message.reader();
-            GameInfo.VipTierInfos.Clear();
-            var count = r.ReadByteCount(MinTierBytes);
-            for (var id = 1; id <= count; id++)
+            GameInfo.VipTierInfos[id] = new VipTierInfo
             {
-                GameInfo.VipTierInfos[id] = new VipTierInfo
-                {
-                    Id = id,
-                    Name = r.ReadUTF(),
-                    RequirePoint = r.ReadInt(),
-                    PercentChipPurchaseBonus = r.ReadInt(),
-                    PercentGoldPurchaseBonus = r.ReadInt(),
-                    PercentFriendBonus = r.ReadInt(),
-                    PercentSpinBonus = r.ReadInt(),
-                    VipAccountManagement = r.ReadBoolean(),
-                    VipOnlyFeature = r.ReadBoolean(),
-                };
-            }
+                Id = id,
+                Name = r.ReadUTF(),
+                RequirePoint = r.ReadInt(),
+                PercentChipPurchaseBonus = r.ReadInt(),
+                PercentGoldPurchaseBonus = r.ReadInt(),
+                PercentFriendBonus = r.ReadInt(),
+                PercentSpinBonus = r.ReadInt(),
+                VipAccountManagement = r.ReadBoolean(),
+                VipOnlyFeature = r.ReadBoolean(),
+            };
         }
-        catch (IOException e)
-        {
-            Log.LogError(e, "The VIP tiers could not be read");
-        }
-    }
+    });
 
     /// <inheritdoc />
-    public void OnPurchaseInfo(Message message)
+    public void OnPurchaseInfo(Message message) => Handle(nameof(OnPurchaseInfo), () =>
     {
-        try
+        var r = message.reader();
+        GameInfo.ProductInfos.Clear();
+        var count = r.ReadByteCount(MinProductBytes);
+        for (var i = 0; i < count; i++)
         {
-            var r = message.reader();
-            GameInfo.ProductInfos.Clear();
-            var count = r.ReadByteCount(MinProductBytes);
-            for (var i = 0; i < count; i++)
+            GameInfo.ProductInfos.Add(new ProductInfo
             {
-                GameInfo.ProductInfos.Add(new ProductInfo
-                {
-                    ProductId = r.ReadUTF(),
-                    Type = r.ReadByte(),
-                    Price = r.ReadInt(),
-                    SalePrice = r.ReadInt(),
-                    Value = r.ReadLong(),
-                    PercentBonus = r.ReadInt(),
-                    Vippoints = r.ReadInt(),
-                });
-            }
+                ProductId = r.ReadUTF(),
+                Type = r.ReadByte(),
+                Price = r.ReadInt(),
+                SalePrice = r.ReadInt(),
+                Value = r.ReadLong(),
+                PercentBonus = r.ReadInt(),
+                Vippoints = r.ReadInt(),
+            });
         }
-        catch (IOException e)
-        {
-            Log.LogError(e, "The store's products could not be read");
-        }
+        // Only a list read whole starts the purchase service: a cut one would offer a store without some products.
         GameController.PurchaseController.InitializePurchasing(GameInfo.ProductInfos);
-    }
+    });
 
     /// <inheritdoc />
-    public void OnSPurchaseInfo(Message message)
+    public void OnSPurchaseInfo(Message message) => Handle(nameof(OnSPurchaseInfo), () =>
     {
-        try
-        {
-            var r = message.reader();
-            GameInfo.SProductID = r.ReadByte() >= 1 ? r.ReadUTF() : "";
-            if (GameController.ScreenManager.lobby is not { } lobby || !lobby.Exists())
-                return;
-            if (GameInfo.SProductID.Length == 0)
-                lobby.DisableSale();
-            else
-            {
-                lobby.ActiveSale();
-                Owner.StartRoutine(lobby.ShowBestDealFirstTime());
-            }
-        }
-        catch (IOException e)
-        {
-            Log.LogError(e, "The sale product could not be read");
-        }
-    }
-
-    /// <inheritdoc />
-    public void OnPurchase(Message message)
-    {
-        int result;
-        long value;
-        int vippoint;
-        string transId;
-        try
-        {
-            var r = message.reader();
-            result = r.ReadByte();
-            value = r.ReadLong();
-            vippoint = r.ReadInt();
-            transId = r.ReadUTF();
-        }
-        catch (IOException e)
-        {
-            // Without its transaction the purchase stays pending and goes again after the next login.
-            Log.LogError(e, "A purchase verdict could not be read");
+        var r = message.reader();
+        GameInfo.SProductID = r.ReadByte() >= 1 ? r.ReadUTF() : "";
+        if (GameController.ScreenManager.lobby is not { } lobby || !lobby.Exists())
             return;
+        if (GameInfo.SProductID.Length == 0)
+            lobby.DisableSale();
+        else
+        {
+            lobby.ActiveSale();
+            Owner.StartRoutine(lobby.ShowBestDealFirstTime());
         }
+    });
+
+    /// <inheritdoc />
+    /// <remarks>A verdict that cannot be read leaves its purchase pending: it goes again after the next login.</remarks>
+    public void OnPurchase(Message message) => Handle(nameof(OnPurchase), () =>
+    {
+        var r = message.reader();
+        int result = r.ReadByte();
+        long value = r.ReadLong();
+        int vippoint = r.ReadInt();
+        string transId = r.ReadUTF();
 
         foreach (var entry in GameInfo.PurchaseInfos.Where(p => p.TransID == transId))
             entry.isVerify = true;
@@ -141,5 +108,5 @@ public sealed partial class ListernerServer
             dialogs._dialogBestDeal.OnHide();
         if (dialogs._dialogWaiting.Exists())
             dialogs._dialogWaiting.OnHide();
-    }
+    });
 }

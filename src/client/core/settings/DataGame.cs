@@ -21,7 +21,8 @@ public sealed class DataGame
     public int TypeLogin = NoLogin;
     public bool AutoReBuy = true;
     public bool BuyinAtMax = true;
-    public bool SlowTable;
+    // A new player gets the normal turn, with time to read the table; the fast one is a choice.
+    public bool SlowTable = true;
     public int MaxPlayer = 9;
     public int SitNGo_MaxPlayer = 5;
     public long SitNGo_LastBuyIn;

@@ -35,7 +35,7 @@ public sealed class Preference
     private static readonly Field[] Fields =
     [
         Text(nameof(DataGame.UserName), d => d.UserName, (d, v) => d.UserName = v),
-        // Always written empty: the password lives in protected storage.
+        // Written empty: the password lives in protected storage (see ToXml for an older record's).
         new(nameof(DataGame.PassWord), _ => "", (d, v) => { d.PassWord = v; return true; }),
         Flag(nameof(DataGame.IsMusic), d => d.IsMusic, (d, v) => d.IsMusic = v),
         Flag(nameof(DataGame.IsSound), d => d.IsSound, (d, v) => d.IsSound = v),
@@ -56,6 +56,13 @@ public sealed class Preference
     private readonly IKeyValueStore store;
     private readonly IProtectedStorage secrets;
     private readonly ILogger log;
+
+    // The clear-text password of an older record, written on in the record until protected storage has kept it.
+    private string? clearTextPassword;
+
+    // Account credentials sent to the server and not yet accepted.
+    private (string UserName, string Password)? offeredAccount;
+    private string? offeredPassword;
 
     /// <summary>A preference over the given stores holding defaults; <see cref="LoadData"/> reads the stored record.</summary>
     public Preference(IKeyValueStore store, IProtectedStorage secrets, ILogger log)
@@ -110,11 +117,62 @@ public sealed class Preference
         if (data.PassWord.Length > 0)
         {
             log.LogInformation("The password of an older settings record moves to protected storage");
+            clearTextPassword = data.PassWord;
             SaveData();
             return;
         }
 
         DataGame.PassWord = ReadSecret();
+    }
+
+    /// <summary>Whether the account password outlasts this run; false where the system has no protected storage, or
+    /// it did not answer in time.</summary>
+    public bool KeepsPassword
+    {
+        get
+        {
+            try
+            {
+                return secrets.IsPersistent;
+            }
+            catch (Exception e)
+            {
+                log.LogWarning("Protected storage could not be asked whether it keeps the password: {Reason}", e.GetType().Name);
+                return false;
+            }
+        }
+    }
+
+    /// <summary>An account that a login or registration request names: it becomes the stored login once the server accepts it.</summary>
+    public void OfferAccount(string userName, string password) => offeredAccount = (userName, password);
+
+    /// <summary>The server accepted the login or registration of the offered account: the next start and a
+    /// reconnection log it in.</summary>
+    public void AcceptAccount()
+    {
+        if (offeredAccount is not var (userName, password))
+            return;
+        offeredAccount = null;
+        DataGame.UserName = userName;
+        DataGame.PassWord = password;
+        DataGame.TypeLogin = DataGame.LOGIN_ACCOUNT;
+        SaveData();
+    }
+
+    /// <summary>The server refused the offered account: the stored login stays as it was.</summary>
+    public void RefuseAccount() => offeredAccount = null;
+
+    /// <summary>A new password that a change request names: it replaces the kept one once the server confirms the change.</summary>
+    public void OfferPassword(string password) => offeredPassword = password;
+
+    /// <summary>The server confirmed the password change.</summary>
+    public void AcceptPassword()
+    {
+        if (offeredPassword is not { } password)
+            return;
+        offeredPassword = null;
+        DataGame.PassWord = password;
+        SaveData();
     }
 
     /// <summary>Writes the password to protected storage and the record, without it, to the key-value store.</summary>
@@ -130,6 +188,11 @@ public sealed class Preference
             {
                 secrets.Write(DataGame.PassWord);
             }
+
+            if (secrets.IsPersistent)
+            {
+                clearTextPassword = null;
+            }
         }
         catch (Exception e)
         {
@@ -137,11 +200,19 @@ public sealed class Preference
             log.LogWarning("The password could not be kept in protected storage: {Reason}", e.GetType().Name);
         }
 
-        Set(DATA, ToXml(DataGame));
+        // An older record's password stays where it was until protected storage has it, so that a keyring that was
+        // only late this run costs no login; a password changed since is never written in the clear.
+        if (clearTextPassword is not null && clearTextPassword != DataGame.PassWord)
+        {
+            clearTextPassword = null;
+        }
+
+        Set(DATA, ToXml(DataGame, clearTextPassword));
     }
 
-    /// <summary>The stored text of a record: the root element with one child per field, the password empty.</summary>
-    internal static string ToXml(DataGame data)
+    /// <summary>The stored text of a record: the root element with one child per field, the password empty unless
+    /// <paramref name="clearTextPassword"/> is kept from an older record.</summary>
+    internal static string ToXml(DataGame data, string? clearTextPassword = null)
     {
         var text = new StringBuilder();
         using (var w = XmlWriter.Create(text, WriterSettings))
@@ -149,7 +220,8 @@ public sealed class Preference
             w.WriteStartElement(RootName);
             foreach (var field in Fields)
             {
-                w.WriteElementString(field.Name, XmlSafe(field.Write(data)));
+                string value = field.Name == nameof(DataGame.PassWord) && clearTextPassword is not null ? clearTextPassword : field.Write(data);
+                w.WriteElementString(field.Name, XmlSafe(value));
             }
 
             w.WriteEndElement();

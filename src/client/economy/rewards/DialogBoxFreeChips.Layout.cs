@@ -16,18 +16,14 @@ public sealed partial class DialogBoxFreeChips
     [Template(DATA_RESOURCES.PREFAB.DIALOG_BOX_FREECHIPS)]
     internal static Node Build()
     {
-        var root = Kit.Backdrop("DialogBoxFreeChips");
-        var backdrop = root.AddComponent<Button>();
-        var panel = Kit.Panel(PanelWidth, 700, goldEdge: true).Pin(Placement.Edge.Right, 10, 0);
-        root.Add(panel);
-        panel.Add(Kit.Heading(out _, "BoxFreeChipsTitle").TopBand(76, 60));
-        panel.Add(Kit.CloseButton(out var close).Pin(Placement.Edge.TopRight, 16, 16));
-        panel.Add(Kit.Column(12,
+        var root = Kit.SidePanel("DialogBoxFreeChips", PanelWidth, Placement.Edge.Right, "BoxFreeChipsTitle",
+            out var backdrop, out var panel, out var body);
+        body.Add(Kit.Column(12,
             Row(out var share, "share", "ShareGame", out _, "ShareGameNote", Tone.Neutral),
             Row(out var like, "heart", "LikeFanpage", out _, "LikeFanpageNote", Tone.Stop),
             Row(out var invite, "person-add", "InviteFriends", out _, "InviteFriendsNote", Tone.Go),
             Row(out var video, "play", "VideoChips", out var videoDesc, null, Tone.Special),
-            Row(out var discord, "chat", "JoinCommunity", out _, "JoinCommunityNote", Tone.Neutral)).Pin(Placement.Edge.Top, 0, 96));
+            Row(out var discord, "chat", "JoinCommunity", out _, "JoinCommunityNote", Tone.Neutral)).Pin(Placement.Edge.Top, 0, 4));
         videoDesc.Value = Kit.T("WatchVideoEarnChips", FormatUtil.formatMoney(GameInfo.EarnChipsVideoAds));
         var dialog = new DialogBoxFreeChips
         {
@@ -41,7 +37,6 @@ public sealed partial class DialogBoxFreeChips
             TextDescVideoAds = videoDesc,
         };
         backdrop.Clicked.Add(dialog.OnHide);
-        close.Clicked.Add(dialog.OnHide);
         return root.With(dialog);
     }
 

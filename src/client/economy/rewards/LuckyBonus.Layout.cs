@@ -290,17 +290,5 @@ public sealed partial class LuckyBonus
         return node;
     }
 
-    private static Node ShareSwitch(out Toggle toggle)
-    {
-        var node = Kit.Row(10);
-        node.Name = "ShareSwitch";
-        var box = Kit.Well(30, 30, 8);
-        box.GetComponent<Shape>()!.RaycastTarget = true;
-        toggle = box.AddComponent<Toggle>();
-        var mark = Kit.Icon("check", 24, Theme.Go.Top).At(0, 0);
-        box.Add(mark);
-        toggle.OnMark = mark;
-        node.Add(box, Kit.Label("ShareWithFriends", Theme.SmallSize, Theme.Text, align: TextAlign.Left).Sized(150, 30));
-        return node;
-    }
+    private static Node ShareSwitch(out Toggle toggle) => Kit.CheckBox(out toggle, "ShareWithFriends", 200);
 }

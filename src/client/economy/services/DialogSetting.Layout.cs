@@ -14,7 +14,7 @@ public sealed partial class DialogSetting
     [Template(DATA_RESOURCES.PREFAB.DIALOG_SETTING)]
     internal static Node Build()
     {
-        var root = SettingRow.Panel("DialogSetting", "SettingsTitle", out _, out var panel, out var backdrop, out var close);
+        var root = SettingRow.Panel("DialogSetting", "SettingsTitle", out _, out var panel, out var backdrop);
         var password = SettingRow.Link(out var passwordButton, out var passwordLabel, "key", "ManagePassword");
         var name = SettingRow.Link(out var nameButton, out _, "edit", "ChangeName");
         panel.Add(Kit.Column(RowSpacing,
@@ -42,7 +42,6 @@ public sealed partial class DialogSetting
             ButtonChangeName = nameButton,
             ButtonHelp = help,
         };
-        close.Clicked.Add(dialog.OnHide);
         return root.With(dialog);
     }
 

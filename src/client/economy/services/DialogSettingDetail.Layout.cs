@@ -12,7 +12,7 @@ public sealed partial class DialogSettingDetail
     [Template(DATA_RESOURCES.PREFAB.DIALOG_SETTING_DETAIL)]
     internal static Node Build()
     {
-        var root = SettingRow.Panel("DialogSettingDetail", "HelpTitle", out var title, out var panel, out var backdrop, out var close);
+        var root = SettingRow.Panel("DialogSettingDetail", "HelpTitle", out var title, out var panel, out var backdrop);
         var note = Kit.Label(out var noteText, "HelpNote", Theme.BodySize, Theme.Muted).Sized(SettingRow.Width, NoteHeight);
         noteText.Wrap = true;
         panel.Add(Kit.Column(RowSpacing,
@@ -33,7 +33,6 @@ public sealed partial class DialogSettingDetail
             BtnDiscord = chat,
             BtnPolicy = policy,
         };
-        close.Clicked.Add(dialog.OnHide);
         return root.With(dialog);
     }
 }

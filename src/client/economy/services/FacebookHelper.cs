@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging;
 using Tessaro.Core;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
+using Tessaro.Core.Settings;
 using Tessaro.Platform;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
@@ -44,6 +45,9 @@ public sealed class FacebookHelper : BaseController
 
     private static ISocialNetwork Sdk => GameBoot.Platform.Social;
 
+    // The stored login kind before a social button chose the network: a sign-in that doesn't come through puts it back.
+    private int? _loginBefore;
+
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -61,6 +65,16 @@ public sealed class FacebookHelper : BaseController
 
     /// <summary>Whether the social network holds a live login.</summary>
     public static bool IsLoggedIn() => Sdk.IsLoggedIn;
+
+    /// <summary>The social buttons of the login stage and the lobby: the network becomes the stored login, and the
+    /// player logs in through it; a sign-in that doesn't come through leaves the stored login as it was.</summary>
+    public void SignIn()
+    {
+        var data = Preference.Instance.DataGame;
+        _loginBefore = data.TypeLogin;
+        data.TypeLogin = DataGame.LOGIN_SOCIAL;
+        LoginToServer();
+    }
 
     /// <summary>Logs in to the game server with the network's token, asking the player to log in to the network first when needed.</summary>
     public void LoginToServer()
@@ -83,20 +97,23 @@ public sealed class FacebookHelper : BaseController
         Sdk.LogInWithReadPermissions(readPermissions, HandleResult);
     }
 
-    private static void HandleResult(SocialResult? result)
+    private void HandleResult(SocialResult? result)
     {
         // The result's own text names no token: see SocialResult.ToString.
         Log.LogInformation("Facebook Init Result: {Result}", result?.ToString() ?? "none");
         if (result is null)
-            ShowError("Null Response");
+            NotSignedIn("Null Response");
         else if (result.Error.Length > 0)
-            ShowError("Error Response: " + result.Error);
+            NotSignedIn("Error Response: " + result.Error);
         else if (result.Cancelled)
-            ShowError("Cancelled Response: " + result.RawResult);
+            NotSignedIn(null);
         else if (result.RawResult.Length > 0)
+        {
+            _loginBefore = null;
             SendToken(ReadMember(result.RawResult, "access_token"));
+        }
         else
-            ShowError("Empty Response");
+            NotSignedIn("Empty Response");
     }
 
     private static void SendToken(string token)
@@ -105,12 +122,29 @@ public sealed class FacebookHelper : BaseController
         SendData.DoLoginFB(token);
     }
 
-    private static void ShowError(string content) =>
-        GameController.DialogManager.DialogAlert.OnShow(Kit.T("Error"), content, () =>
+    // The network didn't sign the player in: refused or cancelled (no problem), or failed (the problem, for the log).
+    // The player stays where they were, told in a plain sentence unless they cancelled; only a start-up login, which
+    // has no screen yet, goes on to the login stage, and a reconnection says that it couldn't log in.
+    private void NotSignedIn(string? problem)
+    {
+        if (problem is not null)
+            Log.LogWarning("The social sign-in failed: {Problem}", problem);
+        if (_loginBefore is { } before)
+            Preference.Instance.DataGame.TypeLogin = before;
+        _loginBefore = null;
+
+        var dialogs = GameController.DialogManager;
+        if (dialogs.ShownReconnect is { } reconnect)
         {
-            if (GameController.ScreenManager.stateGame != ScreenManager.StateGame.LOGIN)
-                GameController.ScreenManager.OpenStage(ScreenManager.StateGame.LOGIN);
-        });
+            reconnect.Fail();
+            return;
+        }
+        if (problem is not null)
+            dialogs.DialogAlert.OnShow(Kit.T("Error"), Kit.T("SocialSignInFailed"));
+        var screens = GameController.ScreenManager;
+        if (screens.stateGame is not (ScreenManager.StateGame.LOGIN or ScreenManager.StateGame.LOBBY or ScreenManager.StateGame.CASINO))
+            screens.OpenStage(ScreenManager.StateGame.LOGIN);
+    }
 
     // A malformed answer counts as one without the member.
     private static string ReadMember(string json, string member)
@@ -178,12 +212,19 @@ public sealed class FacebookHelper : BaseController
             SendData.FacebookAction(ActionShared);
     });
 
-    /// <summary>Opens the game's page in the social network's app.</summary>
-    public void LikeFanpage() => Sdk.OpenAppLink(SocialAppScheme + "page/" + Res.FANPAGE_ID);
+    /// <summary>Opens the game's page in the social network's app, or on the web where no app takes the link.</summary>
+    public void LikeFanpage()
+    {
+        if (!Sdk.OpenAppLink(SocialAppScheme + "page/" + Res.FANPAGE_ID))
+            Links.Open(Res.FANPAGE);
+    }
 
-    /// <summary>Opens the messaging app to send the game's link to a friend.</summary>
-    public void InviteMessager() => Sdk.OpenAppLink(MessagingAppScheme + "share?link=" + Uri.EscapeDataString(Res.WEBSITE) +
-        "&app_id=" + Uri.EscapeDataString(Sdk.AppId));
+    /// <summary>Opens the messaging app to send the game's link to a friend; where no app takes it, offers to copy the link.</summary>
+    public void InviteMessager()
+    {
+        if (!Sdk.OpenAppLink(MessagingAppScheme + "share?link=" + Uri.EscapeDataString(Res.WEBSITE) + "&app_id=" + Uri.EscapeDataString(Sdk.AppId)))
+            Links.CouldNotOpen(Res.WEBSITE);
+    }
 
     /// <summary>The large social picture of the player who is logged in to the network; its id part is empty without a login.</summary>
     public static string getMyAvatar() =>

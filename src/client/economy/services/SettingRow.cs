@@ -17,10 +17,7 @@ internal static class SettingRow
     /// <summary>The width of the two sliding panels.</summary>
     public const float PanelWidth = 440;
 
-    /// <summary>The height of the title band of the two panels.</summary>
-    public const float TitleBand = 76;
-
-    private const float IconSize = 26, MarkSize = 22, Inset = 18, LabelLeft = 60, PanelMargin = 20;
+    private const float IconSize = 26, MarkSize = 22, Inset = 18, LabelLeft = 60;
 
     /// <summary>A row that leads somewhere: <paramref name="mark"/> is the icon on its right.</summary>
     public static Node Link(out Button button, out Text label, string icon, string labelKey, string mark = "chevron-right")
@@ -46,18 +43,11 @@ internal static class SettingRow
         return row;
     }
 
-    /// <summary>The sliding panel both dialogs sit on: a backdrop that closes, the panel on the right, its title
-    /// and close button.</summary>
-    public static Node Panel(string name, string titleKey, out Text title, out Node panel, out Button backdrop,
-        out Button close)
+    /// <summary>The side panel both dialogs sit on, on the right, with its title; the kit's close button hides it.</summary>
+    public static Node Panel(string name, string titleKey, out Text title, out Node panel, out Button backdrop)
     {
-        var root = Kit.Backdrop(name);
-        backdrop = root.AddComponent<Button>();
-        panel = Kit.Panel(PanelWidth, World.ReferenceHeight - 2 * PanelMargin, goldEdge: true)
-            .Pin(Placement.Edge.Right, PanelMargin, 0);
-        root.Add(panel);
-        panel.Add(Kit.Heading(out title, titleKey).TopBand(TitleBand, 60));
-        panel.Add(Kit.CloseButton(out close).Pin(Placement.Edge.TopRight, 16, 16));
+        var root = Kit.SidePanel(name, PanelWidth, Placement.Edge.Right, titleKey, out backdrop, out panel, out _);
+        title = panel.GetComponent<CommonDialog>()!.Title;
         return root;
     }
 

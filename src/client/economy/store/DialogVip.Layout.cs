@@ -53,7 +53,8 @@ public sealed partial class DialogVip
             icons.Add(TierCell(table, k));
         var arrow = Kit.Icon("chevron-down", 22, Theme.Amount).At(ColumnX(0), 110);
         arrow.Name = "ImageArrow";
-        table.Add(arrow, Progress(out var overall, Column * TableTiers - 24, 8).At(ColumnX(0) + Column * (TableTiers - 1) / 2, 8));
+        // The track runs from the first tier's mark to the last's, so that each mark stands where its tier is reached.
+        table.Add(arrow, Progress(out var overall, Column * (TableTiers - 1), 8).At(ColumnX(0) + Column * (TableTiers - 1) / 2, 8));
         table.Add(Kit.Label("VipPointsToReach", Theme.SmallSize, Theme.Muted, align: TextAlign.Left)
             .Sized(NameColumn - 16, 24).At(-BodyWidth / 2 + NameColumn / 2 + 8, 46));
         var bars = new List<VipBar>();

@@ -95,13 +95,15 @@ public sealed partial class DialogVip : BaseDialog
             ImageNextTiers.Sprite = Game.Resources.Sprite(SpritePath.VIP_TIER + (t + 1));
             TextNextTier.ShowLiteral(Kit.T("TierVip", t + 1, Upper(next.Name)));
             TextCurrentVP.Value = Kit.T("VipPoint", points, next.RequirePoint);
-            TextNextVP.Value = Kit.T("VipPointRq", next.RequirePoint);
+            TextNextVP.Value = Kit.T("VipPointRq", next.RequirePoint, Math.Max(0, next.RequirePoint - points));
             TextNextTier2.ShowLiteral(Kit.T("NextTierVip", t + 1, Upper(next.Name)));
             if (next.RequirePoint > 0)
                 Slider.Value = points * FullProgress / next.RequirePoint;
         }
 
-        long sum = 0;
+        // The marks of the tier table are evenly spaced, so the overall progress is read between marks rather than
+        // over the sum of all requirements, which would leave the early tiers a sliver of the track.
+        var requirements = new List<long>();
         var icons = TiersBar.VipTiers;
         for (int k = 0; k < icons.Count; k++)
         {
@@ -113,12 +115,12 @@ public sealed partial class DialogVip : BaseDialog
             Cell(GoldBar, k, tier.PercentGoldPurchaseBonus);
             Cell(FriendBonusBar, k, tier.PercentFriendBonus);
             Cell(SpinBonusBar, k, tier.PercentSpinBonus);
-            sum += tier.RequirePoint;
+            requirements.Add(tier.RequirePoint);
         }
         if (t >= 1 && t <= icons.Count)
             icons[t - 1].SetFocus(true);
-        if (sum != 0)
-            TiersBar.Slider.Value = points * FullProgress / sum;
+        if (requirements.Count > 0)
+            TiersBar.Slider.Value = TiersBar.Progress(requirements, points);
     }
 
     /// <inheritdoc />

@@ -33,7 +33,8 @@ public sealed partial class LoadController : BaseController
     internal static void Spin(Engine.Scene.Node node, float degrees) =>
         node.RotateBy(degrees, TurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
 
-    /// <summary>Logs in again by the stored login type; false when none applies.</summary>
+    /// <summary>Logs in again by the stored login type; false when none applies, or when an account's password was
+    /// not kept (the system has no protected storage, or it answered too late).</summary>
     /// <remarks>A login request opens the connection first when it is down, so this also reconnects.</remarks>
     public static bool AutoLogin()
     {
@@ -46,7 +47,7 @@ public sealed partial class LoadController : BaseController
             case DataGame.LOGIN_SOCIAL:
                 GameController.StartRoutine(AutoLoginFB());
                 return true;
-            case DataGame.LOGIN_ACCOUNT:
+            case DataGame.LOGIN_ACCOUNT when data.PassWord.Length > 0:
                 SendData.DoLogin(data.UserName, data.PassWord);
                 return true;
             default:

@@ -3,6 +3,7 @@ using Tessaro.Core;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
+using Tessaro.Economy.Rewards;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -47,8 +48,7 @@ public sealed partial class LoginController : StageController
         });
         ButtonLoginFB.Clicked.Add(() =>
         {
-            GameController.FacebookHelper.LoginToServer();
-            Data.TypeLogin = DataGame.LOGIN_SOCIAL;
+            GameController.FacebookHelper.SignIn();
             analytics.LogEvent("sc_login_button_facebook");
         });
         ButtonPlayAsGuest.Clicked.Add(() =>
@@ -61,8 +61,25 @@ public sealed partial class LoginController : StageController
         analytics.LogEvent("scene_login");
     }
 
-    /// <summary>Shows the chips that the first login brings.</summary>
-    public void SetMoneyFirstLogin(long money) => MoneyFirstLogin.Value = Kit.T("FreeChip", FormatUtil.formatMoney(money));
+    /// <inheritdoc />
+    /// <remarks>An account whose password was not kept can't log in by itself: its login opens, the user name filled in.</remarks>
+    public override void OnStageOpen()
+    {
+        base.OnStageOpen();
+        var dialogs = GameController.DialogManager;
+        if (NeedsPassword && dialogs.ShownReconnect is null)
+            dialogs.DialogLoginAccount.OnShow();
+    }
+
+    /// <summary>Whether the stored login is an account whose password this run doesn't have.</summary>
+    public static bool NeedsPassword =>
+        Data.TypeLogin == DataGame.LOGIN_ACCOUNT && Data.UserName.Length > 0 && Data.PassWord.Length == 0;
+
+    /// <summary>Shows the chips that the first login brings: what a guest gets, and the whole of
+    /// <paramref name="money"/> through the social network.</summary>
+    public void SetMoneyFirstLogin(long money) =>
+        MoneyFirstLogin.Value = Kit.T("FreeChip", FormatUtil.formatMoney(DialogFirstLogin.ChipsOf(money, social: false)),
+            FormatUtil.formatMoney(DialogFirstLogin.ChipsOf(money, social: true)));
 
     /// <summary>Logs in as a guest, known by this device's identifier, and remembers that choice for the next start.</summary>
     public void DoPlayAsGuest()

@@ -27,12 +27,16 @@ public sealed class DialogSelectStakes : BaseDialog
         SelectStakes.SetInfo(modeGameInfo);
     }
 
-    /// <summary>Shows the Hold'em stakes from the event's minimum bet up: the event is played on those tables.</summary>
+    /// <summary>Shows the event's stakes from its minimum bet up: those of the event's own mode when the server lists
+    /// them, else the Hold'em ones, on which the event is then played.</summary>
     public void OnShowEvent()
     {
         SetTitle(Kit.T("MegaTable"));
         OnShow();
-        SelectStakes.SetInfo(GameInfo.ModeGameInfos[ModeGameInfo.MODE_GAME.HOLDEM]);
+        var modes = GameInfo.ModeGameInfos;
+        SelectStakes.SetInfo(modes.TryGetValue(ModeGameInfo.MODE_GAME.EVENT, out var eventMode) && eventMode.Stakes.Length > 0
+            ? eventMode
+            : modes[ModeGameInfo.MODE_GAME.HOLDEM]);
         if (GameInfo.EventInfo is { } info)
             SelectStakes.SetMinSB(info.MinBet);
     }

@@ -30,7 +30,7 @@ public sealed partial class SelectStakes
                 Kit.Label(out var buyIn, null, Theme.BodySize + 2, Theme.Text, FontWeight.Bold).Sized(220, 26)).At(0, compact ? 108 : 84),
             Kit.SliderBar(out var slider, compact ? 460 : 640).At(0, compact ? -24 : 24),
             Kit.Row(gap,
-                Kit.Switch(out var time, "NormalTable", "SlowTable", switchWidth),
+                Kit.Switch(out var time, "Fast", "Normal", switchWidth),
                 Kit.Switch(out var seats, "FivePlayers", "NinePlayers", switchWidth)).At(0, compact ? -86 : -50),
             Kit.Row(gap,
                 Check(out var rebuy, "AutoReBuy", checkWidth),
@@ -56,20 +56,6 @@ public sealed partial class SelectStakes
         return panel;
     }
 
-    private const float CheckBox = 30;
-
     // A check box with its label; the whole row takes the touch.
-    private static Node Check(out Toggle toggle, string key, float width)
-    {
-        var node = Kit.Node(out Image area, "Check" + key).Sized(width, Theme.MinTarget);
-        area.Color = SkiaSharp.SKColors.Transparent;
-        toggle = node.AddComponent<Toggle>();
-        toggle.TargetGraphic = area;
-        var box = Kit.Well(CheckBox, CheckBox, 8).Pin(Placement.Edge.Left, 4, 0);
-        var mark = Kit.Icon("check", CheckBox, Theme.Amount).At(0, 0);
-        box.Add(mark);
-        toggle.OnMark = mark;
-        node.Add(box, Kit.Label(key, Theme.BodySize, Theme.Text, align: TextAlign.Left).Sized(width - CheckBox - 20, 28).Pin(Placement.Edge.Left, CheckBox + 16, 0));
-        return node;
-    }
+    private static Node Check(out Toggle toggle, string key, float width) => Kit.CheckBox(out toggle, key, width);
 }

@@ -55,7 +55,7 @@ public sealed partial class SelectStakes : BaseController
     protected override void Awake()
     {
         ButtonPlay.Clicked.Add(ClickPlay);
-        // The store opens from ButtonBuyChip.
+        ButtonBuyChip.Clicked.Add(() => GameController.DialogManager.DialogStore.OnShow());
         MySliderBar.SetUpdateSliderCallBack(() => UpdateValue(MySliderBar.value));
     }
 

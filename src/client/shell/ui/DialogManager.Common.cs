@@ -1,3 +1,5 @@
+using Tessaro.Engine.Scene;
+
 namespace Tessaro.Shell.Ui;
 
 public sealed partial class DialogManager
@@ -22,6 +24,9 @@ public sealed partial class DialogManager
 
     /// <summary>The dialog shown after the connection dropped.</summary>
     public DialogReconnect DialogReconnect => Get(ref _dialogReconnect, "DialogReconnect");
+
+    /// <summary>The reconnect dialog while it shows, without making it; else null.</summary>
+    public DialogReconnect? ShownReconnect => _dialogReconnect.Exists() && _dialogReconnect.isShowing ? _dialogReconnect : null;
 
     /// <summary>The sliding notice at the top of the screen.</summary>
     public Toast Toast => Get(ref _toast, "Toast");

@@ -25,7 +25,8 @@ public abstract class SlideDialog : BaseDialog
     /// <summary>True for the dialogs that always leave to the right, whatever their side.</summary>
     protected virtual bool LeavesRight => false;
 
-    private float Shift => ContentDialog.Width;
+    // Far enough for a side panel to leave the screen together with its margin.
+    private float Shift => ContentDialog.Width + Kit.SideMargin;
 
     /// <inheritdoc />
     protected override void Awake()

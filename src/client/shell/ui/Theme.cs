@@ -56,8 +56,17 @@ public static class Theme
     /// <summary>The thin gold edge of a dialog's panel.</summary>
     public static readonly SKColor GoldEdge = new(0xe0, 0xb4, 0x58, 153);
 
+    /// <summary>The face of a button that can't be pressed: a flat slate, the same whatever its tone.</summary>
+    public static readonly SKColor DisabledTop = SKColor.Parse("#454b70"), DisabledBottom = SKColor.Parse("#353a5a");
+
+    /// <summary>The label of a button that can't be pressed.</summary>
+    public static readonly SKColor DisabledText = SKColor.Parse("#8a91b4");
+
     /// <summary>The dim backdrop behind a dialog.</summary>
     public static readonly SKColor Backdrop = new(4, 6, 18, 170);
+
+    /// <summary>The light dim behind a side panel, which leaves the screen beside it readable.</summary>
+    public static readonly SKColor SideBackdrop = new(4, 6, 18, 96);
 
     /// <summary>Type sizes, in canvas units.</summary>
     public const float TitleSize = 30, ButtonSize = 22, BodySize = 18, SmallSize = 14;

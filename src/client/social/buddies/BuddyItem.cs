@@ -77,7 +77,8 @@ public sealed partial class BuddyItem : BaseController
             SocialKit.SetEnabled(JoinGroup, true);
         }
         else
-            status = Shell.Ui.Kit.T("Lobby");
+            // Only a buddy's entry tells the table; a request or a recent player may sit at one, so theirs says online.
+            status = Shell.Ui.Kit.T(isFriend ? "Lobby" : "Online");
         TextOnline.Color = SocialKit.WithAlpha(TextOnline.Color, alpha);
         TextOnline.ShowLiteral(status);
     }

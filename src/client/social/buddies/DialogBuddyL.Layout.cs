@@ -12,13 +12,12 @@ public sealed partial class DialogBuddyL
     [Template(DATA_RESOURCES.PREFAB.DIALOG_BUDDY_L)]
     internal static Node Build()
     {
-        var root = Kit.SidePanel("DialogBuddyL", Width, 680, Placement.Edge.Right, out var backdrop, out var panel);
-        panel.Add(Kit.Heading(out _, "Buddies").Sized(360, 44).Pin(Placement.Edge.Top, 0, 20));
-        panel.Add(SocialKit.ScrollList(Width - 24, 590, out var content).Pin(Placement.Edge.Bottom, 0, 12));
-        var empty = Kit.Label(out var emptyText, "NoBuddies", Theme.BodySize, Theme.Muted).Sized(Width - 64, 80).At(0, 40);
+        var root = Kit.SidePanel("DialogBuddyL", Width, Placement.Edge.Right, "Buddies", out var backdrop, out var panel, out var body);
+        body.Add(SocialKit.ScrollList(Width - 2 * Kit.SideMargin, Kit.SideBodyHeight, out var content).At(0, 0));
+        var empty = Kit.Label(out var emptyText, "NoBuddies", Theme.BodySize, Theme.Muted).Sized(Width - 64, 80).At(0, 0);
         emptyText.Wrap = true;
         empty.SetActive(false);
-        panel.Add(empty);
+        body.Add(empty);
         var dialog = root.With(new DialogBuddyL
         {
             ContentDialog = panel,

@@ -8,24 +8,23 @@ namespace Tessaro.Social.Buddies;
 
 public sealed partial class DialogSendGift
 {
-    private const float Width = 460, Height = 720, Inner = 420;
+    private const float Width = 460, Inner = Width - 2 * Kit.SideMargin;
     private const int Columns = 3;
 
     [Template(DATA_RESOURCES.PREFAB.DIALOG_SENDGIFT)]
     internal static Node Build()
     {
-        var root = Kit.SidePanel("DialogSendGift", Width, Height, Placement.Edge.Right, out var background, out var panel);
-        var grid = SocialKit.ScrollGrid(Inner, 470, out var content, new Vector2(GiftItem.CellWidth, GiftItem.CellHeight), Columns);
+        var root = Kit.SidePanel("DialogSendGift", Width, Placement.Edge.Right, "Gifts", out var background, out var panel, out var body);
+        var grid = SocialKit.ScrollGrid(Inner, 460, out var content, new Vector2(GiftItem.CellWidth, GiftItem.CellHeight), Columns);
         var load = Kit.Icon("refresh", 40, Theme.Muted).Spinning();
         load.SetActive(false);
         grid.Add(load);
-        panel.Add(Kit.Column(14,
-            Kit.Heading(out _, "Gifts").Sized(Inner, 44),
+        body.Add(Kit.Column(14,
             Kit.Tabs(out var tab, Inner, 48, "GiftDrinks", "GiftAll", "GiftLove", "GiftLuxury"),
             grid,
             Kit.Row(12,
                 Kit.Button(out var all, "SendAll", Tone.Neutral, 200),
-                Kit.Button(out var buy, "BuyGift", Tone.Go, 200))).Pin(Placement.Edge.Top, 0, 20));
+                Kit.Button(out var buy, "BuyGift", Tone.Go, 200))).Pin(Placement.Edge.Top, 0, 0));
         return root.With(new DialogSendGift
         {
             ContentDialog = panel,

@@ -15,7 +15,7 @@ public sealed partial class ToastFriend
     internal static Node Build()
     {
         var root = new Node("ToastFriend").Stretch();
-        var panel = Kit.Panel(Width, Height, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Top, 0, 16);
+        var panel = Kit.ToastPanel(Width, Height);
         panel.Add(SocialKit.Avatar(out var avatar, 72).Pin(Placement.Edge.Left, 16, 0));
         panel.Add(Kit.Label(out var title, null, Theme.BodySize, align: TextAlign.Left).Sized(300, 30).Pin(Placement.Edge.TopLeft, 104, 18));
         panel.Add(Kit.Label(out var content, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(300, 26).Pin(Placement.Edge.BottomLeft, 104, 20));

@@ -1,3 +1,4 @@
+using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
@@ -10,7 +11,9 @@ namespace Tessaro.Social.Challenges;
 
 public sealed partial class DialogChallenges
 {
-    private const float ListWidth = ChallengeItem.Width + 24, ListHeight = 640, DetailWidth = 520;
+    // Both forms are as tall as a side panel, so the compact one is the kit's side panel in all but its content.
+    private const float ListWidth = ChallengeItem.Width + 24, ListHeight = Kit.SidePanelHeight, DetailWidth = 520;
+    private const float TicketsTop = Kit.SideTitleBand, ListTop = TicketsTop + 48;
     private const float ModesWidth = SelectStakes.CompactWidth, ModesHeight = 440;
     private const int Steps = 3;
 
@@ -24,11 +27,14 @@ public sealed partial class DialogChallenges
         root.Add(Kit.HitArea(out var background, 10, 10).Stretch());
         var panel = new Node("Panel").Sized(ListWidth + DetailWidth + 24, ListHeight + 24).At(0, 0);
         var left = Kit.Panel(ListWidth, ListHeight, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Left, 0, 0);
-        left.Add(Kit.Heading(out _, "Challenges").Sized(200, 40).Pin(Placement.Edge.TopLeft, 20, 16));
-        var tickets = Kit.Pill(96, 40);
-        tickets.Add(Kit.Row(4, Kit.Picture(SpritePath.TICKET, 28, 28), Kit.Label(out var myTicket, null, Theme.BodySize, Theme.Amount).Sized(52, 28)).At(0, 0));
-        left.Add(Kit.Row(8, tickets, Kit.Button(out var redeem, "Redeem", Tone.Gold, 112, 40)).Pin(Placement.Edge.TopRight, 16, 16));
-        left.Add(SocialKit.ScrollList(ListWidth - 16, ListHeight - 84, out var content).Pin(Placement.Edge.Bottom, 0, 8));
+        left.Add(Kit.Heading(out _, "Challenges").Sized(ListWidth - 2 * (Kit.RoundButtonSize + Kit.SideMargin), 44)
+            .Pin(Placement.Edge.Top, 0, (Kit.SideTitleBand - 44) / 2));
+        left.Add(Kit.CloseButton(out var closeCompact).Pin(Placement.Edge.TopRight, Kit.SideMargin, Kit.SideMargin));
+        var tickets = Kit.Pill(120, 40);
+        tickets.Add(Kit.Row(8, Kit.Picture(SpritePath.TICKET, 28, 28), Kit.Label(out var myTicket, null, Theme.BodySize, Theme.Amount, FontWeight.Bold, TextAlign.Left).Sized(64, 28)).At(0, 0));
+        left.Add(tickets.Pin(Placement.Edge.TopLeft, Kit.SideMargin, TicketsTop));
+        left.Add(Kit.Button(out var redeem, "Redeem", Tone.Gold, 128, 40).Pin(Placement.Edge.TopRight, Kit.SideMargin, TicketsTop));
+        left.Add(SocialKit.ScrollList(ListWidth - 16, ListHeight - ListTop - 8, out var content).Pin(Placement.Edge.Bottom, 0, 8));
         var empty = Kit.Label("ChallengesEmpty", Theme.BodySize, Theme.Muted).Sized(ListWidth - 80, 80).At(0, 30);
         empty.GetComponent<Text>()!.Wrap = true;
         empty.SetActive(false);
@@ -55,7 +61,13 @@ public sealed partial class DialogChallenges
         {
             var step = Kit.Node(out Shape s, "Step").Sized(60, 60);
             s.Kind = ShapeKind.Ellipse;
-            step.Add(Kit.Icon("star", 30, Theme.OnGold).At(0, 0));
+            s.Fill = Engine.Ui.Fill.Vertical(Theme.Gold.Top, Theme.Gold.Bottom);
+            s.BorderColor = Theme.GoldEdge;
+            s.BorderWidth = 2;
+            // The star lies outside the disc's tint: dark on a reached step's gold and still light on a dimmed one.
+            var star = new Node("Star").Sized(34, 34).At(0, 0);
+            star.Add(Kit.Icon("star", 34, Theme.Muted).At(0, 0), Kit.Icon("star", 30, Theme.OnGold).At(0, 0));
+            step.Add(star);
             shapes[i] = s;
             return step;
         })]).Pin(Placement.Edge.Top, 0, 116);
@@ -95,8 +107,10 @@ public sealed partial class DialogChallenges
             TextStreakProgressDes = streakDes,
             ImageProgress = fill,
             ButtonBackground = background,
+            ButtonCloseCompact = closeCompact,
         };
         close.Clicked.Add(dialog.OnHide);
+        closeCompact.Clicked.Add(dialog.OnHide);
         return root.With(dialog);
     }
 }

@@ -78,6 +78,9 @@ public sealed partial class DialogChallenges : BaseDialog
     /// <summary>The backdrop's button: closes the compact form.</summary>
     public required Button ButtonBackground { get; init; }
 
+    /// <summary>The compact form's close button, on the panel of rows; the full form closes from its detail panel.</summary>
+    public required Button ButtonCloseCompact { get; init; }
+
     /// <summary>The streak fill, 0 to 1.</summary>
     public float StreakFill { get; private set; }
 
@@ -113,8 +116,10 @@ public sealed partial class DialogChallenges : BaseDialog
     public void OnShow(bool isFull)
     {
         _isFull = isFull;
-        // The compact form is the panel of rows alone, against the screen's left edge, where it slides in from.
-        ContentDialog.Position = isFull ? Vector2.Zero : new((ContentDialog.Width - Node.Width) / 2, 0);
+        // The compact form is the panel of rows alone, a side panel's margin from the screen's left edge, where it
+        // slides in from.
+        ContentDialog.Position = isFull ? Vector2.Zero : new((ContentDialog.Width - Node.Width) / 2 + Kit.SideMargin, 0);
+        ButtonCloseCompact.Node.SetActive(!isFull);
         InitChallengeInfo();
         InitChalenges();
         Detail.SetActive(isFull);
@@ -122,7 +127,7 @@ public sealed partial class DialogChallenges : BaseDialog
         if (!isFull)
             ResetFocus(null);
         if (BackgroundBlur is not null)
-            BackgroundBlur.Color = SKColors.White.WithAlpha(isFull ? (byte)255 : (byte)0);
+            BackgroundBlur.Color = isFull ? SKColors.White : Theme.SideBackdrop;
         if (isFull)
             BackgroundBlur?.ColorTo(BlurColor, ShowSeconds);
     }
@@ -170,11 +175,16 @@ public sealed partial class DialogChallenges : BaseDialog
             HoldemMode.SetInfo(holdem);
         if (GameInfo.ModeGameInfos.TryGetValue(ModeGameInfo.MODE_GAME.SITNGO, out var sitAndGo))
             TournamntMode.SetInfo(sitAndGo);
+        // Markers of one stake stand one above the other rather than on top of each other.
+        var atStake = new Dictionary<(bool, int?), int>();
         foreach (var challenge in GameInfo.ChallengesInfo.Values)
         {
             bool tournament = challenge.TableType == ChallengeInfo.TABLE_TYPE.TOURNAMENT;
             var marker = BaseController.InstantiatePrefab<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION)!;
-            if (!marker.Setinfo(challenge, tournament ? TournamntMode.MySliderBar : HoldemMode.MySliderBar))
+            var spot = (tournament, StakeLocation.StepOf(challenge));
+            int stacked = atStake.GetValueOrDefault(spot);
+            atStake[spot] = stacked + 1;
+            if (!marker.Setinfo(challenge, tournament ? TournamntMode.MySliderBar : HoldemMode.MySliderBar, stacked))
             {
                 marker.Node.Destroy();
                 continue;
@@ -269,8 +279,9 @@ public sealed partial class DialogChallenges : BaseDialog
         GoStreakProgess.SetActive(false);
         GoUnlockStreak.SetActive(true);
         TextStreakProgressDes.Value = Kit.T("CompleteMoreChallenges", DailyToUnlock - d);
+        // A step is a gold disc tinted by its state: white leaves it gold, the blur colour dims it.
         for (int i = 0; i < ImageStep.Length; i++)
-            ImageStep[i].Fill = Engine.Ui.Fill.Solid(ChallengeItem.StepColor(i < d));
+            ImageStep[i].Color = ChallengeItem.StepColor(i < d);
     }
 
     /// <inheritdoc />
@@ -293,7 +304,7 @@ public sealed partial class DialogChallenges : BaseDialog
         }
         contentTweener?.Kill();
         ContentDialog.Scale = Vector2.One;
-        Node.Position = _origilPosition - new Vector2(LeftBackground.Width, 0);
+        Node.Position = _origilPosition - new Vector2(CompactShift, 0);
     }
 
     /// <inheritdoc />
@@ -316,6 +327,8 @@ public sealed partial class DialogChallenges : BaseDialog
             return;
         }
         contentTweener?.Kill();
-        contentTweener = Node.MoveXTo(_origilPosition.X - LeftBackground.Width, SlideSeconds).OnComplete(() => Node.SetActive(false));
+        contentTweener = Node.MoveXTo(_origilPosition.X - CompactShift, SlideSeconds).OnComplete(() => Node.SetActive(false));
     }
+
+    private float CompactShift => LeftBackground.Width + Kit.SideMargin;
 }

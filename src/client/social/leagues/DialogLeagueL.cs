@@ -10,7 +10,7 @@ namespace Tessaro.Social.Leagues;
 /// <summary>The table's league panel: the leaderboard with its friends, sliding in from the side of the table.</summary>
 public sealed class DialogLeagueL : SlideDialog
 {
-    private const float PanelWidth = 480, PanelHeight = 700;
+    private const float PanelWidth = 480;
 
     /// <summary>The leaderboard.</summary>
     public required LeaderboardView Leaderboard { get; init; }
@@ -55,11 +55,9 @@ public sealed class DialogLeagueL : SlideDialog
     [Template(DATA_RESOURCES.PREFAB.DIALOG_LEAGUE_L)]
     internal static Node Build()
     {
-        var root = Kit.ClosingBackdrop("DialogLeagueL", out var rootButton);
-        var panel = Kit.Panel(PanelWidth, PanelHeight, goldEdge: true).Pin(Placement.Edge.Right, 10, 0);
-        panel.GetComponent<Shape>()!.RaycastTarget = true;
-        panel.Add(LeaderboardView.Build(out var view, compact: true, PanelWidth - 40, PanelHeight - 30).Pin(Placement.Edge.Top, 0, 18));
-        root.Add(panel);
+        // The leaderboard's own heading, the league, stands in the title band.
+        var root = Kit.SidePanel("DialogLeagueL", PanelWidth, Placement.Edge.Right, null, out var rootButton, out var panel, out _);
+        panel.Add(LeaderboardView.Build(out var view, compact: true, PanelWidth - 40, Kit.SidePanelHeight - 30).Pin(Placement.Edge.Top, 0, 18));
         return root.With(new DialogLeagueL { ContentDialog = panel, Leaderboard = view, RootButton = rootButton, DialogType = DIALOG_TYPE.RIGHT });
     }
 }

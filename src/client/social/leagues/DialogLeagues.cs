@@ -56,6 +56,7 @@ public sealed partial class DialogLeagues : BaseDialog
     internal static void Reset() => PlayAHand = null;
 
     private bool _wired;
+    private Tween? _helpScroll;
 
     /// <inheritdoc />
     protected override void Start()
@@ -143,13 +144,18 @@ public sealed partial class DialogLeagues : BaseDialog
         // The marker hangs from its top edge, so its distance below the content's top is where the content must rise to.
         float reach = Math.Max(0, content.Height - ScrollRectLeagues.Node.Height);
         float y = Math.Clamp(-HelpBegin.Position.Y, 0, reach);
-        content.MoveYTo(y, HelpScrollSeconds).SetEase(Ease.Linear).BindTo(content);
+        _helpScroll = content.MoveYTo(y, HelpScrollSeconds).SetEase(Ease.Linear).BindTo(content);
     }
 
     private void OnTab(int value)
     {
         switch (value)
         {
+            case TabInfo:
+                // The tab opens on the league's summary; only its "?" moves on to the help.
+                _helpScroll?.Kill();
+                ScrollRectLeagues.VerticalNormalizedPosition = 1;
+                break;
             case TabLeaderboard:
                 Leaderboard.Open();
                 break;

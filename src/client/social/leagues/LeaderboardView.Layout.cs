@@ -79,6 +79,7 @@ public sealed partial class LeaderboardView
             FriendsContent = friendContent,
             ScrollRectLeaderboard = groupScroll,
             ScrollRectLeaderboardFriend = friendScroll,
+            NoFriends = noFriends,
             LeaderboardLoad = spinner,
             RemainTimeLB = remain,
             MoneySliderLB = slider,

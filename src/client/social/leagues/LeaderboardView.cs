@@ -29,6 +29,9 @@ public sealed partial class LeaderboardView : BaseController
     public required Node FriendsContent { get; init; }
     public required ScrollView ScrollRectLeaderboard { get; init; }
     public required ScrollView ScrollRectLeaderboardFriend { get; init; }
+
+    /// <summary>The note that no buddy is in the promotion band, shown only while the friends list is empty.</summary>
+    public required Node NoFriends { get; init; }
     public required Node LeaderboardLoad { get; init; }
     public required Text RemainTimeLB { get; init; }
     public required Slider MoneySliderLB { get; init; }
@@ -236,6 +239,7 @@ public sealed partial class LeaderboardView : BaseController
         foreach (var entry in GameInfo.LeaguesInfo.FriendInLeagues.Where(e => e.Rank <= TopItem.Top40))
             _friendItems.Add(NewRow(FriendsContent, entry, ScrollRectLeaderboardFriend, COLOR.TOP40));
         Place(FriendsContent, [.. _friendItems.Select(f => f.Node)]);
+        NoFriends.SetActive(_friendItems.Count == 0);
         OnDialog(LoadAllAvatarFriend(0));
     }
 

@@ -11,7 +11,10 @@ namespace Tessaro.Social.Leagues;
 public sealed class LeagueHistory : SlideDialog
 {
     public required LeagueIcon[] LeagueIcon { get; init; }
+    /// <summary>Back to the profile: the panel's close button, which the base dialog binds.</summary>
     public required Button ButtonBack { get; init; }
+
+    private const float Width = 440;
 
     /// <summary>The dim backdrop, which closes the history.</summary>
     public required Button RootButton { get; init; }
@@ -25,7 +28,6 @@ public sealed class LeagueHistory : SlideDialog
             return;
         _wired = true;
         RootButton.Clicked.Add(OnHide);
-        ButtonBack.Clicked.Add(OnHide);
     }
 
     /// <summary>Shows the tier counts of a profile.</summary>
@@ -42,13 +44,10 @@ public sealed class LeagueHistory : SlideDialog
     [Template(DATA_RESOURCES.PREFAB.LEAGUE_HISTORY)]
     internal static Node Build()
     {
-        var root = Kit.ClosingBackdrop("LeagueHistory", out var rootButton);
-        var panel = Kit.Panel(420, 460, goldEdge: true).Pin(Placement.Edge.Left, 10, 0);
-        panel.GetComponent<Shape>()!.RaycastTarget = true;
-        panel.Add(Kit.Label("LeagueHistoryTitle", Theme.TitleSize, weight: Engine.Drawing.FontWeight.Bold).Sized(300, 44).Pin(Placement.Edge.Top, 0, 20));
-        panel.Add(Kit.RoundButton(out var back, "back", 44).Pin(Placement.Edge.TopLeft, 18, 20));
-        panel.Add(Leagues.LeagueIcon.Grid(out var icons).Pin(Placement.Edge.Top, 0, 84));
-        root.Add(panel);
+        var root = Kit.SidePanel("LeagueHistory", Width, Placement.Edge.Left, "LeagueHistoryTitle", out var rootButton, out var panel, out var body);
+        body.Add(Leagues.LeagueIcon.Grid(out var icons).Pin(Placement.Edge.Top, 0, 8));
+        // The panel's close button is the way back to the profile.
+        var back = panel.GetComponent<CommonDialog>()!.ButtonClose!;
         return root.With(new LeagueHistory { ContentDialog = panel, LeagueIcon = icons, ButtonBack = back, RootButton = rootButton, DialogType = DIALOG_TYPE.LEFT });
     }
 }

@@ -10,7 +10,7 @@ namespace Tessaro.Social.Leagues;
 /// <summary>The toast of a direct promotion: the new badge and "Promoted to League N".</summary>
 public sealed class ToastAdvanceLeagues : Toast
 {
-    private const float PanelWidth = 460, PanelHeight = 92, TopGap = 24;
+    private const float PanelWidth = 460, PanelHeight = 92;
 
     /// <summary>The new tier's badge.</summary>
     public required Image ImageLeagues { get; init; }
@@ -29,9 +29,8 @@ public sealed class ToastAdvanceLeagues : Toast
     [Template(DATA_RESOURCES.PREFAB.TOAST_ADVANCELEAGUES)]
     internal static new Node Build()
     {
-        var root = new Node("ToastAdvanceLeagues").Place(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), default, new(PanelWidth, TopGap + PanelHeight));
-        var panel = Kit.Panel(PanelWidth, PanelHeight, goldEdge: true).Pin(Placement.Edge.Top, 0, TopGap);
-        panel.GetComponent<Shape>()!.RaycastTarget = false;
+        var root = new Node("ToastAdvanceLeagues").Place(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), default, new(PanelWidth, Kit.SideMargin + PanelHeight));
+        var panel = Kit.ToastPanel(PanelWidth, PanelHeight);
         panel.Add(Kit.Picture(out var badge, SpritePath.LEAGUES + "1", 62, 68).Pin(Placement.Edge.Left, 18, 0));
         panel.Add(Kit.Label(out var text, null, Theme.ButtonSize, weight: FontWeight.Bold, align: TextAlign.Left).Inset(96, 10, 18, 10));
         root.Add(panel);

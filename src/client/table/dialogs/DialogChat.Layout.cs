@@ -10,7 +10,7 @@ namespace Tessaro.Table.Dialogs;
 
 public sealed partial class DialogChat
 {
-    private const float Width = 420, Height = 720, Inner = 380, LogHeight = 300, ActionHeight = 150;
+    private const float Width = 420, Inner = Width - 2 * Kit.SideMargin, LogHeight = 250, ActionHeight = 124;
 
     // The ready-made messages, by text key.
     private static readonly string[] QuickKeys = ["QuickNiceHand", "QuickGoodLuck", "QuickThanks", "QuickWellPlayed"];
@@ -18,19 +18,18 @@ public sealed partial class DialogChat
     [Template(DATA_RESOURCES.PREFAB.DIALOG_CHAT)]
     internal static Node Build()
     {
-        var root = Kit.SidePanel("DialogChat", Width, Height, Placement.Edge.Left, out var background, out var panel);
+        var root = Kit.SidePanel("DialogChat", Width, Placement.Edge.Left, "Chat", out var background, out var panel, out var body);
 
         var quick = new Button[QuickKeys.Length];
         var quickRows = Kit.Column(8,
-            Kit.Row(8, Kit.Button(out quick[0], QuickKeys[0], Tone.Quiet, 186, 40), Kit.Button(out quick[1], QuickKeys[1], Tone.Quiet, 186, 40)),
-            Kit.Row(8, Kit.Button(out quick[2], QuickKeys[2], Tone.Quiet, 186, 40), Kit.Button(out quick[3], QuickKeys[3], Tone.Quiet, 186, 40)));
-        panel.Add(Kit.Column(10,
-            Kit.Heading(out _, "Chat").Sized(Inner, 40),
+            Kit.Row(8, Kit.Button(out quick[0], QuickKeys[0], Tone.Quiet, QuickWidth, 40), Kit.Button(out quick[1], QuickKeys[1], Tone.Quiet, QuickWidth, 40)),
+            Kit.Row(8, Kit.Button(out quick[2], QuickKeys[2], Tone.Quiet, QuickWidth, 40), Kit.Button(out quick[3], QuickKeys[3], Tone.Quiet, QuickWidth, 40)));
+        body.Add(Kit.Column(10,
             Log(out var chat, out var chatScroll, LogHeight),
             quickRows,
             Kit.Field(out var field, "ChatPlaceholder", limit: ChatLimit, width: Inner, height: 48),
             Kit.Label("Actions", Theme.BodySize, Theme.Muted, FontWeight.Bold, TextAlign.Left).Sized(Inner, 26),
-            Log(out var actions, out var actionScroll, ActionHeight)).Pin(Placement.Edge.Top, 0, 20));
+            Log(out var actions, out var actionScroll, ActionHeight)).Pin(Placement.Edge.Top, 0, 0));
         return root.With(new DialogChat
         {
             ContentDialog = panel,
@@ -44,6 +43,8 @@ public sealed partial class DialogChat
             ButtonBackground = background,
         });
     }
+
+    private const float QuickWidth = (Inner - 8) / 2;
 
     /// <summary>The longest chat line the field takes.</summary>
     public const int ChatLimit = 120;

@@ -86,8 +86,9 @@ public sealed partial class DialogChat : SlideDialog
         Redraw(_listActions, TextAction, ScrollRectAction);
     }
 
+    // Name and words are each set apart, so that a line reads name first whatever their scripts.
     private static string Line(string player, string content) =>
-        "<color=yellow>" + Markup.Escape(player) + "</color> " + Markup.Escape(content) + "\n";
+        "<color=yellow>" + Markup.Escape(Bidi.Isolate(player)) + "</color> " + Markup.Escape(Bidi.Isolate(content)) + "\n";
 
     private static void Redraw(List<string> lines, Text log, ScrollView scroll)
     {

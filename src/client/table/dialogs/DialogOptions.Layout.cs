@@ -9,14 +9,13 @@ namespace Tessaro.Table.Dialogs;
 
 public sealed partial class DialogOptions
 {
-    private const float Width = 340, Height = 720, RowWidth = 290;
+    private const float Width = 340, RowWidth = Width - 2 * Kit.SideMargin - 18;
 
     [Template(DATA_RESOURCES.PREFAB.DIALOG_OPTIONS)]
     internal static Node Build()
     {
-        var root = Kit.SidePanel("DialogOptions", Width, Height, Placement.Edge.Left, out var background, out var panel);
-        panel.Add(Kit.Column(14,
-            Kit.Heading(out _, "Menu").Sized(RowWidth, 44),
+        var root = Kit.SidePanel("DialogOptions", Width, Placement.Edge.Left, "Menu", out var background, out var panel, out var body);
+        body.Add(Kit.Column(14,
             Fact("Stake", out var stake),
             Fact("Players", out var seats),
             Fact("Speed", out var speed),
@@ -24,7 +23,7 @@ public sealed partial class DialogOptions
             Kit.Button(out var select, "SelectTable", Tone.Neutral, RowWidth),
             Kit.Button(out var newTable, "NewTable", Tone.Neutral, RowWidth),
             Kit.Button(out var standUp, "StandUp", Tone.Quiet, RowWidth),
-            Kit.Button(out var exit, "ExitTable", Tone.Stop, RowWidth)).Pin(Placement.Edge.Top, 0, 28));
+            Kit.Button(out var exit, "ExitTable", Tone.Stop, RowWidth)).Pin(Placement.Edge.Top, 0, 8));
         return root.With(new DialogOptions
         {
             ContentDialog = panel,

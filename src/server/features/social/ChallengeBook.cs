@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Tessaro.Server.Features.Social;
 
 /// <summary>A player's challenges: three daily ones with two swaps a day, one weekly one, and a hot streak of eight that three daily successes unlock.</summary>
-/// <remarks>Progress comes from hands really played: a hand counts where the table's kind matches and its small blind reaches the smallest stake.</remarks>
+/// <remarks>Progress comes from hands really played: a hand counts where the table's kind matches and its stake (a Sit&amp;Go's buy-in in thousands) reaches the smallest one.</remarks>
 internal sealed class ChallengeBook
 {
     public const int DailyCount = 3;

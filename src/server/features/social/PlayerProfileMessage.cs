@@ -11,6 +11,7 @@ internal static class PlayerProfileMessage
     public const int Waiting = 2;
     public const int Self = 3;
     private const int FullPercent = 100;
+    private const int MostWeeksInATier = 6;
 
     public static Message Build(string id, Account account, int buddies, int friendType, bool liked)
     {
@@ -22,19 +23,22 @@ internal static class PlayerProfileMessage
         return message;
     }
 
-    /// <summary>A house player's profile: its name and avatar, and steady statistics drawn from its id.</summary>
+    /// <summary>A house player's profile: its name and avatar, its league, and steady statistics drawn from its id.</summary>
     public static Account House(KnownPlayer player, int likes)
     {
         var seed = player.Id.Aggregate(17, (h, c) => unchecked((h * 31) + c));
         var random = new Random(seed);
         var hands = random.Next(200, 4000);
+        var league = LeagueHouse.LeagueOf(player.Id);
         return new Account
         {
             Name = player.Name,
             Avatar = player.Avatar,
             Money = random.Next(20, 400) * 1_000L,
             Exp = random.Next(0, 40_000),
-            League = random.Next(1, 8),
+            League = league,
+            LeagueRecords = [.. Enumerable.Range(LeagueRules.LowestTier, league)
+                .Select(tier => new LeagueRecord(tier, random.Next(1, MostWeeksInATier + 1)))],
             HandsPlayed = hands,
             HandsWon = hands * random.Next(15, 35) / FullPercent,
             BiggestPot = random.Next(5, 200) * 1_000L,
@@ -42,5 +46,4 @@ internal static class PlayerProfileMessage
             Likes = likes,
         };
     }
-
 }

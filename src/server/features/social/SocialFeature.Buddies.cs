@@ -53,6 +53,11 @@ internal sealed partial class SocialFeature
             Recount(mine, id);
             peer.Send(Notice.Of(SocialTexts.Accepted(other.Name)));
             Online(id)?.Send(Notice.Of(SocialTexts.Accepted(me.Name)));
+            // The card the request came from shows the friendship and the new count, not a request that waits.
+            if (Profiled(id) is { } account)
+            {
+                SendProfile(peer, id, account);
+            }
             return;
         }
         store.Request(mine, id, Now);
@@ -82,7 +87,7 @@ internal sealed partial class SocialFeature
         Online(id)?.Send(Notice.Of(SocialTexts.Accepted(me.Name)));
     }
 
-    // The two new buddies who are logged in see their own count grow on their cards.
+    // The two new buddies who are logged in see their own count grow on their cards, and each other in the league.
     private void Recount(params string[] ids)
     {
         foreach (var id in ids)
@@ -91,6 +96,7 @@ internal sealed partial class SocialFeature
             {
                 account.Buddies = store.Buddies(id).Count;
                 peer.Send(ProfileMessage.Build(account));
+                league.SendInfo(peer);
             }
         }
     }

@@ -78,7 +78,7 @@ internal sealed partial class SocialFeature
             {
                 store.AddEventScore(clock.Day, player.Id, won);
             }
-            CountHand(account, peer, tableType, table.SmallBlind, won);
+            CountHand(account, peer, tableType, table.ChallengeStake, won);
         }
         SettleEvents();
     }

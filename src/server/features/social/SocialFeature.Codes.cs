@@ -28,6 +28,8 @@ internal sealed partial class SocialFeature
         var refusal = owner == null ? SocialTexts.UnknownCode
             : owner == mine ? SocialTexts.OwnCode
             : store.ReferredBy(mine) != null ? SocialTexts.CodeUsed
+            // A pair is rewarded once: the one who was referred can't refer back the one who referred them.
+            : store.ReferredBy(owner) == mine ? SocialTexts.CodeOfYourReferral
             : null;
         if (refusal != null)
         {
@@ -42,7 +44,7 @@ internal sealed partial class SocialFeature
         }
         else
         {
-            store.AddPrize(owner!, ReferralChips);
+            store.AddReferralReward(owner!, ReferralChips);
         }
     }
 
@@ -57,10 +59,14 @@ internal sealed partial class SocialFeature
 
     private void PayPending(Peer peer)
     {
-        var chips = store.TakePrize(Id(peer.Account!));
-        if (chips > 0)
+        var me = Id(peer.Account!);
+        if (store.TakePrize(me) is > 0 and var prize)
         {
-            Give(peer, chips, SocialTexts.EventPrize(chips));
+            Give(peer, prize, SocialTexts.EventPrize(prize));
+        }
+        if (store.TakeReferralReward(me) is > 0 and var reward)
+        {
+            Give(peer, reward, SocialTexts.FriendsJoinedAway(reward));
         }
     }
 }

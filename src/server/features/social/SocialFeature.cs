@@ -27,16 +27,19 @@ internal sealed partial class SocialFeature : ILobbyFeature
     private readonly Peers peers;
     private readonly SocialStore store;
     private readonly TableDirectory tables;
+    private readonly WeeklyLeague league;
     private readonly ServerClock clock;
     private readonly Random random;
     private readonly ILogger log;
     private readonly Dictionary<long, ChallengeBook> books = [];
 
-    public SocialFeature(Peers peers, SocialStore store, TableDirectory tables, ServerClock clock, Random random, ILogger log)
+    public SocialFeature(Peers peers, SocialStore store, TableDirectory tables, WeeklyLeague league, ServerClock clock, Random random,
+        ILogger log)
     {
         this.peers = peers;
         this.store = store;
         this.tables = tables;
+        this.league = league;
         this.clock = clock;
         this.random = random;
         this.log = log;
@@ -53,9 +56,10 @@ internal sealed partial class SocialFeature : ILobbyFeature
         router.On(CMDClient.CMD_ADD_FRIEND, RouteAccess.LoggedIn, (p, r) => AddFriend(p, r.ReadUTF()));
         router.On(CMDClient.CMD_ACCEPT_FRIEND, RouteAccess.LoggedIn, (p, r) => Answer(p, r.ReadUTF(), r.ReadBoolean()));
         router.On(CMDClient.CMD_LIKE, RouteAccess.LoggedIn, (p, r) => Like(p, r.ReadUTF()));
-        router.On(CMDClient.CMD_JOIN_TABLE_FRIEND, RouteAccess.LoggedIn, (p, r) => JoinBuddy(p, r.ReadUTF()));
+        // The game waits on a spinner for a join: an unreadable one is refused as a join, not left unanswered.
+        router.On(CMDClient.CMD_JOIN_TABLE_FRIEND, RouteAccess.LoggedIn, (p, r) => JoinBuddy(p, r.ReadUTF()), RefuseJoin);
         router.On(CMDClient.CMD_INVITE_FRIEND, RouteAccess.LoggedIn, Invite);
-        router.On(CMDClient.CMD_ACCEPT_INVITE_FRIEND, RouteAccess.LoggedIn, AcceptInvite);
+        router.On(CMDClient.CMD_ACCEPT_INVITE_FRIEND, RouteAccess.LoggedIn, AcceptInvite, RefuseJoin);
         router.On(CMDClient.CMD_FB_FRIEND, RouteAccess.LoggedIn, SocialFriends);
         router.On(CMDClient.CMD_VIEW_INFO_PLAYER, RouteAccess.LoggedIn, (p, r) => ViewProfile(p, r.ReadUTF()));
         router.On(CMDClient.CMD_CHANGE_AVT, RouteAccess.LoggedIn, (p, r) => ChangeAvatar(p, r.ReadUTF()));
@@ -97,6 +101,8 @@ internal sealed partial class SocialFeature : ILobbyFeature
             Online(buddy)?.Send(BuddyMessages.Alert(BuddyMessages.CameOnline, Id(me), me.Name, me.Avatar, 0, 0, 0));
         }
     }
+
+    private static void RefuseJoin(Peer peer, string reason) => peer.Send(TableMessages.JoinRefused(reason));
 
     private Account? Live(string id) =>
         long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? peers.Live(number) : null;

@@ -17,6 +17,7 @@ internal sealed class SocialStore : IDisposable
         CREATE TABLE IF NOT EXISTS referral_codes (owner TEXT PRIMARY KEY, code TEXT NOT NULL UNIQUE, referred_by TEXT);
         CREATE TABLE IF NOT EXISTS challenge_books (owner TEXT PRIMARY KEY, book TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS event_prizes (owner TEXT PRIMARY KEY, chips INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS referral_rewards (owner TEXT PRIMARY KEY, chips INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS event_scores (day INTEGER NOT NULL, owner TEXT NOT NULL, won INTEGER NOT NULL, PRIMARY KEY (day, owner));
         CREATE TABLE IF NOT EXISTS event_days (day INTEGER PRIMARY KEY);
         """;
@@ -164,14 +165,25 @@ internal sealed class SocialStore : IDisposable
     public void SaveChallengeBook(string owner, string book) =>
         Run("INSERT INTO challenge_books (owner, book) VALUES ($a, $b) ON CONFLICT (owner) DO UPDATE SET book = $b", owner, book);
 
-    public void AddPrize(string owner, long chips) =>
-        Run("INSERT INTO event_prizes (owner, chips) VALUES ($a, $b) ON CONFLICT (owner) DO UPDATE SET chips = chips + $b", owner, chips);
+    public void AddPrize(string owner, long chips) => Add("event_prizes", owner, chips);
 
     /// <summary>Takes the event prizes waiting for a player; 0 when none.</summary>
-    public long TakePrize(string owner)
+    public long TakePrize(string owner) => Take("event_prizes", owner);
+
+    /// <summary>Keeps the chips of a code used while its owner was away, for the owner's next login.</summary>
+    public void AddReferralReward(string owner, long chips) => Add("referral_rewards", owner, chips);
+
+    /// <summary>Takes the chips of codes used while the player was away; 0 when none.</summary>
+    public long TakeReferralReward(string owner) => Take("referral_rewards", owner);
+
+    // The table is one of this class's own names; only the values come from outside, as parameters.
+    private void Add(string table, string owner, long chips) =>
+        Run("INSERT INTO " + table + " (owner, chips) VALUES ($a, $b) ON CONFLICT (owner) DO UPDATE SET chips = chips + $b", owner, chips);
+
+    private long Take(string table, string owner)
     {
-        var chips = Scalar("SELECT chips FROM event_prizes WHERE owner = $a", owner);
-        Run("DELETE FROM event_prizes WHERE owner = $a", owner);
+        var chips = Scalar("SELECT chips FROM " + table + " WHERE owner = $a", owner);
+        Run("DELETE FROM " + table + " WHERE owner = $a", owner);
         return chips == null ? 0 : long.Parse(chips, CultureInfo.InvariantCulture);
     }
 

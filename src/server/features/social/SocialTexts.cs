@@ -13,12 +13,16 @@ internal static class SocialTexts
     public const string OwnCode = "That is your own invite code.";
     public const string CodeUsed = "You have already used an invite code.";
     public const string UnknownCode = "This invite code does not exist.";
+    public const string CodeOfYourReferral = "This player joined with your invite code, so you can't use theirs.";
 
     public static string Accepted(string name) => name + " is now your buddy.";
 
     public static string CodeAccepted(long chips) => "Invite code accepted! You get " + Chips(chips) + " free chips.";
 
     public static string FriendJoined(string name, long chips) => name + " used your invite code. You get " + Chips(chips) + " free chips.";
+
+    public static string FriendsJoinedAway(long chips) =>
+        "While you were away, friends used your invite code. You get " + Chips(chips) + " free chips.";
 
     public static string EventPrize(long chips) => "You won " + Chips(chips) + " chips in the Mega Table Marathon!";
 

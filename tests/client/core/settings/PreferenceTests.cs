@@ -10,7 +10,7 @@ public sealed class PreferenceTests
     private const string Key = "TessaroPokers";
 
     private readonly InMemoryKeyValueStore store = new();
-    private readonly InMemoryProtectedStorage secrets = new();
+    private readonly InMemoryProtectedStorage secrets = new() { IsPersistent = true };
     private readonly RecordingLogger log = new();
 
     [Fact]
@@ -22,7 +22,7 @@ public sealed class PreferenceTests
         Assert.Equal(
             "<DataGame><UserName /><PassWord /><IsMusic>true</IsMusic><IsSound>true</IsSound>"
             + "<Language>1</Language><ChatBubbles>true</ChatBubbles><TypeLogin>-1</TypeLogin><AutoReBuy>true</AutoReBuy>"
-            + "<BuyinAtMax>true</BuyinAtMax><SlowTable>false</SlowTable><MaxPlayer>9</MaxPlayer><SitNGo_MaxPlayer>5</SitNGo_MaxPlayer>"
+            + "<BuyinAtMax>true</BuyinAtMax><SlowTable>true</SlowTable><MaxPlayer>9</MaxPlayer><SitNGo_MaxPlayer>5</SitNGo_MaxPlayer>"
             + "<SitNGo_LastBuyIn>0</SitNGo_LastBuyIn><Rate5>false</Rate5></DataGame>",
             Compact(store.Get(Key)!));
     }
@@ -35,7 +35,7 @@ public sealed class PreferenceTests
         data.UserName = "Zoë <&> \"x\"\r\n  ";
         data.PassWord = "s3cret<&>";
         data.TypeLogin = 2;
-        (data.IsMusic, data.IsSound, data.ChatBubbles, data.AutoReBuy, data.BuyinAtMax, data.SlowTable, data.Rate5) = (false, false, false, false, false, true, true);
+        (data.IsMusic, data.IsSound, data.ChatBubbles, data.AutoReBuy, data.BuyinAtMax, data.SlowTable, data.Rate5) = (false, false, false, false, false, false, true);
         (data.Language, data.MaxPlayer, data.SitNGo_MaxPlayer, data.SitNGo_LastBuyIn) = (7, 5, 9, long.MaxValue);
         preference.SaveData();
 
@@ -85,6 +85,56 @@ public sealed class PreferenceTests
         Assert.Contains("<UserName>carol</UserName>", Compact(store.Get(Key)!), StringComparison.Ordinal);
         Assert.DoesNotContain("hunter2", store.Get(Key), StringComparison.Ordinal);
         Assert.DoesNotContain("hunter2", log.AllText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_older_record_keeps_its_clear_password_until_protected_storage_outlasting_the_run_has_it()
+    {
+        store.Set(Key, "<DataGame><UserName>carol</UserName><PassWord>hunter2</PassWord><TypeLogin>2</TypeLogin></DataGame>");
+
+        // A run whose keyring was late, or missing: the password serves this run and stays in the record.
+        var late = new Preference(store, new InMemoryProtectedStorage(), log);
+        late.LoadData();
+        late.SaveData();
+        Assert.Equal("hunter2", late.DataGame.PassWord);
+        Assert.Contains("<PassWord>hunter2</PassWord>", store.Get(Key), StringComparison.Ordinal);
+
+        // A password changed meanwhile is never written in the clear.
+        late.DataGame.PassWord = "newer";
+        late.SaveData();
+        Assert.DoesNotContain("newer", store.Get(Key), StringComparison.Ordinal);
+        Assert.DoesNotContain("hunter2", store.Get(Key), StringComparison.Ordinal);
+
+        store.Set(Key, "<DataGame><UserName>carol</UserName><PassWord>hunter2</PassWord><TypeLogin>2</TypeLogin></DataGame>");
+        var data = Load().DataGame;
+        Assert.Equal("hunter2", data.PassWord);
+        Assert.Equal("hunter2", secrets.Read());
+        Assert.DoesNotContain("hunter2", store.Get(Key), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_offered_account_or_password_is_stored_only_once_the_server_accepts_it()
+    {
+        var preference = Load();
+        var data = preference.DataGame;
+        (data.UserName, data.PassWord, data.TypeLogin) = ("old@example.com", "old", DataGame.LOGIN_GUEST);
+
+        preference.OfferAccount("new@example.com", "typo");
+        preference.RefuseAccount();
+        preference.AcceptAccount();
+        Assert.Equal(("old@example.com", "old", DataGame.LOGIN_GUEST), (data.UserName, data.PassWord, data.TypeLogin));
+
+        preference.OfferAccount("new@example.com", "right");
+        preference.AcceptAccount();
+        Assert.Equal(("new@example.com", "right", DataGame.LOGIN_ACCOUNT), (data.UserName, data.PassWord, data.TypeLogin));
+        Assert.Equal("right", secrets.Read());
+        Assert.Contains("new@example.com", store.Get(Key), StringComparison.Ordinal);
+
+        preference.OfferPassword("refused");
+        Assert.Equal("right", data.PassWord);
+        preference.OfferPassword("changed");
+        preference.AcceptPassword();
+        Assert.Equal(("changed", "changed"), (data.PassWord, secrets.Read()));
     }
 
     [Theory]
@@ -159,5 +209,7 @@ public sealed class PreferenceTests
         public void Write(string secret) => throw new InvalidOperationException(secret + " is not writable");
 
         public void Clear() => throw new InvalidOperationException("no storage");
+
+        public bool IsPersistent => true;
     }
 }

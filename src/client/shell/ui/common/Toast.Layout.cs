@@ -20,14 +20,13 @@ public partial class Toast
         return root.With(new Toast { ContentDialog = root, TextContent = text });
     }
 
-    /// <summary>The toast's look without its component: a band at the top of the screen holding a pill with the notice.</summary>
+    /// <summary>The toast's look without its component: a band at the top of the screen holding the toast panel with the notice.</summary>
     /// <remarks>The band is as tall as the slide, so that the pill is fully out of sight before it slides in.</remarks>
     protected static Node BuildLayout(out Text text)
     {
         var root = new Node("Toast").Place(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), default, new(PillWidth + 40, BandHeight(PillHeight)));
-        var pill = Kit.Panel(PillWidth, PillHeight, PillHeight / 2, goldEdge: true).Pin(Placement.Edge.Top, 0, TopGap);
+        var pill = Kit.ToastPanel(PillWidth, PillHeight).Pin(Placement.Edge.Top, 0, TopGap);
         pill.Name = "Pill";
-        pill.GetComponent<Shape>()!.RaycastTarget = false;
         pill.Add(
             Kit.Icon("info", 28, Theme.Amount).Pin(Placement.Edge.Left, 24, 0),
             Kit.Label(out text, null, Theme.BodySize, Theme.Text, FontWeight.Medium, TextAlign.Left)

@@ -28,6 +28,7 @@ public static partial class Kit
         node.AddComponent(new AdditionButton { EffectType = AdditionButton.EFFECT_TYPE.RECTANGLE });
         node.Add(Label(out label, key, height >= ButtonHeight ? Theme.ButtonSize : Theme.BodySize,
             tone == Tone.Gold ? Theme.OnGold : Theme.Text, FontWeight.Bold).Inset(12, 0, 12, 0));
+        node.AddComponent(new DisabledLook { Face = face, Mark = label });
         return node;
     }
 
@@ -44,7 +45,9 @@ public static partial class Kit
         button = node.AddComponent<Button>();
         button.TargetGraphic = face;
         node.AddComponent(new AdditionButton { EffectType = AdditionButton.EFFECT_TYPE.CIRCLE });
-        node.Add(Icon(icon, size * IconBoxOnButton).At(0, 0));
+        var glyph = Icon(icon, size * IconBoxOnButton).At(0, 0);
+        node.Add(glyph);
+        node.AddComponent(new DisabledLook { Face = face, Mark = glyph.GetComponent<Image>() });
         return node;
     }
 

@@ -64,15 +64,53 @@ public static partial class Kit
         return root;
     }
 
-    /// <summary>A panel that slides in at one side of the screen: a clear backdrop that still takes every press, a hit area
-    /// over it, which the dialog binds to close itself, and the gold-edged panel pinned to the side, added last.</summary>
-    public static Node SidePanel(string name, float width, float height, Vector2 side, out Button background, out Node panel)
+    /// <summary>The gap between a side panel or a toast and the screen's edges.</summary>
+    public const float SideMargin = 16;
+
+    /// <summary>The height of a side panel's title band, which holds its title and close button.</summary>
+    public const float SideTitleBand = 76;
+
+    /// <summary>The height of every side panel: the screen's less a margin above and below.</summary>
+    public const float SidePanelHeight = World.ReferenceHeight - 2 * SideMargin;
+
+    /// <summary>The height of a side panel's body, below its title band.</summary>
+    public const float SideBodyHeight = SidePanelHeight - SideTitleBand - SideMargin;
+
+    /// <summary>A panel that slides in at one side of the screen, the one look of every side panel: a light dim over
+    /// the screen that takes every press, a hit area over it, which the dialog binds to close itself, and the
+    /// gold-edged panel a margin from the side, the top and the bottom, with its title and close button in a band at
+    /// the top.</summary>
+    /// <param name="name">The root's name.</param>
+    /// <param name="width">The panel's width.</param>
+    /// <param name="side">The screen's side, <see cref="Placement.Edge.Left"/> or <see cref="Placement.Edge.Right"/>.</param>
+    /// <param name="titleKey">The title's text key; null for a title that code writes.</param>
+    /// <param name="background">The hit area beside the panel.</param>
+    /// <param name="panel">The panel, which the dialog slides.</param>
+    /// <param name="body">The panel below its title band, inset by the margin, for the content.</param>
+    public static Node SidePanel(string name, float width, Vector2 side, string? titleKey, out Button background,
+        out Node panel, out Node body)
     {
         var root = Backdrop(name);
-        root.GetComponent<Image>()!.Color = Theme.Backdrop.WithAlpha(0);
+        root.GetComponent<Image>()!.Color = Theme.SideBackdrop;
         root.Add(HitArea(out background, 10, 10).Stretch());
-        panel = Panel(width, height, Theme.PanelRadius, goldEdge: true).Pin(side, 0, 0);
+        panel = Panel(width, SidePanelHeight, Theme.PanelRadius, goldEdge: true).Pin(side, SideMargin, 0);
+        panel.Add(Heading(out var title, titleKey).Sized(width - 2 * (RoundButtonSize + SideMargin), 44)
+            .Pin(Placement.Edge.Top, 0, (SideTitleBand - 44) / 2));
+        panel.Add(CloseButton(out var close).Pin(Placement.Edge.TopRight, SideMargin, SideMargin));
+        body = new Node("Content").Inset(SideMargin, SideTitleBand, SideMargin, SideMargin);
+        panel.Add(body);
+        panel.AddComponent(new CommonDialog { Title = title, ButtonClose = close });
         root.Add(panel);
         return root;
+    }
+
+    /// <summary>A toast's panel, the one shape of every notice that slides in at the top: gold-edged, with the panels'
+    /// corners, pinned the side margin below the top of its parent; it lets presses through.</summary>
+    public static Node ToastPanel(float width, float height)
+    {
+        var panel = Panel(width, height, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Top, 0, SideMargin);
+        panel.Name = "Toast";
+        panel.GetComponent<Shape>()!.RaycastTarget = false;
+        return panel;
     }
 }

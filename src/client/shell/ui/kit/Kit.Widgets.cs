@@ -31,18 +31,41 @@ public static partial class Kit
         var off = new Node("NonCheck").Stretch().Add(
             Well(ToggleBox, ToggleBox, ToggleBoxRadius).Pin(Placement.Edge.Left),
             ToggleLabel(labelKey));
-        var box = Node(out Shape tick, "Box").Sized(ToggleBox, ToggleBox).Pin(Placement.Edge.Left);
-        tick.Radius = ToggleBoxRadius;
-        tick.Fill = Fill.Vertical(Theme.Go.Top, Theme.Go.Bottom);
-        tick.RaycastTarget = false;
-        box.Add(Icon("check", ToggleBox, Theme.Text).At(0, 0));
-        var on = new Node("Checked").Stretch().Add(box, ToggleLabel(labelKey));
+        var on = new Node("Checked").Stretch().Add(Tick().Pin(Placement.Edge.Left), ToggleLabel(labelKey));
 
         off.SetActive(!isChecked);
         on.SetActive(isChecked);
         node.Add(off, on);
         toggle = new PokerToggle { GONonCheck = off, GOChecked = on, Checked = isChecked };
         return node.With(toggle);
+    }
+
+    /// <summary>A check box with a label, as <see cref="Toggle(out PokerToggle, string?, bool, float)"/> looks, on the
+    /// engine's toggle: the tick lies over the sunk box and shows while it is on.</summary>
+    /// <example><c>Kit.CheckBox(out var share, "ShareWithFriends", 200)</c></example>
+    public static Node CheckBox(out Toggle toggle, string labelKey, float width = 240, float labelSize = Theme.BodySize)
+    {
+        var node = Node(out Image area, "Check" + labelKey).Sized(width, ToggleHeight);
+        area.Color = SKColors.Transparent;
+        var box = Well(ToggleBox, ToggleBox, ToggleBoxRadius).Pin(Placement.Edge.Left);
+        var tick = Tick().At(0, 0);
+        box.Add(tick);
+        toggle = node.AddComponent<Toggle>();
+        toggle.TargetGraphic = area;
+        toggle.OnMark = tick;
+        node.Add(box, Label(out _, labelKey, labelSize, Theme.Text, FontWeight.Medium, TextAlign.Left).Inset(ToggleLabelInset, 0, 0, 0));
+        return node;
+    }
+
+    // The checked box: green, with a white tick.
+    private static Node Tick()
+    {
+        var box = Node(out Shape face, "Box").Sized(ToggleBox, ToggleBox);
+        face.Radius = ToggleBoxRadius;
+        face.Fill = Fill.Vertical(Theme.Go.Top, Theme.Go.Bottom);
+        face.RaycastTarget = false;
+        box.Add(Icon("check", ToggleBox, Theme.Text).At(0, 0));
+        return box;
     }
 
     private static Node ToggleLabel(string? key) =>

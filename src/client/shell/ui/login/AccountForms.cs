@@ -1,4 +1,3 @@
-using Tessaro.Core.Settings;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
@@ -17,9 +16,6 @@ internal static class AccountForms
             return Refuse("PasswordNotMatch");
         return true;
     }
-
-    /// <summary>Keeps the password for the automatic account login of the next start.</summary>
-    public static void KeepPassword(string password) => Preference.Instance.DataGame.PassWord = password;
 
     private const float FormSpacing = 16, ChoiceWidth = 210;
 

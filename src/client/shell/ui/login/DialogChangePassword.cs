@@ -1,4 +1,5 @@
 using Tessaro.Core.Protocol;
+using Tessaro.Core.Settings;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 
@@ -23,12 +24,12 @@ public sealed partial class DialogChangePassword : SlideDialog
     protected override void Start() => ButtonUpdate.Clicked.Add(UpdatePassword);
 
     /// <summary>Sends the change when every field is filled and the new password is confirmed; the dialog stays open.</summary>
-    /// <remarks>The server's notice tells the outcome.</remarks>
+    /// <remarks>The server's notice tells the outcome; only a confirmed change replaces the kept password.</remarks>
     public void UpdatePassword()
     {
         if (!AccountForms.Check(IFNewPassword, IFConfirmPassword, IFOldPassword))
             return;
         SendData.ChangePassword(IFOldPassword.Value, IFNewPassword.Value);
-        AccountForms.KeepPassword(IFNewPassword.Value);
+        Preference.Instance.OfferPassword(IFNewPassword.Value);
     }
 }

@@ -31,15 +31,15 @@ public sealed partial class DialogCreateAccount : SlideDialog
         ButtonAlreadlyAcc.Clicked.Add(() => GameController.DialogManager.DialogLoginAccount.OnShow());
     }
 
-    /// <summary>Sends the registration when every field is filled and both passwords match, and keeps the account.</summary>
-    /// <remarks>The stored login kind stays: the server logs the new account in, and the next start repeats the old choice.</remarks>
+    /// <summary>Sends the registration when every field is filled and both passwords match.</summary>
+    /// <remarks>Only a registration that the server accepts replaces the stored login: the new account is then the
+    /// login of the next start and of a reconnection.</remarks>
     public void CreateAAccount()
     {
         if (!AccountForms.Check(IFPassword, IFConfirmPassword, IFEmail))
             return;
         SendData.DoRegister(IFEmail.Value, IFPassword.Value);
-        Preference.Instance.DataGame.UserName = IFEmail.Value;
-        AccountForms.KeepPassword(IFPassword.Value);
+        Preference.Instance.OfferAccount(IFEmail.Value, IFPassword.Value);
         GameController.DialogManager.DialogAlert.OnShowLoad(Kit.T("CreatingAccount"));
     }
 }

@@ -43,15 +43,28 @@ public sealed partial class DialogLoginAccount : SlideDialog
         IFEmail.Value = Preference.Instance.DataGame.UserName;
     }
 
-    /// <summary>Sends the login as typed, and keeps the account for the next start.</summary>
-    /// <remarks>The server judges the fields, so empty ones go as they are.</remarks>
+    private bool _toldPasswordNotKept;
+
+    /// <summary>Sends the login as typed; once the server accepts it, the account is the login of the next start.</summary>
+    /// <remarks>The server judges the fields, so empty ones go as they are. Where the system can't keep the password,
+    /// the first login of a run says so first, and its OK sends the login.</remarks>
     public void DoLogin()
     {
-        var data = Preference.Instance.DataGame;
-        SendData.DoLogin(IFEmail.Value, IFPass.Value);
-        data.UserName = IFEmail.Value;
-        data.PassWord = IFPass.Value;
-        data.TypeLogin = DataGame.LOGIN_ACCOUNT;
-        GameController.DialogManager.DialogAlert.OnShowLoad(Kit.T("LoggingIn"), Kit.T("PleaseWait"));
+        string userName = IFEmail.Value, password = IFPass.Value;
+        var alert = GameController.DialogManager.DialogAlert;
+        if (!_toldPasswordNotKept && !Preference.Instance.KeepsPassword)
+        {
+            _toldPasswordNotKept = true;
+            alert.OnShow(Kit.T("PasswordNotKeptTitle"), Kit.T("PasswordNotKept"), () => Send(userName, password));
+            return;
+        }
+        Send(userName, password);
+        alert.OnShowLoad(Kit.T("LoggingIn"), Kit.T("PleaseWait"));
+    }
+
+    private static void Send(string userName, string password)
+    {
+        SendData.DoLogin(userName, password);
+        Preference.Instance.OfferAccount(userName, password);
     }
 }
