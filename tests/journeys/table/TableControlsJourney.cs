@@ -333,6 +333,19 @@ public sealed class TableControlsJourney
         game.Run(0.5);
         game.Press(bar.ActionRaise.Node);
         Assert.True(bar.GO_Slider.ActiveSelf);
+        game.Press(bar.HideBarButton.Node);
+
+        // A panel opened during the own turn stays while there is time, and gives way when the turn's last third begins.
+        game.Press(casino.CasinoUIButton.ButtonBuddy.Node);
+        game.RunUntil(() => dialogs.DialogBuddyL.isShowing, "the buddy list during the turn");
+        var clock = casino.MyPlayer!.CommonPlayer.TurnTime;
+        game.RunUntil(() => clock.CurrentTime < casino.TableInfo!.TurnTime * 0.4f, "most of the turn");
+        Assert.True(dialogs.DialogBuddyL.isShowing);
+        game.RunUntil(() => !dialogs.DialogBuddyL.isShowing, "the buddy list to give way");
+        Assert.True(clock.CurrentTime > 3, "time is left to act");
+        game.Run(0.5);
+        game.Press(bar.ActionCall.Node);
+        game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 3, "the check in time");
     }
 
     // The pixels of a node's rectangle, less a margin, as the window shows them now.
