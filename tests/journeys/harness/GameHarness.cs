@@ -287,6 +287,22 @@ public sealed class GameHarness : IAsyncDisposable
         Step();
     }
 
+    /// <summary>
+    /// Presses a node once it takes the press: a level's or a challenge's pop-up may stand over it for a moment, and a
+    /// player closes it first. A node that has gone meanwhile is not pressed.
+    /// </summary>
+    public void PressOverPopUps(Node node)
+    {
+        RunUntil(() =>
+        {
+            if (!node.ActiveInHierarchy || World.Input.Click(node))
+                return true;
+            Dialogs.HideAllDialog();
+            return false;
+        }, "the press to be taken");
+        Step();
+    }
+
     /// <summary>Claims the chips of the welcome that stands over a new player's lobby, and steps until it has closed.</summary>
     public void ClaimWelcome()
     {
