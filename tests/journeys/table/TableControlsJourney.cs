@@ -346,6 +346,18 @@ public sealed class TableControlsJourney
         game.Run(0.5);
         game.Press(bar.ActionCall.Node);
         game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 3, "the check in time");
+
+        // The table's menu, whose backdrop would take the first press, gives way as well.
+        table.Call(Me, 0);
+        table.Board(10, 35, 5, 22, 47);
+        game.Press(casino.CasinoUIButton.ButtonBack.Node);
+        game.RunUntil(() => dialogs.DialogOptions.isShowing, "the menu");
+        game.Run(0.5);
+        table.Turn(Me, 0);
+        game.RunUntil(() => !dialogs.DialogOptions.isShowing, "the menu to give way");
+        game.Run(0.5);
+        game.Press(bar.ActionCall.Node);
+        game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 4, "the check on the river");
     }
 
     // The pixels of a node's rectangle, less a margin, as the window shows them now.
