@@ -77,8 +77,12 @@ public sealed class TableJourney
         Assert.Equal("$4,900", casino.GetPlayer(Me)!.CommonPlayer.Money.Value);
         Assert.Equal("$2,900", casino.GetPlayer(Bo)!.CommonPlayer.Money.Value);
 
+        // A check and a fold that bet nothing say so on their markers.
+        table.Call(Me, 0);
         table.Raise(Bo, 400);
         table.Fold(Ana);
+        game.RunUntil(() => casino.GetPlayer(Ana)!.Chip.Type == ChipType.FOLD, "the fold");
+        Assert.Equal(["Check", "Fold"], [casino.GetPlayer(Me)!.Chip.Text.Value, casino.GetPlayer(Ana)!.Chip.Text.Value]);
         table.Board(10, 35, 5, 22, 47);
         table.Showdown((Bo, [0, 1]), (Me, [11, 7]));
         table.Winners((Me, 1_100, 4, [11, 7, 10, 35, 47]));

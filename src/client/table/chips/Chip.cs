@@ -87,14 +87,19 @@ public sealed partial class Chip : BaseController
     }
 
     /// <summary>Sets the amount: the plate grows to the text, or the icon pops in for nothing; the pot takes its width at once.</summary>
-    /// <remarks>A check bets nothing, so its plate names it instead of an amount.</remarks>
+    /// <remarks>A check, or a fold that bet nothing, names itself on the plate instead of an amount.</remarks>
     public void SetChip(long money)
     {
         Node.SetActive(true);
         ClearTween();
         background.Size = background.Size with { X = 0 };
         Money = money;
-        Text.Value = money != 0 ? FormatUtil.formatMoney(money) : Type == ChipType.CHECK ? Kit.T("Check") : "";
+        Text.Value = money != 0 ? FormatUtil.formatMoney(money) : Type switch
+        {
+            ChipType.CHECK => Kit.T("Check"),
+            ChipType.FOLD => Kit.T("Fold"),
+            _ => "",
+        };
         if (Text.Value.Length != 0)
         {
             float width = PlateWidth;
