@@ -107,9 +107,11 @@ public sealed partial class Player
         var shownNodes = new Node[2];
         for (int i = 0; i < 2; i++)
         {
-            shownNodes[i] = Card.Build(ShownWidth, ShownHeight).At(cardSide * (AvatarSize / 2 + 24 + i * 34), 2);
+            // The second card lies over the first's right half, so both corners show whichever side the cards are on.
+            int slot = cardSide > 0 ? i : 1 - i;
+            shownNodes[i] = Card.Build(ShownWidth, ShownHeight).At(cardSide * (AvatarSize / 2 + 24 + slot * 34), 2);
             shownNodes[i].Name = "CardHand" + i;
-            shownNodes[i].Rotation = -cardSide * (i * 6 - 3);
+            shownNodes[i].Rotation = -cardSide * (slot * 6 - 3);
             shown[i] = shownNodes[i].GetComponent<Card>()!;
             shownNodes[i].SetActive(false);
         }
