@@ -136,7 +136,7 @@ public sealed partial class CasinoUIButton
         var capture = Kit.RoundButton(out var captureButton, "camera").Pin(Placement.Edge.BottomLeft, Edge + Step, Top);
         var level = Kit.LevelBar(out var levelBar).Pin(Placement.Edge.BottomLeft, 152, Top + 9);
 
-        var tip = Kit.Button(out var tipButton, "Tip", Tone.Gold, 76, 34).At(100, 262);
+        var tip = Kit.Button(out var tipButton, "Tip", Tone.Gold, 88, Theme.MinTarget).At(100, 262);
         tip.SetActive(false);
         var bubble = Chat.Build(180, 50);
         bubble.Position = new System.Numerics.Vector2(-150, 262);
