@@ -21,6 +21,9 @@ public static class SpritePath
     public const string LUCKY_BONUS_DAY = "ImagesNew/Home/tessaroLucky";
     public const string LUCKY_BONUS = "ImagesNew/Popup/LuckyBonus/";
     public const string TICKET = "images/Lobby/ticket";
+
+    /// <summary>One gold coin, beside the gold balance.</summary>
+    public const string COIN = "images/Lobby/coin";
     public const string CHALLENGES = "images/Popup/Challenges/";
     public const string VIP_TIER = "images/Popup/Vip/t";
     public const string ITEM_STORE = "ImagesNew/Popup/Store/";

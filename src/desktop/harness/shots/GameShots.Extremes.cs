@@ -8,7 +8,8 @@ namespace Tessaro.Desktop.Harness;
 public static partial class GameShots
 {
     /// <summary>The main screens under the hardest data a player can bring: names of twenty characters in every
-    /// script, chat in Cyrillic, Greek, Chinese, Japanese, Arabic, Hebrew and emoji, and amounts in the trillions.</summary>
+    /// script, chat in Cyrillic, Greek, Chinese, Japanese, Korean, Thai, Devanagari, Arabic, Hebrew and emoji, and
+    /// amounts in the trillions.</summary>
     private static IBenchScene[] Extremes =>
     [
         new GameShot("table-extremes", () => OpenTable(ExtremeTurn, guests: ExtremeGuests)),
@@ -75,13 +76,15 @@ public static partial class GameShots
 
     private static readonly (string Id, string Line)[] WorldChat =
     [
-        ("20012", "Удачи всем! Хорошей игры 🍀"),
-        ("20013", "Καλή τύχη σε όλους, φίλοι μου"),
+        ("20012", "Удачи всем! 🍀"),
+        ("20013", "Καλή τύχη σε όλους"),
         ("20014", "大家好，祝你们好运！再来一局吧"),
         ("20015", "حظاً سعيداً للجميع، لعبة رائعة"),
         ("20018", "שלום לכולם, בהצלחה ביד הבאה!"),
-        ("20015", "ربحت 250 ألف في Sit&Go اليوم (3 مرات)"),
-        ("20014", "よろしくお願いします！オールインだ"),
+        ("20015", "ربحت 250 ألف في Sit&Go"),
+        ("20016", "オールインだ！"),
+        ("20012", "모두 행운을 빌어요 · โชคดีนะ"),
+        ("20018", "सभी को शुभकामनाएँ"),
         ("20017", "😀😂❤️🃏♠♥♦♣ all in!!!"),
         ("20011", "WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW"),
     ];

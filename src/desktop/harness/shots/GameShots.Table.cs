@@ -14,6 +14,7 @@ public static partial class GameShots
         new GameShot("table", () => OpenTable(PlayTurn)),
         new GameShot("table-showdown", () => OpenTable(Showdown), ShowdownSeconds),
         new GameShot("table-sitngo", () => OpenTable(_ => { }, sitAndGo: true, seated: false)),
+        new GameShot("table-event", () => OpenTable(PlayTurn, smallBlind: GameInfo.EventInfo!.MinBet)),
         new GameShot("table-raise", () => OpenTable(casino =>
         {
             PlayTurn(casino);
@@ -95,7 +96,7 @@ public static partial class GameShots
     private const long ShotLatency = 34;
 
     private static void OpenTable(Action<CasinoController> play, bool sitAndGo = false, bool seated = true,
-        (string Id, string Name, long Stack, int League, int Gift)[]? guests = null)
+        (string Id, string Name, long Stack, int League, int Gift)[]? guests = null, long smallBlind = 300)
     {
         guests ??= Guests;
         // The pictures have no network: the latency readout hears a near game server.
@@ -108,9 +109,9 @@ public static partial class GameShots
             Id = 12,
             IsPlaying = false,
         };
-        table.Stake.SB = 300;
-        table.Stake.MinBuyin = 6_000;
-        table.Stake.MaxBuyin = 60_000;
+        table.Stake.SB = smallBlind;
+        table.Stake.MinBuyin = 20 * smallBlind;
+        table.Stake.MaxBuyin = 200 * smallBlind;
         int count = seated ? guests.Length : 4;
         for (int i = 0; i < count; i++)
         {
