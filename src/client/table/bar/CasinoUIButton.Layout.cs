@@ -126,6 +126,8 @@ public sealed partial class CasinoUIButton
         var rankWindow = new Node("RankWindow").Sized(Kit.RoundButtonSize, Kit.RoundButtonSize).At(0, 0);
         rankWindow.AddComponent(new Mask { Shape = MaskShape.Ellipse });
         rankWindow.Add(rank);
+        // The icon comes back up into the face the same way.
+        leagueIcon.Node.SetParent(rankWindow);
         var arrow = Kit.Icon("chevron-down", 18, Theme.Gold.Top).At(0, -20);
         arrow.SetActive(false);
         var leagueGlow = Glow();
