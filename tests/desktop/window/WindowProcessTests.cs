@@ -82,6 +82,37 @@ public sealed partial class WindowProcessTests
         Assert.Equal(damaged, File.ReadAllBytes(database));
     }
 
+    // Whatever is missing, the game says so in one line of its own, before any library has a say.
+    [DisplayTheory]
+    [InlineData(null, null, "no display: set DISPLAY or WAYLAND_DISPLAY (or start the game under Xvfb)")]
+    [InlineData(null, "wayland-9", "no display: WAYLAND_DISPLAY is wayland-9, but XDG_RUNTIME_DIR, the folder that holds it, is not set")]
+    [InlineData(":597", null, "no display: the X display :597 can't be reached (x11 not available)")]
+    public void Without_a_display_the_game_says_so_in_one_line(string? x11, string? wayland, string expected)
+    {
+        using var temp = new TemporaryFolder();
+        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TessaroPoker"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            ArgumentList = { "--data", temp.Sub("data") },
+        };
+        info.Environment.Remove("XDG_RUNTIME_DIR");
+        foreach (var (name, value) in new[] { ("DISPLAY", x11), ("WAYLAND_DISPLAY", wayland) })
+        {
+            if (value is null)
+                info.Environment.Remove(name);
+            else
+                info.Environment[name] = value;
+        }
+        using var game = Process.Start(info)!;
+        var error = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        Assert.True(game.WaitForExit(Patience), "the game kept running");
+
+        Assert.Equal(ExitCodes.NoDisplay, game.ExitCode);
+        Assert.Equal($"TessaroPoker: {expected}", error.Result.TrimEnd());
+    }
+
     private static Process StartGame(XvfbDisplay display, string data, string[]? extra = null, bool raster = true)
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TessaroPoker"))
