@@ -31,7 +31,8 @@ public sealed partial class WindowProcessTests
         using var temp = new TemporaryFolder();
         var data = temp.Sub("data");
         // OpenGL is asked for even where it draws in software, as under Xvfb.
-        using var game = StartGame(display, data, raster: backend == "raster");
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var game = StartGame(display, data, raster: backend == "raster", errors: errors);
 
         var window = display.Run("xdotool", Patience, "search", "--sync", "--name", "^Tessaro Poker$")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
@@ -60,6 +61,8 @@ public sealed partial class WindowProcessTests
             X11Close.Request(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture));
         Assert.True(game.WaitForExit(Patience), "the game did not quit");
         Assert.Equal(ExitCodes.Ok, game.ExitCode);
+        // Only the game's own log reaches stderr: no sound library's lines where there is no sound card, as here.
+        Assert.All(errors, line => Assert.Matches("^(warning|error): ", line));
     }
 
     [DisplayFact]
@@ -113,7 +116,8 @@ public sealed partial class WindowProcessTests
         Assert.Equal($"TessaroPoker: {expected}", error.Result.TrimEnd());
     }
 
-    private static Process StartGame(XvfbDisplay display, string data, string[]? extra = null, bool raster = true)
+    private static Process StartGame(XvfbDisplay display, string data, string[]? extra = null, bool raster = true,
+        System.Collections.Concurrent.ConcurrentQueue<string>? errors = null)
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TessaroPoker"))
         {
@@ -127,7 +131,13 @@ public sealed partial class WindowProcessTests
         info.Environment["DISPLAY"] = display.Name;
         info.Environment["TESSARO_RASTER"] = raster ? "1" : "0";
         info.Environment.Remove("WAYLAND_DISPLAY");
-        var process = Process.Start(info)!;
+        var process = new Process { StartInfo = info };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { Length: > 0 } text)
+                errors?.Enqueue(text);
+        };
+        process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
