@@ -33,6 +33,24 @@ public sealed class LobbyJourney
     }
 
     [Fact]
+    public async Task With_no_game_listed_the_lobby_says_so_and_leads_on_to_the_free_chips()
+    {
+        await using var game = await GameHarness.StartGuestInLobbyAsync();
+        var lobby = game.Lobby!;
+        Assert.False(lobby.NoGames.ActiveSelf);
+
+        lobby.InitListModeGame([]);
+        game.Run(0.1);
+        Assert.Empty(lobby.GameIcons);
+        Assert.True(lobby.NoGames.ActiveInHierarchy);
+        game.Press(lobby.ButtonNoGames.Node);
+        game.RunUntil(() => GameController.DialogManager.DialogBoxFreeChips.isShowing, "the free chips");
+
+        lobby.InitListModeGame(GameInfo.ModeGameInfos);
+        Assert.False(lobby.NoGames.ActiveSelf);
+    }
+
+    [Fact]
     public async Task The_stake_picker_opens_from_its_tile_and_sends_the_join()
     {
         await using var game = await GameHarness.StartGuestInLobbyAsync();

@@ -1,10 +1,11 @@
 namespace Tessaro.Tools.Art;
 
-/// <summary>The nice-hand particles (a card fan, a star, a diamond gem) and the ticket particle.</summary>
+/// <summary>The nice-hand particles (a card fan, a star, a diamond gem), the ticket particle and the gold coin beside it.</summary>
 public static class Particles
 {
     public const string TypePrefix = "images/Effect/type";
     public const string Ticket = "images/Lobby/ticket";
+    public const string Coin = "images/Lobby/coin";
 
     /// <summary>The ticket outline: a strip with a notch in each end.</summary>
     public const string TicketPath = "M-17-10H17V-4A4 4 0 0 0 17 4V10H-17V4A4 4 0 0 0-17-4Z";
@@ -16,6 +17,18 @@ public static class Particles
         output.Sprite(TypePrefix + "2", GoldStar());
         output.Sprite(TypePrefix + "3", DiamondGem());
         output.Sprite(Ticket, TicketPicture());
+        output.Sprite(Coin, CoinPicture());
+    }
+
+    // One gold coin, as the lobby's gold balance shows it: a gold disc with a sunk rim and a diamond struck in it.
+    private static Svg CoinPicture()
+    {
+        var doc = new Svg(60, 60, -15, -15, 30, 30);
+        doc.Circle(0.6, 1.2, 14, "#000", 0.25);
+        doc.Circle(0, 0, 14, Palette.Gold(doc), stroke: Palette.GoldDeep, strokeWidth: 0.6);
+        doc.Circle(0, 0, 10, "none", stroke: Palette.GoldDeep, strokeWidth: 1.5);
+        doc.Open(Svg.T(0, 0, 0, 0.55)).Path(Shapes.Diamond, Palette.GoldDeep).Close();
+        return doc;
     }
 
     private static Svg CardFan()

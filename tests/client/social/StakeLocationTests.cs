@@ -74,6 +74,17 @@ public sealed class StakeLocationTests : IDisposable
     }
 
     [Fact]
+    public void A_second_marker_of_one_stake_stands_above_the_first()
+    {
+        Holdem(50, 100);
+        var (first, bar, _) = Place(100, 1);
+        var second = BaseController.InstantiatePrefab<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION)!;
+        Assert.True(second.Setinfo(new ChallengeInfo { Id = 2, MinBet = 100 }, bar, stacked: 1));
+        Assert.Equal(first.Node.Position.X, second.Node.Position.X, 1);
+        Assert.True(second.Node.Position.Y - first.Node.Position.Y >= first.Node.Size.Y / 2);
+    }
+
+    [Fact]
     public void A_challenge_whose_mode_is_not_listed_is_left_unplaced_and_the_blur_follows_the_chosen_stake()
     {
         Holdem(50, 100);

@@ -89,7 +89,8 @@ public sealed partial class Tutorial : Component
             return;
         }
         RemainTime.Value = Countdown();
-        MyRank.Value = Kit.T("Rank", leagues.MyRank != 0 ? leagues.MyRank.ToString(System.Globalization.CultureInfo.InvariantCulture) : Profile.NoValue);
+        MyRank.Value = Kit.T("Rank", leagues.MyRank != 0 ? leagues.MyRank.ToString(System.Globalization.CultureInfo.InvariantCulture) : Profile.NoValue,
+            Math.Max(1, GameInfo.MyProfile.CurrentLeagues));
     }
 
     /// <inheritdoc />

@@ -44,7 +44,7 @@ public sealed partial class LobbyController
     public required Button ButtonSetting { get; init; }
     /// <summary>Rate the game.</summary>
     public required Button ButtonRate { get; init; }
-    /// <summary>More games.</summary>
+    /// <summary>More games; not shown, since nothing lies behind it.</summary>
     public required Button ButtonGames { get; init; }
     /// <summary>Sign in with the social network; guests only.</summary>
     public required Button ButtonFB { get; init; }
@@ -98,6 +98,10 @@ public sealed partial class LobbyController
     public required SkeletalView ChallengerAnimation { get; init; }
     /// <summary>The parent of the tiles.</summary>
     public required Node ContentListModeGame { get; init; }
+    /// <summary>Says that no game is open, in the tiles' place, while the server lists none.</summary>
+    public required Node NoGames { get; init; }
+    /// <summary>The way on from <see cref="NoGames"/>: the free chips.</summary>
+    public required Button ButtonNoGames { get; init; }
 
     private const float BarHeight = 88, BottomHeight = 128, CardHeight = 88, PillHeight = 42;
     private const float TileSpacing = 24, RailX = 570, RailSpacing = 16;
@@ -107,8 +111,9 @@ public sealed partial class LobbyController
     private const float ShineWidth = 44, ShineHeight = 150, ShineTilt = -20;
     private const float BadgeWidth = 74, BadgeHeight = 22;
     private static readonly SKColor BandColor = Theme.Well.WithAlpha(140);
-    private static readonly SKColor ChipRed = SKColor.Parse("#e8474f");
-    private static readonly SKColor TicketViolet = Theme.Special.Top;
+    private const float CurrencyIcon = 34, TicketTilt = 14, CardIcon = 52;
+    private const float NoGamesWidth = 560, NoGamesHeight = 320;
+    private const float BarInset = 24, BottomGap = 16, MiddleShift = 61;
 
     internal static Node BuildScene()
     {
@@ -130,9 +135,9 @@ public sealed partial class LobbyController
             Kit.Label(out var name, null, Theme.BodySize, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(230, 26).Pin(Placement.Edge.TopLeft, 104, 16),
             Kit.LevelBar(out var level, 150).Pin(Placement.Edge.TopLeft, 104, 44),
             // The balances keep to the middle and the corner buttons to the right edge, however wide the window.
-            Balance(out var chips, out var chipsText, "chip", ChipRed, 220, out var addChips).Pin(Placement.Edge.Top, -150, 23),
-            Balance(out var gold, out _, "gold", Theme.Amount, 150, out _).Pin(Placement.Edge.Top, 51, 23),
-            Balance(out var tickets, out var ticketText, "ticket", TicketViolet, 150, out _).Pin(Placement.Edge.Top, 217, 23),
+            Balance(out var chips, out var chipsText, Res.SpritePath.CHIP, 220, out var addChips).Pin(Placement.Edge.Top, -150, 23),
+            Balance(out var gold, out _, Res.SpritePath.COIN, 150, out _).Pin(Placement.Edge.Top, 51, 23),
+            Balance(out var tickets, out var ticketText, Res.SpritePath.TICKET, 150, out _).Pin(Placement.Edge.Top, 217, 23),
             Kit.RoundButton(out var sale, "tag", 44).Pin(Placement.Edge.TopRight, 288, 22),
             Kit.Button(out var vip, out var vipText, null, Tone.Special, 86, PillHeight).Pin(Placement.Edge.TopRight, 184, 23),
             Kit.RoundButton(out var gift, "gift").Pin(Placement.Edge.TopRight, 94, 18),
@@ -143,6 +148,8 @@ public sealed partial class LobbyController
 
         var tiles = Kit.Row(TileSpacing).At(0, 8);
         tiles.Name = "ContentListModeGame";
+        var noGames = NoGamesCard(out var noGamesButton).At(0, 8);
+        noGames.SetActive(false);
 
         // The rails beside the tiles: the quieter ways to more chips and to the account.
         var left = Kit.Column(RailSpacing,
@@ -150,6 +157,8 @@ public sealed partial class LobbyController
             Kit.RoundButton(out var social, "social"),
             Kit.RoundButton(out var rate, "star"),
             Kit.RoundButton(out var games, "cards")).At(-RailX, 8);
+        // More games has nowhere to lead: it is not shown, so that every button shown answers.
+        games.Node.SetActive(false);
         var right = Kit.Column(RailSpacing,
             Kit.RoundButton(out var reward, "trophy"),
             Kit.RoundButton(out var box, "chip"),
@@ -160,7 +169,7 @@ public sealed partial class LobbyController
         var league = Card(out var leagues, "League", 330, out var leagueIcon, out var rank, out var remain);
         var leagueHolder = leagueIcon.Parent!;
         leagueIcon.Destroy();
-        leagueIcon = Kit.Picture(out var badge, Res.SpritePath.LEAGUES + "1", 44, 48).At(0, 0);
+        leagueIcon = Kit.Picture(out var badge, Res.SpritePath.LEAGUES + "1", 56, 62).At(0, 0);
         leagueHolder.Add(leagueIcon);
         league.Add(RankBar(out var rankBar, out var marker).Pin(Placement.Edge.BottomLeft, 88, 8));
         var challenge = Card(out var challenger, "Challenges", 260, out var flag, out var challengeTitle, out var progress);
@@ -196,9 +205,17 @@ public sealed partial class LobbyController
         hub.Add(Kit.Picture(out var wheel, "ImagesNew/Loading/chip_spin", 46, 46).At(0, 0));
         spin.Add(hub);
 
-        bottom.Add(Kit.Row(16, league, challenge, buddy, free, spin).At(0, 4));
+        // The button pulses about its own centre, so it sits centred in a holder pinned to the edge.
+        var spinHolder = Kit.Space(spin.Size.X, spin.Size.Y, "LuckyBonus").Pin(Placement.Edge.Right, BarInset, 4);
+        spinHolder.Add(spin.At(0, 0));
+        // As the top bar does, the bar keeps its ends at the window's edges however wide it is: the league card on the
+        // left, the lucky bonus on the right, and the three cards between them where they stand at 16:9.
+        bottom.Add(
+            league.Pin(Placement.Edge.Left, BarInset, 4),
+            Kit.Row(BottomGap, challenge, buddy, free).At(MiddleShift, 4),
+            spinHolder);
 
-        room.Add(top, online, tiles, left, right, bottom);
+        room.Add(top, online, tiles, noGames, left, right, bottom);
         top.SetAsLastSibling();
 
         return room.With(new LobbyController
@@ -246,7 +263,24 @@ public sealed partial class LobbyController
             RewardAnimation = Pulse(reward.Node.Children[0]),
             ChallengerAnimation = Pulse(flag),
             ContentListModeGame = tiles,
+            NoGames = noGames,
+            ButtonNoGames = noGamesButton,
         });
+    }
+
+    // The tiles' place while no game is open: what happened, and the free chips to collect meanwhile.
+    private static Node NoGamesCard(out Button button)
+    {
+        var card = Kit.Panel(NoGamesWidth, NoGamesHeight);
+        card.Name = "NoGames";
+        var note = Kit.Label(out var noteText, "NoGamesNote", Theme.BodySize, Theme.Muted).Sized(NoGamesWidth - 80, 52);
+        noteText.Wrap = true;
+        card.Add(Kit.Column(12,
+            Kit.Icon("cards", 72, Theme.Amount),
+            Kit.Label("NoGames", Theme.ButtonSize + 2, Theme.Text, FontWeight.Bold).Sized(NoGamesWidth - 48, 34),
+            note,
+            Kit.Button(out button, "BoxFreeChipsTitle", Tone.Gold, 240, 52)).At(0, 0));
+        return card;
     }
 
     private static Node Band(string name)
@@ -257,25 +291,30 @@ public sealed partial class LobbyController
         return band;
     }
 
-    // A balance in a pill: its icon, the amount in the child "Text", and a + on the right.
-    private static Node Balance(out Button button, out Text amount, string icon, SKColor tint, float width, out Button? add)
+    // A balance in a pill: the currency's own solid picture, the amount in the child "Text", and a + on the right.
+    private static Node Balance(out Button button, out Text amount, string picture, float width, out Button? add)
     {
-        var pill = Kit.Node(out Shape face, "Balance" + icon).Sized(width, PillHeight);
+        var pill = Kit.Node(out Shape face, "Balance" + System.IO.Path.GetFileName(picture)).Sized(width, PillHeight);
         face.Kind = ShapeKind.Pill;
         face.Fill = Fill.Solid(Theme.Well.WithAlpha(184));
         face.BorderColor = Theme.Hairline;
         face.BorderWidth = 1.5f;
         button = pill.AddComponent<Button>();
         button.TargetGraphic = face;
-        pill.Add(Kit.Icon(icon, 30, tint).Pin(Placement.Edge.Left, 8, 0));
-        var text = Kit.Label(out amount, null, 20, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(width - 84, 28).Pin(Placement.Edge.Left, 44, 0);
+        // The ticket lies tilted, as in the hand; the chip and the coin are round.
+        bool ticket = picture == Res.SpritePath.TICKET;
+        var icon = Kit.Picture(picture, ticket ? 44 : CurrencyIcon, ticket ? 30 : CurrencyIcon).Pin(Placement.Edge.Left, ticket ? 2 : 6, 0);
+        if (ticket)
+            icon.Rotation = TicketTilt;
+        pill.Add(icon);
+        var text = Kit.Label(out amount, null, 20, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(width - 92, 28).Pin(Placement.Edge.Left, 52, 0);
         text.Name = "Text";
         var plus = Kit.Node(out Shape disc, "Plus").Sized(30, 30).Pin(Placement.Edge.Right, 6, 0);
         disc.Kind = ShapeKind.Ellipse;
         disc.Fill = Fill.Vertical(Theme.Go.Top, Theme.Go.Bottom);
         plus.Add(Kit.Icon("plus", 22).At(0, 0));
         // Only the chips have a + of their own; on the others the + is part of the pill.
-        add = icon == "chip" ? plus.AddComponent<Button>() : null;
+        add = picture == Res.SpritePath.CHIP ? plus.AddComponent<Button>() : null;
         if (add is not null)
             add.TargetGraphic = disc;
         else
@@ -292,8 +331,9 @@ public sealed partial class LobbyController
         button = card.AddComponent<Button>();
         button.TargetGraphic = card.GetComponent<Shape>();
         // The icon pulses about its own centre, so it sits centred in a holder.
-        var holder = Kit.Space(48, 48, "Icon").Pin(Placement.Edge.Left, 20, 0);
-        icon = Kit.Icon(CardIcons[name], 44, Theme.Amount).At(0, 0);
+        var holder = Kit.Space(CardIcon, CardIcon, "Icon").Pin(Placement.Edge.Left, 20, 0);
+        // A line icon's glyph fills the middle of its box, so the box is larger than the glyph the card shows.
+        icon = Kit.Icon(CardIcons[name], CardIcon * 1.6f, Theme.Amount).At(0, 0);
         holder.Add(icon);
         card.Add(holder,
             Kit.Label(out title, null, 20, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(width - 104, 28).Pin(Placement.Edge.TopLeft, 88, 12),

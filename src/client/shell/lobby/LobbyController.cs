@@ -99,8 +99,8 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         On(ButtonSale, "button_sale", () => dialogs.DialogBestDeal.OnShow());
         On(ButtonFreeChip, "button_watch_video", () => dialogs.DialogFreeChip.OnShow());
         On(ButtonRate, "button_rate", () => dialogs.DialogRate.OnShow());
-        On(ButtonGames, "button_more_game", () => { });
         On(BoxFreeChips, "button_box_free_chips", () => dialogs.DialogBoxFreeChips.OnShow());
+        ButtonNoGames.Clicked.Add(() => dialogs.DialogBoxFreeChips.OnShow());
         On(WatchAdsInstant, "watch_ads_instant", () => GameController.AdsController.ShowAd(AdCallback));
     }
 
@@ -219,6 +219,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
                 InitEvent();
             }
         }
+        NoGames.SetActive(GameIcons.Count == 0);
     }
 
     /// <summary>Shows the player's avatar and name.</summary>
@@ -254,7 +255,8 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
             LBSlider.Node.SetActive(true);
             int rank = leagues.MyRank;
             RemainTime.Value = WeekText();
-            MyRank.Value = Kit.T("Rank", rank != 0 ? rank.ToString(CultureInfo.InvariantCulture) : Profile.NoValue);
+            MyRank.Value = Kit.T("Rank", rank != 0 ? rank.ToString(CultureInfo.InvariantCulture) : Profile.NoValue,
+                Math.Max(1, GameInfo.MyProfile.CurrentLeagues));
             LBSlider.Value = rank != 0 ? RankSliderTop - rank : 0;
             LocationColor.Color = COLOR.RankColor(rank != 0 ? rank : UnrankedColour);
         }

@@ -14,10 +14,16 @@ public static class SpritePath
     public const string CHIP = "images/Gameplay/chip";
     public const string TYPE_CARD = "images/Effect/type";
     public const string LEAGUES = "ImagesNew/Popup/leagues/badge/";
+
+    /// <summary>The league badges of the seats: the shield and a number that reads at a seat's size.</summary>
+    public const string SEAT_LEAGUES = "ImagesNew/Popup/leagues/seat/";
     public const string GIFT = "images/Popup/SendGift/gift";
     public const string LUCKY_BONUS_DAY = "ImagesNew/Home/tessaroLucky";
     public const string LUCKY_BONUS = "ImagesNew/Popup/LuckyBonus/";
     public const string TICKET = "images/Lobby/ticket";
+
+    /// <summary>One gold coin, beside the gold balance.</summary>
+    public const string COIN = "images/Lobby/coin";
     public const string CHALLENGES = "images/Popup/Challenges/";
     public const string VIP_TIER = "images/Popup/Vip/t";
     public const string ITEM_STORE = "ImagesNew/Popup/Store/";

@@ -23,14 +23,17 @@ public sealed partial class ChallengeItem
         typeBack.RaycastTarget = false;
         badge.Add(Kit.Picture(out var icon, SpritePath.CHALLENGES + SpritePath.TypeChallengeName[0], 40, 40).At(0, 0));
         row.Add(badge);
-        var streak = Kit.Pill(60, 24).Pin(Placement.Edge.BottomLeft, 16, 4);
-        streak.Add(Kit.Label(out var streakText, null, Theme.SmallSize, Theme.Amount).Sized(56, 22).At(0, 0));
+        // A hot streak's step stands where a daily row has its swap button, which a streak row never shows.
+        var streak = Kit.Pill(100, 28).Pin(Placement.Edge.BottomRight, 12, 10);
+        streak.Add(Kit.Row(6,
+            Kit.Label("StreakStep", Theme.SmallSize, Theme.Muted).Sized(38, 22),
+            Kit.Label(out var streakText, null, Theme.SmallSize, Theme.Amount, FontWeight.Bold).Sized(34, 22)).At(0, 0));
         row.Add(streak);
         row.Add(Kit.Label(out var time, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(250, 22).Pin(Placement.Edge.TopLeft, 92, 8));
         // Up to two lines: the server's descriptions name goals and stakes and run long.
         row.Add(Kit.Label(out var desc, null, Theme.BodySize, align: TextAlign.Left).Sized(270, 42).Pin(Placement.Edge.TopLeft, 92, 28));
         desc.Wrap = true;
-        var bar = new Node("Progress").Sized(170, 10).Pin(Placement.Edge.BottomLeft, 92, 14);
+        var bar = new Node("Progress").Sized(140, 10).Pin(Placement.Edge.BottomLeft, 92, 14);
         var track = Kit.Node(out Shape trackShape, "Track").Stretch();
         trackShape.Kind = ShapeKind.Pill;
         trackShape.Fill = Engine.Ui.Fill.Solid(Theme.Well);
@@ -43,7 +46,8 @@ public sealed partial class ChallengeItem
         slider.Fill = fill;
         slider.Interactable = false;
         row.Add(bar);
-        row.Add(Kit.Label(out var value, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(90, 20).Pin(Placement.Edge.BottomLeft, 270, 9));
+        // Wide enough for the server's longest progress, such as 10,855/20,000.
+        row.Add(Kit.Label(out var value, null, Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(118, 20).Pin(Placement.Edge.BottomLeft, 240, 9));
         var reward = Kit.Label("ChallengeReward", Theme.BodySize, Theme.Amount, align: TextAlign.Left).Sized(200, 28).Pin(Placement.Edge.TopLeft, 92, 36);
         row.Add(reward);
         var ticketBox = Kit.Row(4, Kit.Picture(out var ticketImage, SpritePath.TICKET, 26, 26), Kit.Label(out var tickets, null, Theme.BodySize, Theme.Amount).Sized(40, 26))

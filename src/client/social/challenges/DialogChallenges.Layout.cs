@@ -61,7 +61,13 @@ public sealed partial class DialogChallenges
         {
             var step = Kit.Node(out Shape s, "Step").Sized(60, 60);
             s.Kind = ShapeKind.Ellipse;
-            step.Add(Kit.Icon("star", 30, Theme.OnGold).At(0, 0));
+            s.Fill = Engine.Ui.Fill.Vertical(Theme.Gold.Top, Theme.Gold.Bottom);
+            s.BorderColor = Theme.GoldEdge;
+            s.BorderWidth = 2;
+            // The star lies outside the disc's tint: dark on a reached step's gold and still light on a dimmed one.
+            var star = new Node("Star").Sized(34, 34).At(0, 0);
+            star.Add(Kit.Icon("star", 34, Theme.Muted).At(0, 0), Kit.Icon("star", 30, Theme.OnGold).At(0, 0));
+            step.Add(star);
             shapes[i] = s;
             return step;
         })]).Pin(Placement.Edge.Top, 0, 116);

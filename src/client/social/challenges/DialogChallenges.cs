@@ -175,11 +175,16 @@ public sealed partial class DialogChallenges : BaseDialog
             HoldemMode.SetInfo(holdem);
         if (GameInfo.ModeGameInfos.TryGetValue(ModeGameInfo.MODE_GAME.SITNGO, out var sitAndGo))
             TournamntMode.SetInfo(sitAndGo);
+        // Markers of one stake stand one above the other rather than on top of each other.
+        var atStake = new Dictionary<(bool, int?), int>();
         foreach (var challenge in GameInfo.ChallengesInfo.Values)
         {
             bool tournament = challenge.TableType == ChallengeInfo.TABLE_TYPE.TOURNAMENT;
             var marker = BaseController.InstantiatePrefab<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION)!;
-            if (!marker.Setinfo(challenge, tournament ? TournamntMode.MySliderBar : HoldemMode.MySliderBar))
+            var spot = (tournament, StakeLocation.StepOf(challenge));
+            int stacked = atStake.GetValueOrDefault(spot);
+            atStake[spot] = stacked + 1;
+            if (!marker.Setinfo(challenge, tournament ? TournamntMode.MySliderBar : HoldemMode.MySliderBar, stacked))
             {
                 marker.Node.Destroy();
                 continue;
@@ -274,8 +279,9 @@ public sealed partial class DialogChallenges : BaseDialog
         GoStreakProgess.SetActive(false);
         GoUnlockStreak.SetActive(true);
         TextStreakProgressDes.Value = Kit.T("CompleteMoreChallenges", DailyToUnlock - d);
+        // A step is a gold disc tinted by its state: white leaves it gold, the blur colour dims it.
         for (int i = 0; i < ImageStep.Length; i++)
-            ImageStep[i].Fill = Engine.Ui.Fill.Solid(ChallengeItem.StepColor(i < d));
+            ImageStep[i].Color = ChallengeItem.StepColor(i < d);
     }
 
     /// <inheritdoc />

@@ -10,8 +10,12 @@ namespace Tessaro.Social.Challenges;
 /// <summary>A marker on a stake slider at a challenge's smallest stake, greyed while the chosen stake is below it.</summary>
 public sealed partial class StakeLocation : Component
 {
-    /// <summary>The marker's height above the slider's middle.</summary>
-    public const float Lift = 90;
+    /// <summary>The marker's height above the slider's middle: just clear of the knob, so that it reads as a mark on the
+    /// slider at its stake.</summary>
+    public const float Lift = 40;
+
+    // Markers of one stake overlap by half, as a stack of coins, which keeps a few of them clear of the stake's texts.
+    private const float StackStep = 0.5f;
 
     // A Sit&Go's stakes come in pairs, the 5-seat table then the 9-seat one: one slider step per pair.
     private const int SitAndGoPair = 2;
@@ -56,7 +60,11 @@ public sealed partial class StakeLocation : Component
 
     /// <summary>Places the marker over <paramref name="sliderBar"/> at the challenge's stake; false, and the marker unplaced,
     /// when the server has not listed the challenge's mode.</summary>
-    public bool Setinfo(ChallengeInfo info, MySliderBar sliderBar)
+    /// <param name="info">The marker's challenge.</param>
+    /// <param name="sliderBar">The slider of the challenge's mode.</param>
+    /// <param name="stacked">How many markers already stand at the same stake: this one stands above them, half
+    /// over the one below.</param>
+    public bool Setinfo(ChallengeInfo info, MySliderBar sliderBar, int stacked = 0)
     {
         ChallengeInfo = info;
         _mySliderBar = sliderBar;
@@ -76,7 +84,7 @@ public sealed partial class StakeLocation : Component
         float max = sliderBar.maxValue;
         // A slider of one stake has no span: its only stake is at the start.
         float along = max > 0 ? travel * Math.Clamp(k / max, 0, 1) : 0;
-        Node.Place(new(0, 0.5f), new(0, 0.5f), new(0.5f, 0.5f), new(start + along, Lift), Node.Size);
+        Node.Place(new(0, 0.5f), new(0, 0.5f), new(0.5f, 0.5f), new(start + along, Lift + stacked * Node.Size.Y * StackStep), Node.Size);
         return true;
     }
 

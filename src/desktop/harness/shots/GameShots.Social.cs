@@ -190,18 +190,24 @@ public static partial class GameShots
     {
         GameInfo.ChallengesInfo.Clear();
         GameInfo.NumberOfSwapChallenge = 2;
+        // As the built-in server deals them: its kinds, goals, smallest stakes and progress texts.
         ChallengeInfo[] list =
         [
-            new() { Id = 1, TimeType = ChallengeInfo.TIME_TYPE.WEEKLY, TableType = ChallengeInfo.TABLE_TYPE.ALL, Ticket = 10,
-                Description = "Win 20 hands at any table", Value = "12/20", Percent = 60, TimeRemain = 400_000, MinBet = 100 },
-            new() { Id = 2, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 3,
-                Description = "Win 5 hands at Hold'em tables of $5,000 or more", Value = "0/1", Percent = 0, TimeRemain = 40_000, MinBet = 500 },
-            new() { Id = 3, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.TOURNAMENT, Ticket = 5,
-                Description = "Finish a Sit & Go in the top 3", Value = "1/1", Percent = 100, Status = ChallengeInfo.STATUS.DONE, MinBet = 10 },
-            new() { Id = 5, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 2, HotTreak = 6,
-                Description = "Hot streak: win 2 hands", Value = "1/2", Percent = 50, TimeRemain = 30_000, MinBet = 5_000 },
-            new() { Id = 4, TimeType = ChallengeInfo.TIME_TYPE.DAILY, TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 2,
-                Description = "Play 10 hands", Value = "10/10", Percent = 100, Status = ChallengeInfo.STATUS.DONE_N_RECEIVE },
+            new() { Id = 1, TimeType = ChallengeInfo.TIME_TYPE.WEEKLY, ChallengeType = ChallengeInfo.CHALLENGE_TYPE.WEEKLY,
+                TableType = ChallengeInfo.TABLE_TYPE.ALL, Ticket = 15, Description = "Play 100 hands this week", Value = "62/100",
+                Percent = 62, TimeRemain = 400_000, MinBet = 50 },
+            new() { Id = 2, TimeType = ChallengeInfo.TIME_TYPE.DAILY, ChallengeType = ChallengeInfo.CHALLENGE_TYPE.MONEYBAGS,
+                TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 4, Description = "Win 20,000 chips in total at tables of 100 or more",
+                Value = "10,855/20,000", Percent = 54, TimeRemain = 40_000, MinBet = 100 },
+            new() { Id = 3, TimeType = ChallengeInfo.TIME_TYPE.DAILY, ChallengeType = ChallengeInfo.CHALLENGE_TYPE.KNOCKOUT,
+                TableType = ChallengeInfo.TABLE_TYPE.TOURNAMENT, Ticket = 3, Description = "Play 10 hands in Sit&Go tournaments",
+                Value = "10/10", Percent = 100, Status = ChallengeInfo.STATUS.DONE, MinBet = 10 },
+            new() { Id = 5, TimeType = ChallengeInfo.TIME_TYPE.DAILY, ChallengeType = ChallengeInfo.CHALLENGE_TYPE.WIN,
+                TableType = ChallengeInfo.TABLE_TYPE.ALL, Ticket = 2, HotTreak = 6, Description = "Hot streak: win 2 hands",
+                Value = "1/2", Percent = 50, TimeRemain = 30_000, MinBet = 50 },
+            new() { Id = 4, TimeType = ChallengeInfo.TIME_TYPE.DAILY, ChallengeType = ChallengeInfo.CHALLENGE_TYPE.BET_N_PLAY,
+                TableType = ChallengeInfo.TABLE_TYPE.HOLDEM, Ticket = 2, Description = "Play 10 hands at Hold'em tables of 50 or more",
+                Value = "10/10", Percent = 100, Status = ChallengeInfo.STATUS.DONE_N_RECEIVE, MinBet = 50 },
         ];
         foreach (var c in list)
             GameInfo.ChallengesInfo[c.Id] = c;
