@@ -6,7 +6,11 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Features;
+using Tessaro.Server.Features.Leagues;
+using Tessaro.Server.Features.Lobby;
+using Tessaro.Server.Features.Rewards;
 using Tessaro.Server.Features.Social;
+using Tessaro.Server.Features.Store;
 using Tessaro.Server.Tables;
 
 namespace Tessaro.Server;
