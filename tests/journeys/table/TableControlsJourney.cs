@@ -82,8 +82,10 @@ public sealed class TableControlsJourney
             echo = 400;
             game.Run(CasinoUIButton.PingSeconds / 2);
             Assert.Equal("34ms", ping.Value);
+            // The next probe is due by now; its echo comes back from the thread pool, so wait for it.
             game.Run(CasinoUIButton.PingSeconds);
-            Assert.Equal(("400ms", Latency.ColorOf(400)), (ping.Value, ping.Color));
+            game.RunUntil(() => ping.Value == "400ms", "the next readout");
+            Assert.Equal(Latency.ColorOf(400), ping.Color);
         }
         finally
         {
