@@ -59,7 +59,7 @@ public sealed class LocalServer : IAsyncDisposable
         // challenges, buddies and the event.
         League.Register(Router);
         Login.Features.Add(League);
-        social = SocialStore.Open(options.DataFolder);
+        social = SocialStore.Open(options.DataFolder, Store);
         socialFeature = new SocialFeature(Peers, social, Tables, League, Clock, Tables.Services.NewGenerator(),
             logs.CreateLogger<SocialFeature>());
         League.BuddiesOf = account => social.Buddies(account.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -98,6 +98,8 @@ internal sealed partial class AccountStore : IDisposable
 
     public Account? FindBySocial(string socialUser) => FindBy("social_id", socialUser);
 
+    public Account? FindById(long id) => FindBy("id", id);
+
     /// <summary>The account of a user name with its stored password, or null when no account has that name.</summary>
     public (Account Account, PasswordHash Password)? FindByUserName(string userName)
     {
@@ -290,7 +292,7 @@ internal sealed partial class AccountStore : IDisposable
         name.Parameters.AddWithValue("$id", id);
         name.ExecuteNonQuery();
         transaction.Commit();
-        return FindBy("id", id);
+        return FindById(id);
     }
 
     private static Account Read(SqliteDataReader row) => new()
