@@ -43,7 +43,7 @@ internal sealed class LoginFlow
         store.SaveLogin(account);
         peers.Bind(peer, account);
 
-        var seriesDay = ((account.LoginStreak - 1) % Catalog.DailySeriesDays) + 1;
+        var seriesDay = RewardHandlers.SeriesDay(account);
         var daily = new DailyReward(seriesDay, Catalog.DailyChips, Catalog.VipTierOf(account.VipPoints).DailyMultiplier,
             account.DailyClaimedDay == today);
         peer.Send(LoginReply.Accept(account.Kind, peers.PlayersOnline, firstLogin, daily));
