@@ -41,16 +41,8 @@ internal sealed class LeagueStore : IDisposable
         this.db = db;
     }
 
-    public static LeagueStore Open(string dataFolder)
-    {
-        var source = new SqliteConnectionStringBuilder { DataSource = AccountStore.PathIn(dataFolder), Pooling = false }.ToString();
-        var db = new SqliteConnection(source);
-        db.Open();
-        using var create = db.CreateCommand();
-        create.CommandText = "PRAGMA busy_timeout=5000;" + Schema;
-        create.ExecuteNonQuery();
-        return new LeagueStore(db);
-    }
+    public static LeagueStore Open(string dataFolder) =>
+        new(AccountStore.Connect(dataFolder, "PRAGMA busy_timeout=5000;" + Schema));
 
     public LeagueMember? Member(long accountId)
     {

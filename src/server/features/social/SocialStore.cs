@@ -32,16 +32,8 @@ internal sealed class SocialStore : IDisposable
     }
 
     /// <summary>Opens the social tables in the accounts' database; the accounts themselves are read through their own store.</summary>
-    public static SocialStore Open(string dataFolder, AccountStore accounts)
-    {
-        var source = new SqliteConnectionStringBuilder { DataSource = AccountStore.PathIn(dataFolder), Pooling = false }.ToString();
-        var db = new SqliteConnection(source);
-        db.Open();
-        using var create = db.CreateCommand();
-        create.CommandText = Schema;
-        create.ExecuteNonQuery();
-        return new SocialStore(db, accounts);
-    }
+    public static SocialStore Open(string dataFolder, AccountStore accounts) =>
+        new(AccountStore.Connect(dataFolder, Schema), accounts);
 
     public void Dispose() => db.Dispose();
 
