@@ -75,6 +75,10 @@ public sealed class TableChoiceJourney
         string blinds = FormatUtil.formatMoney(stake) + "/" + FormatUtil.formatMoney(2 * stake);
         Assert.Equal(blinds, tile.TextActionValue.Value);
 
+        var holdem = GameInfo.ModeGameInfos[MODE_GAME.HOLDEM];
+        long holdemStake = holdem.LastStake;
+        string holdemBlinds = Tile(game.Lobby!, MODE_GAME.HOLDEM).TextActionValue.Value;
+
         var picker = game.Dialogs.DialogSelectStakes;
         game.Press(tile.ButtonSelect.Node);
         game.RunUntil(() => picker.isShowing, "the event's picker");
@@ -88,6 +92,9 @@ public sealed class TableChoiceJourney
         game.Press(game.Dialogs.DialogOptions.ButtonExitTable.Node);
         var lobby = game.RunUntilLobby();
         game.Run(0.5);
+        // The Hold'em tile goes on proposing the Hold'em stake it did.
+        Assert.Equal(holdemStake, holdem.LastStake);
+        Assert.Equal(holdemBlinds, Tile(lobby, MODE_GAME.HOLDEM).TextActionValue.Value);
         game.Press(Tile(lobby, MODE_GAME.EVENT).ButtonGame.Node);
         AssertAtTheEvent(game, Seated(game, _ => true, "a seat at the event by the quick join"), stake);
     }
