@@ -67,7 +67,8 @@ internal sealed partial class AccountStore : IDisposable
     public static AccountStore Open(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
-        var db = Connect(dataFolder, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;" + Schema);
+        var db = Connect(dataFolder,
+            "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;" + Schema + RewardsSchema + LastStakesSchema);
         using (var columns = db.CreateCommand())
         {
             columns.CommandText = "SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'held_chips'";
@@ -77,8 +78,6 @@ internal sealed partial class AccountStore : IDisposable
                 columns.ExecuteNonQuery();
             }
         }
-        CreateRewardsTable(db);
-        CreateLastStakesTable(db);
         return new AccountStore(db);
     }
 
