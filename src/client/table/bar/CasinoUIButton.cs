@@ -297,7 +297,7 @@ public sealed partial class CasinoUIButton : BaseController
     private void CaptureEnded(string? path)
     {
         ButtonCapture.Interactable = true;
-        GameController.DialogManager.Toast.ShowToast(path is null ? Kit.T("CaptureFailed") : Kit.T("CaptureSuccess"));
+        GameController.DialogManager.Toast.ShowToast(path is null ? Kit.T("CaptureFailed") : Kit.T("CaptureSuccess", path));
     }
 
     /// <summary>The path of the last screenshot saved.</summary>
