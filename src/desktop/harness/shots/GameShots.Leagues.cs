@@ -35,11 +35,13 @@ public static partial class GameShots
             GameInfo.MyProfile.CurrentLeagues = LeagueLook.HighestTier;
             GameController.DialogManager.DialogLeagues.OnShow(DialogLeagues.TabLeaderboard);
         }),
-        new GameShot("league-table", () =>
+        // The compact league opens from the table's trophy, over the hand going on.
+        new GameShot("league-table", () => OpenTable(casino =>
         {
+            PlayTurn(casino);
             FillLeague(myRank: 57);
             GameController.DialogManager.DialogLeagueL.OnShow();
-        }),
+        })),
         new GameShot("leagues-result", () =>
         {
             FillLeague(myRank: 12);
