@@ -285,7 +285,7 @@ public sealed partial class DialogChallenges : BaseDialog
     }
 
     /// <inheritdoc />
-    protected override void Update() => MyTicket.Value = GameInfo.MyProfile.Ticket.ToString(CultureInfo.InvariantCulture);
+    protected override void Update() => MyTicket.Value = FormatUtil.formatMoneyDetailNoUnit(GameInfo.MyProfile.Ticket);
 
     private void ResetFocus(ChallengeItem? selected)
     {

@@ -50,7 +50,7 @@ public sealed class LeagueCeremony
     public void SetTicket(long ticket)
     {
         _ticket = ticket;
-        TextTicket.Value = LeagueLook.Plain(ticket);
+        TextTicket.Value = FormatUtil.formatMoneyDetailNoUnit(ticket);
     }
 
     /// <summary>Puts the old badge back in the middle, before the swap.</summary>
