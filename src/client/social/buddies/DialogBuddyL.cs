@@ -12,6 +12,9 @@ public sealed partial class DialogBuddyL : SlideDialog
     /// <summary>The parent of the rows.</summary>
     public required Node FriendContent { get; init; }
 
+    /// <summary>Says that the player has no buddies yet, once the lists have come and hold none.</summary>
+    public required Node EmptyNote { get; init; }
+
     /// <summary>The rows.</summary>
     public List<BuddyItemL> FriendItems { get; } = [];
 
@@ -27,6 +30,7 @@ public sealed partial class DialogBuddyL : SlideDialog
         base.OnShow();
         IsBuddyInfo = IsFbFriendInfo = false;
         Clear();
+        EmptyNote.SetActive(false);
         SendData.RequestBuddiesInfo();
         if (GameInfo.FacebookFriendIDs.Count == 0)
             IsFbFriendInfo = true;
@@ -51,6 +55,7 @@ public sealed partial class DialogBuddyL : SlideDialog
             row.SetInfo(friend);
             FriendItems.Add(row);
         }
+        EmptyNote.SetActive(FriendItems.Count == 0);
     }
 
     private void Clear()
