@@ -23,7 +23,12 @@ public sealed class CommandLine
         HelpName = "HOST[,HOST]",
     };
 
-    private readonly Option<int?> _port = new("--port") { Description = "The game server's port", HelpName = "N" };
+    private readonly Option<int?> _port = new("--port")
+    {
+        Description = "The game server's port",
+        HelpName = "N",
+        CustomParser = r => WholeNumber(r, 1, ushort.MaxValue, "a port number from 1 to 65535"),
+    };
 
     private readonly Option<string?> _data = new("--data")
     {
@@ -42,13 +47,19 @@ public sealed class CommandLine
     };
 
     private readonly Argument<string[]> _benchScenes = new("NAME") { Arity = ArgumentArity.ZeroOrMore };
-    private readonly Option<int> _benchFrames = new("--frames") { DefaultValueFactory = _ => DefaultBenchFrames };
+    private readonly Option<int> _benchFrames = new("--frames")
+    {
+        HelpName = "N",
+        DefaultValueFactory = _ => DefaultBenchFrames,
+        CustomParser = r => WholeNumber(r, 1, int.MaxValue, "a number of frames, 1 or more") ?? 0,
+    };
 
     private readonly Option<int> _servePort = new("--port")
     {
         Description = "The port to listen on",
         HelpName = "N",
         DefaultValueFactory = _ => ServeCommand.DefaultPort,
+        CustomParser = r => WholeNumber(r, 1, ushort.MaxValue, "a port number from 1 to 65535") ?? 0,
     };
 
     private readonly Option<string> _serveListen = new("--listen")
@@ -64,13 +75,19 @@ public sealed class CommandLine
         HelpName = "DIR",
     };
 
-    private readonly Option<int?> _serveSeed = new("--seed") { Description = "Make cards and choices repeatable", HelpName = "N" };
+    private readonly Option<int?> _serveSeed = new("--seed")
+    {
+        Description = "Make cards and choices repeatable",
+        HelpName = "N",
+        CustomParser = r => WholeNumber(r, int.MinValue, int.MaxValue, "a whole number"),
+    };
 
     private readonly Option<double> _servePace = new("--pace")
     {
         Description = "Scale the server's pauses and the house players' thinking; 0 for none",
         HelpName = "X",
         DefaultValueFactory = _ => 1.0,
+        CustomParser = Pace,
     };
 
     private readonly RootCommand _root;
@@ -84,17 +101,6 @@ public sealed class CommandLine
             if (result.GetValueOrDefault<string?>() is { } value && SplitServers(value) is not { Count: > 0 and <= MaxServers })
                 result.AddError($"--server takes one or {MaxServers} host names separated by a comma, not '{value}'");
         });
-        // A number that does not parse is reported by the parser itself; these check the range of one that does.
-        _port.Validators.Add(result =>
-        {
-            if (NumberIn(result) is { } port && port is < 1 or > ushort.MaxValue)
-                result.AddError($"--port must be between 1 and {ushort.MaxValue}, not {port.ToString(CultureInfo.InvariantCulture)}");
-        });
-        _benchFrames.Validators.Add(result =>
-        {
-            if (NumberIn(result) is < 1)
-                result.AddError("--frames must be at least 1");
-        });
 
         var shotsCommand = new Command("shots", "Render scenes to PNG pictures without a display")
         {
@@ -105,6 +111,10 @@ public sealed class CommandLine
             if (ParseSize(result.GetValueOrDefault<string>()) is null)
                 result.AddError($"--size takes a width and a height in pixels from 16 to {MaxShotSide}, as 1024x768, not '{result.GetValueOrDefault<string>()}'");
         });
+        // An option the tool doesn't know would otherwise be taken for the folder or a scene's name.
+        _shotsFolder.Validators.Add(NoOption);
+        _shotsScenes.Validators.Add(NoOption);
+        _benchScenes.Validators.Add(NoOption);
         shotsCommand.Options.Add(_shotsSize);
         shotsCommand.Arguments.Add(_shotsFolder);
         shotsCommand.Arguments.Add(_shotsScenes);
@@ -116,20 +126,10 @@ public sealed class CommandLine
         benchCommand.Arguments.Add(_benchScenes);
         benchCommand.SetAction(r => bench(r.GetValue(_benchScenes) ?? [], r.GetValue(_benchFrames)));
 
-        _servePort.Validators.Add(result =>
-        {
-            if (NumberIn(result) is { } port && port is < 1 or > ushort.MaxValue)
-                result.AddError($"--port must be between 1 and {ushort.MaxValue}, not {port.ToString(CultureInfo.InvariantCulture)}");
-        });
         _serveListen.Validators.Add(result =>
         {
             if (!System.Net.IPAddress.TryParse(result.GetValueOrDefault<string>(), out _))
                 result.AddError($"--listen takes an IP address, not '{result.GetValueOrDefault<string>()}'");
-        });
-        _servePace.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<double>() is < 0 or double.NaN)
-                result.AddError("--pace must be 0 or more");
         });
         var serveCommand = new Command("serve", "Run the built-in game server alone, for several game windows");
         serveCommand.Options.Add(_servePort);
@@ -164,18 +164,66 @@ public sealed class CommandLine
     public int Run(string[] args, TextWriter output, TextWriter error)
     {
         var parsed = _root.Parse(args);
-        if (parsed.Errors.Count > 0)
+        if (Mistake(parsed) is { } mistake)
         {
-            error.WriteLine($"{ProductInfo.Command}: {parsed.Errors[0].Message.TrimEnd('.')} (see --help)");
+            error.WriteLine($"{ProductInfo.Command}: {mistake} (see --help)");
             return ExitCodes.Usage;
         }
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 
-    private static int? NumberIn(OptionResult result) =>
-        result.Tokens is [var token] && int.TryParse(token.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)
-            ? n
-            : null;
+    /// <summary>The first mistake on the command line, in the game's words rather than the parser's, or null.</summary>
+    private static string? Mistake(ParseResult parsed)
+    {
+        if (parsed.Errors.Count == 0)
+            return null;
+        if (parsed.UnmatchedTokens is [var token, ..])
+            return token.StartsWith('-') ? $"unknown option '{token}'" : $"unexpected argument '{token}'";
+        var first = parsed.Errors[0];
+        return first.SymbolResult switch
+        {
+            OptionResult { Tokens.Count: 0 } option => $"{option.Option.Name} needs a value ({option.Option.HelpName})",
+            OptionResult { Tokens.Count: > 1 } option => $"{option.Option.Name} is given more than once",
+            ArgumentResult { Tokens.Count: 0, Parent: CommandResult command } argument => $"{command.Command.Name} needs {argument.Argument.Name}",
+            // Every other error comes from a validator or parser of ours, in our words.
+            _ => first.Message.TrimEnd('.'),
+        };
+    }
+
+    /// <summary>A whole number from <paramref name="least"/> to <paramref name="most"/>, or an error that says what is wanted.</summary>
+    private static int? WholeNumber(ArgumentResult result, int least, int most, string wanted)
+    {
+        var name = OptionName(result);
+        if (result.Tokens is not [var token])
+        {
+            result.AddError($"{name} takes one value: {wanted}");
+            return null;
+        }
+        if (int.TryParse(token.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= least && n <= most)
+            return n;
+        result.AddError($"{name} takes {wanted}, not '{token.Value}'");
+        return null;
+    }
+
+    private static double Pace(ArgumentResult result)
+    {
+        const string wanted = "a number of 0 or more, as 0.5 (1 is real time, 0 no pause at all)";
+        if (result.Tokens is [var token]
+            && double.TryParse(token.Value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var pace)
+            && double.IsFinite(pace))
+            return pace;
+        result.AddError($"{OptionName(result)} takes {wanted}, not '{string.Join(" ", result.Tokens.Select(t => t.Value))}'");
+        return 0;
+    }
+
+    private static string OptionName(ArgumentResult result) => result.Parent is OptionResult option ? option.Option.Name : result.Argument.Name;
+
+    /// <summary>Refuses a folder or a name that is really an option the command doesn't know.</summary>
+    private static void NoOption(ArgumentResult result)
+    {
+        if (result.Tokens.FirstOrDefault(t => t.Value.StartsWith('-')) is { } option)
+            result.AddError($"unknown option '{option.Value}'");
+    }
 
     /// <summary>A width and a height such as "1024x768", or null when <paramref name="value"/> is no such size.</summary>
     private static (int Width, int Height)? ParseSize(string? value)

@@ -57,7 +57,7 @@ public static class GameHost
             var notifications = new DesktopNotifications(platform.Data.File(NotificationsFile), TimeProvider.System,
                 platform.Logs.CreateLogger("Notifications"));
             GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, new SandboxPictures(platform.Pictures),
-                social, new SandboxStore(), new SandboxVideos(VideosName), new SandboxVideos(MobileVideosName), notifications,
+                social, new SandboxStore(platform.Data.File("sandbox-store")), new SandboxVideos(VideosName), new SandboxVideos(MobileVideosName), notifications,
                 new SandboxShareSheet(), platform.Logs));
             return new Session(server, notifications);
         }

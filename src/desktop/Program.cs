@@ -51,6 +51,7 @@ internal static class Program
             _ = Task.Run(Engine.Assets.Resources.Warm);
             var server = GameHost.StartServer(options, data, logs);
             using var signals = new QuitSignals();
+            using var placement = WindowPlacement.Take(log);
             DesktopWindow window;
             try
             {
@@ -58,6 +59,7 @@ internal static class Program
                 {
                     Title = ProductInfo.Name,
                     IconPath = Path.Combine(AppContext.BaseDirectory, "assets", "icon.png"),
+                    Slot = placement.Slot,
                 }, log);
             }
             catch (DisplayUnavailableException problem)

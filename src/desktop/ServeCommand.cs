@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Tessaro.Desktop.Device;
@@ -38,10 +39,11 @@ public static class ServeCommand
             error.WriteLine($"{ProductInfo.Command}: {problem.Message}");
             return ExitCodes.ServerFailed;
         }
-        catch (System.Net.Sockets.SocketException problem)
+        catch (SocketException problem)
         {
-            error.WriteLine($"{ProductInfo.Command}: the server cannot listen on {options.Listen}:{options.Port} ({problem.Message}): "
-                + "choose another port with --port");
+            error.WriteLine(problem.SocketErrorCode == SocketError.AddressAlreadyInUse
+                ? $"{ProductInfo.Command}: the port {options.Port} on {options.Listen} is in use by another program: choose another with --port"
+                : $"{ProductInfo.Command}: the server cannot listen on {options.Listen}:{options.Port}: {problem.Message}");
             return ExitCodes.ServerFailed;
         }
 

@@ -56,7 +56,8 @@ public sealed class LocalServer : IAsyncDisposable
         League.Register(Router);
         Login.Features.Add(League);
         social = SocialStore.Open(options.DataFolder);
-        socialFeature = new SocialFeature(Peers, social, Tables, League, Clock, Tables.Services.NewGenerator(), logs.CreateLogger<SocialFeature>());
+        socialFeature = new SocialFeature(Peers, social, Tables, League, Clock, Tables.Services.NewGenerator(),
+            logs.CreateLogger<SocialFeature>());
         League.BuddiesOf = account => social.Buddies(account.ToString(System.Globalization.CultureInfo.InvariantCulture));
         // A player whose tier changes while at a table shows the new badge to everyone there.
         League.TierChanged += account =>

@@ -25,32 +25,41 @@ public sealed class CommandLineTests
             serve => { Served = serve; return ExitCodes.Ok; }).Run(args, Output, Error);
     }
 
+    // Each mistake is told in the game's words, whichever part of the parser finds it.
     [Theory]
-    [InlineData("--bogus")]
-    [InlineData("--port", "0")]
-    [InlineData("--port", "70000")]
-    [InlineData("--port", "three")]
-    [InlineData("--server", "a,b,c")]
-    [InlineData("--server", "a,,b")]
-    [InlineData("--data")]
-    [InlineData("bench", "--frames", "0")]
-    [InlineData("shots", "--size", "1024", "out")]
-    [InlineData("shots", "--size", "0x768", "out")]
-    [InlineData("shots", "--size", "-1024x768", "out")]
-    [InlineData("shots", "--size", "99999x768", "out")]
-    [InlineData("serve", "--listen", "everywhere")]
-    [InlineData("serve", "--pace", "-1")]
-    [InlineData("serve", "--port", "0")]
-    public void Bad_input_is_one_line_on_stderr_and_a_usage_exit(params string[] args)
+    [InlineData("unknown option '--bogus'", "--bogus")]
+    [InlineData("unexpected argument 'extra'", "extra")]
+    [InlineData("--port takes a port number from 1 to 65535, not 'abc'", "--port", "abc")]
+    [InlineData("--port takes a port number from 1 to 65535, not '0'", "--port", "0")]
+    [InlineData("--port takes a port number from 1 to 65535, not '70000'", "--port", "70000")]
+    [InlineData("--port is given more than once", "--port", "1", "--port", "2")]
+    [InlineData("--server takes one or 2 host names separated by a comma, not 'a,b,c'", "--server", "a,b,c")]
+    [InlineData("--server takes one or 2 host names separated by a comma, not 'a,,b'", "--server", "a,,b")]
+    [InlineData("--data needs a value (DIR)", "--data")]
+    [InlineData("--frames takes a number of frames, 1 or more, not '0'", "bench", "--frames", "0")]
+    [InlineData("--frames takes a number of frames, 1 or more, not 'many'", "bench", "--frames", "many")]
+    [InlineData("unknown option '--frame'", "bench", "--frame", "30")]
+    [InlineData("shots needs DIR", "shots")]
+    [InlineData("unknown option '--list'", "shots", "--list")]
+    [InlineData("unknown option '--list'", "shots", "out", "--list")]
+    [InlineData("--size takes a width and a height in pixels from 16 to 8192, as 1024x768, not '1024'", "shots", "--size", "1024", "out")]
+    [InlineData("--size takes a width and a height in pixels from 16 to 8192, as 1024x768, not '0x768'", "shots", "--size", "0x768", "out")]
+    [InlineData("--size takes a width and a height in pixels from 16 to 8192, as 1024x768, not '-1024x768'", "shots", "--size", "-1024x768", "out")]
+    [InlineData("--size takes a width and a height in pixels from 16 to 8192, as 1024x768, not '99999x768'", "shots", "--size", "99999x768", "out")]
+    [InlineData("--listen takes an IP address, not 'everywhere'", "serve", "--listen", "everywhere")]
+    [InlineData("--pace takes a number of 0 or more, as 0.5 (1 is real time, 0 no pause at all), not '-1'", "serve", "--pace", "-1")]
+    [InlineData("--pace takes a number of 0 or more, as 0.5 (1 is real time, 0 no pause at all), not 'NaN'", "serve", "--pace", "NaN")]
+    [InlineData("--seed takes a whole number, not 'x'", "serve", "--seed", "x")]
+    [InlineData("--port takes a port number from 1 to 65535, not 'abc'", "serve", "--port", "abc")]
+    [InlineData("--port needs a value (N)", "serve", "--port")]
+    public void Bad_input_is_one_line_in_our_words_on_stderr_and_a_usage_exit(string message, params string[] args)
     {
         var launch = new Launch();
 
         Assert.Equal(ExitCodes.Usage, launch.Run(args));
 
-        Assert.Null(launch.Played);
-        var lines = launch.Error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Single(lines);
-        Assert.StartsWith("TessaroPoker: ", lines[0]);
+        Assert.Null(launch.Played ?? (object?)launch.Shot ?? (object?)launch.Benched ?? launch.Served);
+        Assert.Equal($"TessaroPoker: {message} (see --help)", launch.Error.ToString().TrimEnd('\r', '\n'));
         Assert.Empty(launch.Output.ToString());
     }
 

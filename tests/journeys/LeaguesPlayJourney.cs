@@ -107,7 +107,7 @@ public sealed class LeaguesPlayJourney
         await game.Server!.CreditChipsWonAsync(id, GameInfo.LeaguesInfo.ChipToAdv);
         game.RunUntil(() => seat.CommonPlayer.LeagueFlashEff.Node.ActiveSelf, "the promotion on the badge");
         Assert.Equal(2, seat.PlayerInfo!.Leagues);
-        Assert.Same(game.World.Resources.Sprite(SpritePath.LEAGUES + 2), seat.CommonPlayer.League.Sprite);
+        Assert.Same(game.World.Resources.Sprite(SpritePath.SEAT_LEAGUES + 2), seat.CommonPlayer.League.Sprite);
     }
 
     private static async Task<GameHarness> SignedInAsync(FakeTimeProvider? serverTime = null)

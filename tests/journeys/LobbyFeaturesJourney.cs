@@ -120,4 +120,50 @@ public sealed class LobbyFeaturesJourney
         Assert.False(lobby.LuckyBonusButton.ActiveTween);
         Assert.False(lobby.LuckyBonusButton.FlashEffect.ActiveSelf);
     }
+
+    [Fact]
+    public async Task Every_press_answers_a_link_the_computer_cannot_open_offers_itself_to_copy_and_more_games_is_not_shown()
+    {
+        var (game, lobby) = await NewGuestAsync();
+        await using var _ = game;
+        Assert.False(lobby.ButtonGames.Node.ActiveInHierarchy);
+        game.Platform.OpensLinks = false;
+        game.Platform.Social.HasApps = false;
+
+        void Copied(string text)
+        {
+            game.RunUntil(() => game.Alert?.CommonDialog!.Title.Value == Kit.T("LinkNotOpened"), "the link's refusal");
+            game.Press(game.Alert!.ButtonOK.Node);
+            Assert.Equal(text, game.Platform.Clipboard);
+            Assert.Equal(Kit.T("LinkCopied"), Dialogs.Toast.TextContent.Value);
+        }
+
+        // Free chips: the community link, and the page, which opens on the web where the network's app is missing.
+        game.Press(lobby.BoxFreeChips.Node);
+        var box = Dialogs.DialogBoxFreeChips;
+        game.Run(0.5);
+        game.Press(box.BtnJoinDiscord.Node);
+        Copied(Res.DISCORD);
+        game.Press(box.BtnLikeFanpage.Node);
+        Assert.Contains(game.Platform.Social.Requests, r => r.StartsWith("link tessaro-social://page/", StringComparison.Ordinal));
+        Copied(Res.FANPAGE);
+        Close(game, box);
+
+        // Buddies: the invitation through the messaging app offers the game's link instead.
+        game.Press(lobby.ButtonFriend.Node);
+        var buddies = Dialogs.DialogBuddy;
+        game.Run(0.5);
+        game.Press(buddies.BtnInviteFriendFB.Node);
+        Copied(Res.WEBSITE);
+        Close(game, buddies);
+
+        // The referral's text message offers its invitation.
+        Dialogs.DialogReferrals.OnShow();
+        game.Run(0.5);
+        game.Press(Dialogs.DialogReferrals.ButtonText.Node);
+        game.RunUntil(() => game.Alert is not null, "the text message's refusal");
+        game.Press(game.Alert!.ButtonOK.Node);
+        Assert.False(string.IsNullOrEmpty(GameInfo.BuddyInfo.ContentShare));
+        Assert.Equal(GameInfo.BuddyInfo.ContentShare, game.Platform.Clipboard);
+    }
 }

@@ -20,7 +20,8 @@ public sealed class LoginJourney
     {
         await using var game = await GameHarness.StartAsync();
         var login = game.RunUntilLogin();
-        Assert.Equal("$100K free chips on your first day", login.MoneyFirstLogin.Value);
+        // A guest gets half of what the social network's first login brings; the banner promises no more.
+        Assert.Equal("$50K free chips on your first day, $100K with Social", login.MoneyFirstLogin.Value);
 
         game.Press(login.ButtonPlayAsGuest.Node);
         Assert.Equal(DataGame.LOGIN_GUEST, Data.TypeLogin);

@@ -196,6 +196,12 @@ public sealed class RewardsJourney
         game.Press(daily.Cells[0].ButtonGet.Node);
         game.RunUntil(() => me.IsReceiveDaily, "the daily reward");
         Assert.False(daily.Cells[0].ButtonGet.Interactable);
+        // After the chips, the calendar is seen fading and shrinking away before it closes.
+        byte shade = daily.BackgroundBlur!.Color.Alpha;
+        game.Run(2.15);
+        Assert.True(daily.isShowing);
+        Assert.InRange(daily.BackgroundBlur.Color.Alpha, 1, shade - 1);
+        Assert.InRange(daily.ContentDialog.Scale.X, 0.9f, 0.99f);
         game.RunUntil(() => !daily.isShowing, "the calendar to close");
         Assert.Contains("Daily_Reward_1", game.Platform.AppEvents);
     }

@@ -109,6 +109,18 @@ public sealed class SocialScreensJourney
         Assert.Equal(LobbyController.Attention, lobby.ChallengerAnimation.Playing());
         game.Run(0.5);
         Assert.Equal((false, true), (bar.IconChallenges.Node.ActiveSelf, bar.IconTicket.Node.ActiveSelf));
+
+        // Progress made at the table pops up with the challenge it belongs to beside the server's count.
+        peer.Send(CMDClient.CMD_QUEST_UPDATE, w =>
+        {
+            w.WriteInt(7);
+            w.WriteUTF("4/10");
+            w.WriteByte(40);
+            w.WriteLong(3000);
+            w.WriteByte((int)Open);
+        });
+        game.RunUntil(() => bar.TextChallengeValue.Value == "4/10", "the table's pop-up");
+        Assert.Equal("Play 10 hands", bar.TextChallengeName.Value);
     }
 
     // Buddies info: the given friends at a Hold'em table with a small blind of 100, the given requests, no recent players.

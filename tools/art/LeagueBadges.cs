@@ -4,6 +4,9 @@ namespace Tessaro.Tools.Art;
 public static class LeagueBadges
 {
     public const string Prefix = "ImagesNew/Popup/leagues/badge/";
+
+    /// <summary>Where the seats' badges go: the shield and its number alone, the number large enough to read on a seat.</summary>
+    public const string SeatPrefix = "ImagesNew/Popup/leagues/seat/";
     public const int Count = 20;
 
     private static readonly Metal[] Metals =
@@ -20,7 +23,23 @@ public static class LeagueBadges
         for (var n = 1; n <= Count; n++)
         {
             output.Sprite($"{Prefix}{n}", Badge(n));
+            output.Sprite($"{SeatPrefix}{n}", SeatBadge(n));
         }
+    }
+
+    // The seat's badge: the same shield in its metal, tight round it, with no laurels, wings or stars, so that at a
+    // seat's small size the number still reads.
+    private static Svg SeatBadge(int league)
+    {
+        var metal = Metals[(league - 1) / 5];
+        var doc = new Svg(60, 68, -15, -17, 30, 34);
+        var face = doc.Linear("metal", metal.Light, metal.Dark);
+        var rim = doc.Linear("rim", Palette.Mix(metal.Light, "#ffffff", 0.4), metal.Deep);
+        doc.Open(Svg.T(0, 0, 0, 0.98)).Path(Shapes.Shield, rim).Close();
+        doc.Open(Svg.T(0, 0, 0, 0.86)).Path(Shapes.Shield, face).Close();
+        doc.Path("M-11.5-8.5L0-12.7 11.5-8.5V-2C4.5-3.5-4.5-3.5-11.5-2Z", "#fff", 0.22);
+        doc.Text(0, 6.4, league.ToString(System.Globalization.CultureInfo.InvariantCulture), league >= 10 ? 15 : 17, metal.Ink);
+        return doc;
     }
 
     private static Svg Badge(int league)

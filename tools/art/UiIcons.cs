@@ -39,6 +39,8 @@ public static class UiIcons
         ("user-circle", d => S(d, Ring(0, 0, 12) + Ring(0, -3.5, 4.2) + "M-7.6 8.6C-5 3.6 5 3.6 7.6 8.6")),
         ("play", d => S(d, "M-6-10L10 0-6 10Z")),
         ("star", d => S(d, Star(12, 5.3, 1))),
+        // Filled, for stars that are a picture and not a choice.
+        ("star-solid", d => d.Path(Star(12, 5.3, 1), Ink, stroke: Ink, strokeWidth: Stroke, extra: " stroke-linejoin=\"round\"")),
         ("heart", d => S(d, "M0 11C-4 6.5-12 2-12-3.5C-12-9.5-3-11 0-4.5C3-11 12-9.5 12-3.5C12 2 4 6.5 0 11Z")),
         ("lock", d => S(d, Box(-9, -1, 18, 12, 2.5) + "M-5.5-1V-5A5.5 5.5 0 0 1 5.5-5V-1M0 3.5V6.5")),
         ("key", d => S(d, Ring(-6.5, 0, 5) + "M-1.5 0H12M8 0V4.5M12 0V4")),

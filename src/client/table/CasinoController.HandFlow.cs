@@ -8,6 +8,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 using Tessaro.Table.Cards;
+using Tessaro.Table.Chips;
 using Tessaro.Table.Seats;
 
 namespace Tessaro.Table;
@@ -31,6 +32,8 @@ public sealed partial class CasinoController
     public void StartGame(int[]? myCards, string[] otherPlayers, string sb, long sbMoney, string bb, long bbMoney, string d)
     {
         Clear();
+        // The last hand's result goes with it, not into the deal.
+        Result.HideResult(0);
         BeginStreet(BigBlind);
         StartDealCards(otherPlayers);
         if (myCards is not null)
@@ -230,6 +233,12 @@ public sealed partial class CasinoController
         PokerButtons.Reset();
         if (GetPlayer(id) is not { PlayerInfo: { IsMe: false } } seat)
             return;
+        _shownHands[id] = cards;
+        ShowHand(seat, id, cards, flip: true);
+    }
+
+    private static void ShowHand(Player seat, string id, int[] cards, bool flip)
+    {
         seat.SetCardUp(false);
         for (int i = 0; i < seat.CommonPlayer.CardHand.Length && i < cards.Length; i++)
         {
@@ -241,9 +250,16 @@ public sealed partial class CasinoController
             var card = seat.CommonPlayer.CardHand[i];
             card.Node.SetActive(true);
             card.SetId(cards[i]);
-            card.FlipCard(OwnFlipDelay);
+            if (flip)
+                card.FlipCard(OwnFlipDelay);
         }
     }
+
+    // What the showdown shows, kept until the table is cleared, so that seats arranged anew (the own player sitting
+    // down) show it again on the seats of the players it belongs to.
+    private readonly Dictionary<string, int[]> _shownHands = [];
+    private readonly List<InfoWin> _winners = [];
+    private bool _winEffects;
 
     /// <summary>The winners: chips fly from the pot to them, the winning hand is named and its cards light up.</summary>
     public void OnInfoWin(List<InfoWin> infoWins, int type)
@@ -267,6 +283,8 @@ public sealed partial class CasinoController
                 player.CommonPlayer.StopWinEffect();
             }
         }
+        _winners.Clear();
+        _winEffects = true;
         foreach (var win in infoWins)
         {
             if (GetPlayer(win.Id) is not { PlayerInfo: { } info } seat)
@@ -294,9 +312,33 @@ public sealed partial class CasinoController
                 Log.LogWarning("The winning hand of {Player} holds an identifier that is not a card; it is not shown", win.Id);
                 continue;
             }
-            Result.ShowResult(hand, win.TypeCard);
+            // The result comes once the chips have landed, so that nothing crosses it.
+            Result.ShowResult(hand, win.TypeCard, Chip.WinFlightSeconds);
             seat.CommonPlayer.StartWinEffect(win.TypeCard);
             Highlight(seat, hand);
+            _winners.Add(win);
+        }
+    }
+
+    /// <summary>Shows the showdown again on seats that were arranged anew: the shown hands, and the winners lit
+    /// with the others greyed.</summary>
+    private void RestoreShowdown()
+    {
+        foreach (var (id, cards) in _shownHands)
+            if (GetPlayer(id) is { PlayerInfo.IsMe: false } seat)
+                ShowHand(seat, id, cards, flip: false);
+        if (_winners.Count == 0)
+            return;
+        foreach (var player in Players)
+            player.SetBlur(true);
+        foreach (var win in _winners)
+        {
+            if (GetPlayer(win.Id) is not { } seat)
+                continue;
+            seat.SetBlur(false);
+            if (_winEffects)
+                seat.CommonPlayer.StartWinEffect(win.TypeCard);
+            Highlight(seat, win.cardHand ?? []);
         }
     }
 
@@ -322,6 +364,7 @@ public sealed partial class CasinoController
         table.IsPlaying = false;
         PokerButtons.Reset();
         ThrowAllChipToDealer();
+        _winEffects = false;
         foreach (var player in Players)
         {
             player.SetPlaying(false);

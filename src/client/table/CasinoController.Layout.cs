@@ -26,23 +26,29 @@ public sealed partial class CasinoController
     /// <summary>Where the dealer button rests between hands, from the dealer figure.</summary>
     public static readonly Vector2 DealerRest = new(-58, -44);
 
+    /// <summary>Where the result panel shows, from the screen's centre: in the pot's place above the board, which the
+    /// pot leaves for the winners, off the way of the chips to the own seat and of the own seat's bubble.</summary>
+    public static readonly Vector2 ResultAt = new(0, 150);
+
     private const float BoardGap = 10;
     private const float DealTilt = 5;
     private const float DealBeat = 0.14f;
 
-    // Each seat: where it sits and where its bet stands, from the screen's centre; clockwise from the own seat at the
-    // bottom, the dealer between seats 4 and 5. Seats on the right show their cards and gift mirrored, towards the middle.
-    private static readonly (Vector2 Seat, Vector2 Bet, bool Mirrored)[] SeatPlan =
+    // Each seat: where it sits, where its bet stands and where the dealer button rests when it deals, from the screen's
+    // centre; clockwise from the own seat at the bottom, the dealer between seats 4 and 5. Seats on the right show their
+    // cards and gift mirrored, towards the middle. Bets and dealer spots keep clear of the cards a seat shows at the
+    // showdown, and the top seats' bets of the result panel above the board.
+    private static readonly (Vector2 Seat, Vector2 Bet, Vector2 Dealer, bool Mirrored)[] SeatPlan =
     [
-        (new(0, -185), new(-150, -112), false),
-        (new(-290, -190), new(-262, -78), false),
-        (new(-510, -60), new(-378, -40), false),
-        (new(-490, 135), new(-358, 92), false),
-        (new(-230, 242), new(-196, 150), false),
-        (new(230, 242), new(160, 150), true),
-        (new(490, 135), new(322, 92), true),
-        (new(510, -60), new(336, -28), true),
-        (new(290, -185), new(196, -108), true),
+        (new(0, -185), new(-150, -112), new(-184, -112), false),
+        (new(-290, -190), new(-262, -78), new(-296, -78), false),
+        (new(-510, -60), new(-364, -40), new(-364, -6), false),
+        (new(-490, 135), new(-358, 92), new(-358, 58), false),
+        (new(-230, 242), new(-236, 150), new(-270, 150), false),
+        (new(230, 242), new(190, 150), new(156, 150), true),
+        (new(490, 135), new(322, 92), new(288, 92), true),
+        (new(510, -60), new(336, -28), new(302, -28), true),
+        (new(290, -185), new(196, -108), new(196, -76), true),
     ];
 
     private static Node Build()
@@ -74,15 +80,16 @@ public sealed partial class CasinoController
         var seats = new Player[SeatPlan.Length];
         for (int i = 0; i < SeatPlan.Length; i++)
         {
-            var (at, bet, mirrored) = SeatPlan[i];
+            var (at, bet, dealerSpot, mirrored) = SeatPlan[i];
             // The seat right of the own one keeps its cards clear of the own hand.
-            var seat = Player.Build(i, mirrored, bet - at, own: i == 0, cardsRight: i == SeatPlan.Length - 1).At(at.X, at.Y);
+            var seat = Player.Build(i, mirrored, bet - at, dealerSpot - at, own: i == 0, cardsRight: i == SeatPlan.Length - 1)
+                .At(at.X, at.Y);
             seatsNode.Add(seat);
             seats[i] = seat.GetComponent<Player>()!;
         }
 
         var dealerIcon = DealerButton().At(DealerRest.X, 272 + DealerRest.Y);
-        var result = Results.Result.Build().At(0, -66);
+        var result = Results.Result.Build().At(ResultAt.X, ResultAt.Y);
         var status = Kit.Label(out var statusText, null, 20, Theme.Text, FontWeight.Bold).Sized(560, 32).At(0, -118);
         var matchId = Kit.Label(out var matchText, null, 15, Theme.Muted, FontWeight.Medium, TextAlign.Left)
             .Sized(200, 22).Pin(Placement.Edge.TopLeft, 152, 46);

@@ -86,6 +86,7 @@ public sealed partial class CasinoController
         foreach (var player in Players)
         {
             player.Reset();
+            player.CommonPlayer.ClearParticles();
             player.SetInvite(false);
         }
         foreach (var info in table.InfoPlayers.Values)
@@ -100,6 +101,7 @@ public sealed partial class CasinoController
             SetDealer(table.Dealer);
         if (remaining > 0 && GetPlayer(table.TurnName) is { } turn)
             turn.CommonPlayer.TurnTime.StartTurn(remaining, table.TurnTime, turn.PlayerInfo!.IsMe);
+        RestoreShowdown();
     }
 
     /// <summary>Gives every player the screen position that puts the own player, when seated, at position 0.</summary>
@@ -232,6 +234,9 @@ public sealed partial class CasinoController
         foreach (var player in Players)
             player.Clear();
         TableCardsValue.Clear();
+        _shownHands.Clear();
+        _winners.Clear();
+        _winEffects = false;
         Result.HideResult();
         TextStatus.Value = "";
         CasinoUIButton.LevelBar.UpdateLevelNoff(GameInfo.MyProfile);

@@ -16,7 +16,21 @@ public sealed class FolderLock : IDisposable
     /// <exception cref="DataFolderException">Another process holds the lock, or the file can't be written.</exception>
     public static FolderLock Take(string folder, string fileName, string kind, string holder)
     {
-        var path = Path.Combine(folder, fileName);
+        try
+        {
+            return TryTake(folder, fileName) ?? throw new DataFolderException($"{kind} {folder} is in use by {holder}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"{kind} {folder} cannot be written: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Takes the lock of <paramref name="fileName"/> in <paramref name="folder"/>, or null when another process holds it.</summary>
+    /// <exception cref="IOException">The file can't be made or written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
+    public static FolderLock? TryTake(string folder, string fileName)
+    {
         FileStream file;
         try
         {
@@ -24,15 +38,11 @@ public sealed class FolderLock : IDisposable
             var mode = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
             if (!OperatingSystem.IsWindows())
                 mode.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            file = new FileStream(path, mode);
+            file = new FileStream(Path.Combine(folder, fileName), mode);
         }
         catch (IOException error) when (IsLockConflict(error))
         {
-            throw new DataFolderException($"{kind} {folder} is in use by {holder}", error);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new DataFolderException($"{kind} {folder} cannot be written: {error.Message}", error);
+            return null;
         }
 
         try
@@ -41,10 +51,10 @@ public sealed class FolderLock : IDisposable
             using var writer = new StreamWriter(file, leaveOpen: true);
             writer.Write(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        catch (IOException error)
+        catch
         {
             file.Dispose();
-            throw new DataFolderException($"{kind} {folder} cannot be written: {error.Message}", error);
+            throw;
         }
         return new FolderLock(file);
     }

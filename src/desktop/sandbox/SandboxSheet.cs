@@ -5,7 +5,8 @@ using Tessaro.Shell.Ui;
 
 namespace Tessaro.Desktop.Sandbox;
 
-/// <summary>The sandbox network's small sheet over the game: a question with a yes and a no, plainly marked as a sandbox.</summary>
+/// <summary>The sandbox network's small sheet over the game: a question with a yes and a no, or a notice with its OK,
+/// plainly marked as a sandbox.</summary>
 internal static class SandboxSheet
 {
     // Above the game's dialogs, which draw at the root's order.
@@ -13,8 +14,9 @@ internal static class SandboxSheet
 
     private const float Width = 520, Height = 340;
 
-    /// <summary>Shows the sheet; <paramref name="onChoice"/> gets true for the yes, after the sheet has gone.</summary>
-    public static void Ask(string titleKey, string body, string yesKey, string noKey, Action<bool> onChoice)
+    /// <summary>Shows the sheet; <paramref name="onChoice"/> gets true for the yes, after the sheet has gone. Without
+    /// <paramref name="noKey"/> the yes is the only button.</summary>
+    public static void Ask(string titleKey, string body, string yesKey, string? noKey, Action<bool> onChoice)
     {
         var sheet = Kit.Backdrop("SandboxSheet");
         sheet.AddComponent(new SortingOrder { Value = SheetSortingOrder });
@@ -25,12 +27,13 @@ internal static class SandboxSheet
             Kit.Heading(out _, titleKey).Pin(Placement.Edge.Top, 0, 72),
             Kit.Label(out var text, null, Theme.BodySize, Theme.Muted, FontWeight.Regular).Sized(440, 96).At(0, -4),
             Kit.Row(
-                Kit.Button(out var no, noKey, Tone.Quiet, 200),
+                Kit.Button(out var no, noKey ?? yesKey, Tone.Quiet, 200),
                 Kit.Button(out var yes, yesKey, Tone.Go, 200)).Pin(Placement.Edge.Bottom, 0, 32)));
         text.Wrap = true;
         text.ShowLiteral(body);
         yes.Clicked.Add(() => Close(sheet, onChoice, true));
         no.Clicked.Add(() => Close(sheet, onChoice, false));
+        no.Node.SetActive(noKey is not null);
         // Kept across stage switches, like the game's own dialogs.
         Game.World.Persistent.Add(sheet);
     }

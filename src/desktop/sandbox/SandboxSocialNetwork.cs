@@ -116,6 +116,7 @@ public sealed class SandboxSocialNetwork : ISocialNetwork
     public bool OpenAppLink(string link)
     {
         Record("app link " + link);
+        SandboxSheet.Ask("SandboxAppLinkTitle", Shell.Ui.Kit.T("SandboxAppLinkBody", link), "OK", null, _ => { });
         return true;
     }
 

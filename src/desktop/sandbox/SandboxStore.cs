@@ -7,7 +7,8 @@ namespace Tessaro.Desktop.Sandbox;
 
 /// <summary>The sandbox purchase service: it lists the game's products at fixed prices in US dollars, asks the player
 /// on a sheet over the game, and hands back a sandbox receipt. No money is ever taken.</summary>
-/// <remarks>A sale that the game leaves pending stays open and is delivered again when the service next opens.</remarks>
+/// <remarks>A sale that the game leaves pending stays open, kept in a small file when one is given, and is delivered
+/// again when the service next opens, as a real store does at the game's next start.</remarks>
 public sealed class SandboxStore : IStore, IStoreController, IExtensionProvider
 {
     /// <summary>The currency of every sandbox price.</summary>
@@ -33,8 +34,20 @@ public sealed class SandboxStore : IStore, IStoreController, IExtensionProvider
 
     private readonly List<StoreProduct> _products = [];
     private readonly List<StoreProduct> _open = [];
+    private readonly string? _openFile;
     private IStoreListener? _listener;
     private SandboxStoreSheet? _sheet;
+
+    /// <summary>A sandbox store whose open sales outlast the run in <paramref name="openFile"/>; null keeps them for this run only.</summary>
+    public SandboxStore(string? openFile = null)
+    {
+        _openFile = openFile;
+        foreach (var (transaction, id) in ReadOpen())
+            _open.Add(Sold(id, transaction));
+    }
+
+    /// <summary>The sales handed to the game and not yet completed by it.</summary>
+    public IReadOnlyList<StoreProduct> Open => _open;
 
     /// <inheritdoc />
     public IReadOnlyList<StoreProduct> Products => _products;
@@ -87,18 +100,63 @@ public sealed class SandboxStore : IStore, IStoreController, IExtensionProvider
         var transaction = SandboxReceipt.NewTransactionId();
         product.TransactionId = transaction;
         product.Receipt = SandboxReceipt.Write(transaction, product.Id);
-        var sold = Product(product.Id);
-        sold.TransactionId = product.TransactionId;
-        sold.Receipt = product.Receipt;
+        var sold = Sold(product.Id, transaction);
         _open.Add(sold);
+        WriteOpen();
         Deliver(sold);
         return transaction;
     }
 
     private void Deliver(StoreProduct sold)
     {
-        if (_listener?.ProcessPurchase(sold) == PurchaseProcessingResult.Complete)
-            _open.Remove(sold);
+        if (_listener?.ProcessPurchase(sold) != PurchaseProcessingResult.Complete)
+            return;
+        _open.Remove(sold);
+        WriteOpen();
+    }
+
+    private static StoreProduct Sold(string id, string transaction)
+    {
+        var sold = Product(id);
+        sold.TransactionId = transaction;
+        sold.Receipt = SandboxReceipt.Write(transaction, id);
+        return sold;
+    }
+
+    // One open sale a line: its transaction and its product. Lines of products the sandbox doesn't list are skipped.
+    private IEnumerable<(string Transaction, string Id)> ReadOpen()
+    {
+        string[] lines;
+        try
+        {
+            lines = _openFile is not null && File.Exists(_openFile) ? File.ReadAllLines(_openFile) : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            lines = [];
+        }
+        foreach (var line in lines)
+        {
+            var parts = line.Split(' ');
+            if (parts.Length == 2 && parts[0].StartsWith(SandboxReceipt.TransactionPrefix, StringComparison.Ordinal) && Listing.ContainsKey(parts[1]))
+                yield return (parts[0], parts[1]);
+        }
+    }
+
+    // Replaced whole through a temporary file; a sale that can't be kept stays open for this run.
+    private void WriteOpen()
+    {
+        if (_openFile is null)
+            return;
+        try
+        {
+            string temporary = _openFile + ".tmp";
+            File.WriteAllLines(temporary, _open.Select(sale => sale.TransactionId + " " + sale.Id));
+            File.Move(temporary, _openFile, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     private static StoreProduct Product(string id)

@@ -8,7 +8,7 @@ using Tessaro.Shell.Ui;
 
 namespace Tessaro.Desktop.Sandbox;
 
-/// <summary>The sheet of a sandbox video: a countdown, then Finish; Skip at any time; the result reported once.</summary>
+/// <summary>The sheet of a sandbox video: a countdown with Skip, then Finish; the result reported once.</summary>
 public sealed class SandboxVideoSheet : BaseController
 {
     /// <summary>Drawn above the game's root and its dialogs.</summary>
@@ -92,9 +92,11 @@ public sealed class SandboxVideoSheet : BaseController
             Left?.Invoke();
     }
 
+    // Once the video is done, Finish is the only way on: skipping it then would only throw its reward away.
     private void ShowCountdown()
     {
         ButtonFinish.Interactable = SecondsLeft <= 0;
+        ButtonSkip.Node.SetActive(SecondsLeft > 0);
         Countdown.ShowLiteral(SecondsLeft > 0
             ? Kit.T("SandboxVideoLeft", ((int)Math.Ceiling(SecondsLeft)).ToString(CultureInfo.InvariantCulture))
             : Kit.T("SandboxVideoDone"));

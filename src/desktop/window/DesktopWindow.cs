@@ -68,10 +68,13 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetAppMetadata(options.Title, ProductInfo.Version, "com.tessaro.poker");
 
-        // With an X display and no Wayland one, trying Wayland first only prints an error.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        // Without a Wayland display, trying Wayland only prints errors: an X display is used, or there is none.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+                throw new DisplayUnavailableException("no display: set DISPLAY or WAYLAND_DISPLAY (or start the game under Xvfb)");
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new DisplayUnavailableException($"no display: {SDL_GetError()}");
 
@@ -126,6 +129,8 @@ public sealed unsafe class DesktopWindow : IDisposable
 
         if (options.IconPath is { } icon && File.Exists(icon))
             SetIcon(window, icon, log);
+        if (options.Slot is { } slot)
+            Place(window, slot, options);
         SDL_ShowWindow(window);
         return new DesktopWindow(window, surface);
     }
@@ -185,6 +190,15 @@ public sealed unsafe class DesktopWindow : IDisposable
         _surface.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
+    }
+
+    private static void Place(SDL_Window* window, int slot, WindowOptions options)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+            return;
+        var (x, y) = WindowPlacement.Position(slot, (usable.x, usable.y, usable.w, usable.h), options.Width, options.Height);
+        SDL_SetWindowPosition(window, x, y);
     }
 
     private static void SetIcon(SDL_Window* window, string path, ILogger log)

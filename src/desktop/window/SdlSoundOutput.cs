@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using SDL;
 using Tessaro.Engine.Assets;
@@ -10,6 +11,8 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
 {
     /// <summary>A looped clip is queued again once less than this much of it is left to play.</summary>
     private const double LoopLowWaterSeconds = 0.5;
+
+    private const string AlsaLibrary = "libasound.so.2";
 
     private readonly SDL_AudioDeviceID _device;
     private readonly SDL_AudioSpec _deviceSpec;
@@ -27,6 +30,7 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
     /// <summary>Opens the default playback device, or a silent output (logged, not an error) when there is none.</summary>
     public static SdlSoundOutput Open(ILogger log)
     {
+        QuietAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             log.LogInformation("No sound: {Reason}", SDL_GetError());
@@ -41,6 +45,21 @@ public sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
             return new SdlSoundOutput(0, default);
         }
         return new SdlSoundOutput(device, format);
+    }
+
+    /// <summary>Keeps ALSA from writing its own lines to stderr when it finds no sound card; SDL's error says it once.</summary>
+    private static void QuietAlsa()
+    {
+        // SDL opens the same library later, so the handler set here is the one it meets.
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(AlsaLibrary, out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<byte*, int, byte*, int, byte*, void>, int>)setHandler)(&IgnoreAlsaError);
+    }
+
+    // ALSA's handler also takes the format's arguments; a handler that reads none of them may leave them out.
+    [UnmanagedCallersOnly]
+    private static void IgnoreAlsaError(byte* file, int line, byte* function, int error, byte* format)
+    {
     }
 
     public ISoundVoice Play(SoundClip clip, bool loop, float volume)

@@ -16,6 +16,9 @@ public sealed record WindowOptions
     /// <summary>Height in screen coordinates.</summary>
     public int Height { get; init; } = 720;
 
+    /// <summary>The place taken among the copies of the game running on this machine; null leaves it to the system.</summary>
+    public int? Slot { get; init; }
+
     /// <summary>The icon's PNG; skipped when absent.</summary>
     public string? IconPath { get; init; }
 

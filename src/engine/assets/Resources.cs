@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using SkiaSharp;
+using Tessaro.Engine.Drawing;
 
 namespace Tessaro.Engine.Assets;
 
@@ -49,8 +50,12 @@ public sealed class Resources
     /// <summary>The UI templates.</summary>
     public Templates Templates { get; }
 
-    /// <summary>Gets the vector parser ready; see <see cref="Sprite.Warm"/>.</summary>
-    public static void Warm() => Assets.Sprite.Warm();
+    /// <summary>Gets the vector parser and the fonts ready; see <see cref="Sprite.Warm"/> and <see cref="FontLibrary.Warm"/>.</summary>
+    public static void Warm()
+    {
+        Assets.Sprite.Warm();
+        FontLibrary.Warm();
+    }
 
     /// <summary>Starts reading every vector sprite of the asset folder on a thread of its own, so that a screen or dialog
     /// opened later finds its drawings read and opens without a pause; a sprite asked for first is read where it is asked.</summary>

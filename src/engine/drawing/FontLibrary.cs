@@ -17,6 +17,7 @@ public static class FontLibrary
     // The language tag of emoji: a system whose plain choice for a pictograph is a monochrome face finds its colour
     // face by it.
     private static readonly string[] EmojiLanguage = ["und-Zsye"];
+    private const int WarmEmoji = 0x1F600;
     // The system faces found so far, by weight, each with a font to look up its glyphs.
     private static readonly List<(SKTypeface Face, FontWeight Weight, SKFont Probe)> StandIns = [];
 
@@ -43,6 +44,21 @@ public static class FontLibrary
             FallbackCache[(codepoint, weight)] = found;
             return found;
         }
+    }
+
+    /// <summary>Reads the game's typeface and asks the system for its colour emoji face once, drawing one of its
+    /// pictures: the first screen that shows a player's emoji is not held up by the search and the face's reading.</summary>
+    public static void Warm()
+    {
+        _ = Faces.Value;
+        if (Emoji(WarmEmoji) is not { } face)
+            return;
+        using var font = new SKFont(face, 40);
+        using var blob = SKTextBlob.Create(char.ConvertFromUtf32(WarmEmoji), font);
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        using var paint = new SKPaint();
+        if (blob is not null && surface is not null)
+            surface.Canvas.DrawText(blob, 0, 48, paint);
     }
 
     /// <summary>A system typeface that draws <paramref name="codepoint"/> as a colour emoji, or null when none does.</summary>

@@ -642,7 +642,7 @@ public sealed class TextLayout : IDisposable
 
     private static SKTypeface FaceFor(string text, int index, SKTypeface preferred, FontWeight weight)
     {
-        int codepoint = char.IsSurrogatePair(text, index) ? char.ConvertToUtf32(text[index], text[index + 1]) : text[index];
+        int codepoint = CodepointAt(text, index);
         if (codepoint >= 0x80 && (IsEmoji(codepoint) || AsksForEmoji(text, index)) && FontLibrary.Emoji(codepoint) is { } emoji)
             return emoji;
         if (codepoint < 0x80 || char.IsWhiteSpace(text[index]) || char.IsControl(text[index])
@@ -655,7 +655,7 @@ public sealed class TextLayout : IDisposable
     // that an emoji sequence or an accented letter is shaped whole.
     private static bool Continues(string text, int index, SKTypeface face)
     {
-        int codepoint = char.ConvertToUtf32(text, index);
+        int codepoint = CodepointAt(text, index);
         if (codepoint is >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF or >= 0x1F3FB and <= 0x1F3FF)
             return true;
         return CharUnicodeInfo.GetUnicodeCategory(codepoint) switch
@@ -691,6 +691,10 @@ public sealed class TextLayout : IDisposable
             return probe.GetGlyph(codepoint) != 0;
         }
     }
+
+    // A lone half of a surrogate pair, which a player's text may hold, stands for itself.
+    private static int CodepointAt(string text, int index) =>
+        char.IsSurrogatePair(text, index) ? char.ConvertToUtf32(text[index], text[index + 1]) : text[index];
 
     private static int RuneLength(string text, int index) =>
         index < text.Length && char.IsSurrogatePair(text, index) ? 2 : 1;

@@ -13,6 +13,7 @@ namespace Tessaro.Engine.Ui;
 public sealed class InputField : Selectable, IKeyboardFocus
 {
     private const float CaretMargin = 4;
+    private const float Tolerance = 0.01f;
 
     private string _value = "";
     private int _caret;
@@ -175,10 +176,10 @@ public sealed class InputField : Selectable, IKeyboardFocus
                 Replace("");
                 return;
             case Key.Left:
-                Move(shift ? Previous(_caret) : SelectionEnd > SelectionStart ? SelectionStart : Previous(_caret), shift);
+                Move(shift || SelectionEnd == SelectionStart ? Beside(_caret, -1) : Outer(-1), shift);
                 return;
             case Key.Right:
-                Move(shift ? Next(_caret) : SelectionEnd > SelectionStart ? SelectionEnd : Next(_caret), shift);
+                Move(shift || SelectionEnd == SelectionStart ? Beside(_caret, 1) : Outer(1), shift);
                 return;
             case Key.Home:
             case Key.Up:
@@ -284,6 +285,34 @@ public sealed class InputField : Selectable, IKeyboardFocus
 
     private int Next(int index) =>
         index >= _value.Length ? _value.Length : index + 1 < _value.Length && char.IsHighSurrogate(_value[index]) && char.IsLowSurrogate(_value[index + 1]) ? index + 2 : index + 1;
+
+    // The arrows move the caret as the text shows: to the nearest caret position on that side, which in
+    // right-to-left words is the next character read (left) or the one before (right).
+    private int Beside(int index, int side)
+    {
+        if (TextComponent is not { } text || _composition.Length > 0)
+            return side < 0 ? Previous(index) : Next(index);
+        float from = text.CaretX(index);
+        int best = index;
+        float bestX = side * float.MaxValue;
+        for (int i = 0; ; i = Next(i))
+        {
+            float x = text.CaretX(i);
+            if (side * (x - from) > Tolerance && side * (bestX - x) > 0)
+                (best, bestX) = (i, x);
+            if (i == _value.Length)
+                return best;
+        }
+    }
+
+    // The end of the selection that shows on that side.
+    private int Outer(int side)
+    {
+        if (TextComponent is not { } text)
+            return side < 0 ? SelectionStart : SelectionEnd;
+        bool startFirst = text.CaretX(SelectionStart) <= text.CaretX(SelectionEnd);
+        return startFirst == side < 0 ? SelectionStart : SelectionEnd;
+    }
 
     private int Shift(int index) => index > _caret ? index + _composition.Length : index;
 

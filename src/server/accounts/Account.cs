@@ -16,6 +16,7 @@ internal sealed class Account
 
     /// <summary>The number of buddies, counted by the buddies feature at login and kept while logged in; not stored.</summary>
     public int Buddies { get; set; }
+
     /// <summary>The tiers reached, lowest first, kept by the weekly league while logged in; not stored here.</summary>
     public IReadOnlyList<LeagueRecord> LeagueRecords { get; set; } = [];
 

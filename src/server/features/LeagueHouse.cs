@@ -64,7 +64,7 @@ internal static class LeagueHouse
         Find(id) is { } found ? found.Tier : LeagueRules.LowestTier + (int)(StableHash(id) % HighestTableTier);
 
     /// <summary>A hash of a text that is the same in every process, unlike <see cref="string.GetHashCode()"/>.</summary>
-    public static uint StableHash(string text)
+    private static uint StableHash(string text)
     {
         // FNV-1a.
         var hash = 2166136261u;

@@ -27,7 +27,6 @@ internal sealed class WeeklyLeague : ILobbyFeature, IDisposable
     private readonly ServerRandom random;
     private readonly ILogger log;
     private ITimer? weekEnd;
-    private Func<long, IReadOnlyList<string>> buddiesOf = _ => [];
     private long closedUpTo = long.MinValue;
 
     public WeeklyLeague(Peers peers, LeagueStore store, ServerClock clock, GameLoop loop, ServerRandom random, ILogger log)
@@ -46,10 +45,7 @@ internal sealed class WeeklyLeague : ILobbyFeature, IDisposable
     public event Action<Account>? TierChanged;
 
     /// <summary>The wire ids of an account's buddies, whose places the league lists as the player's friends.</summary>
-    public Func<long, IReadOnlyList<string>> BuddiesOf
-    {
-        set => buddiesOf = value;
-    }
+    public Func<long, IReadOnlyList<string>> BuddiesOf { private get; set; } = _ => [];
 
     private long SecondsLeft => Math.Max(0, (long)(LeagueRules.EndOf(CurrentWeek) - clock.UtcNow).TotalSeconds);
 
@@ -201,7 +197,7 @@ internal sealed class WeeklyLeague : ILobbyFeature, IDisposable
             boards[(member.Tier, member.Group)] = ownBoard;
         }
         var friends = new List<(int Rank, LeagueStanding Row)>();
-        foreach (var id in buddiesOf(account.Id))
+        foreach (var id in BuddiesOf(account.Id))
         {
             (int Tier, int Group)? place = null;
             if (long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number))

@@ -72,7 +72,7 @@ internal sealed class TableDirectory
             .FirstOrDefault() ?? Open(key, cash, tournament);
         byAccount[account.Id] = table;
         table.Join(peer, account, autoBuyIn);
-        Services.Store.SaveLastStake(account.Id, table.IsEvent ? ModeIds.Event : key.Mode, key.Stake);
+        KeepLastStake(account, table);
     }
 
     /// <summary>The open table with this number, if any.</summary>
@@ -105,7 +105,12 @@ internal sealed class TableDirectory
         }
         byAccount[account.Id] = table;
         table.Join(peer, account, autoBuyIn: true);
+        KeepLastStake(account, table);
     }
+
+    // The lobby proposes it at the next login; the event's table counts for the event's mode, not the cash one.
+    private void KeepLastStake(Account account, Table table) =>
+        Services.Store.SaveLastStake(account.Id, table.IsEvent ? ModeIds.Event : table.Key.Mode, table.Key.Stake);
 
     // A Sit&Go takes its buy-in from the balance as the player sits, so a balance short of it is refused first.
     private static bool RefusedBuyIn(Peer peer, Account account, long buyIn)

@@ -22,13 +22,17 @@ public sealed class ShellWorld : IDisposable
         World.Resize((int)World.ReferenceWidth, (int)World.ReferenceHeight);
         World.Audio.Output = Sound;
         Sound.Clock = () => World.Time.Now;
-        var quiet = new QuietDevice();
         GameBoot.StartOffline(World, new GamePlatform(new InMemoryKeyValueStore(), new InMemoryProtectedStorage(),
             quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, NullLoggerFactory.Instance));
         Step();
     }
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
+
+    private readonly QuietDevice quiet = new();
+
+    /// <summary>The local notifications scheduled now.</summary>
+    public IReadOnlyList<LocalNotification> Notifications => quiet.Scheduled;
 
     public World World { get; }
 
@@ -166,14 +170,12 @@ public sealed class ShellWorld : IDisposable
 
         private int _notifications;
 
+        public List<LocalNotification> Scheduled { get; } = [];
+
         public int NextId() => ++_notifications;
 
-        public void Schedule(LocalNotification notification)
-        {
-        }
+        public void Schedule(LocalNotification notification) => Scheduled.Add(notification);
 
-        public void CancelAll()
-        {
-        }
+        public void CancelAll() => Scheduled.Clear();
     }
 }

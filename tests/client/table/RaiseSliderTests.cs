@@ -39,11 +39,4 @@ public sealed class RaiseSliderTests
             Assert.InRange(PokerButtons.AmountAt(step, min, max), expected[i] - 2, expected[i] + 2);
         }
     }
-
-    [Fact]
-    public void Crowded_labels_move_apart_and_stay_inside()
-    {
-        Assert.Equal([-32f, 27f, 81f], PokerButtons.SpreadLabels([-32f, 27f, 43f], 54, 100));
-        Assert.Equal([-8f, 46f, 100f], PokerButtons.SpreadLabels([70f, 72f, 75f], 54, 100));
-    }
 }

@@ -10,9 +10,17 @@ public sealed class SandboxStoreTests
         public IStoreController? Controller { get; private set; }
         public IExtensionProvider? Extensions { get; private set; }
         public StoreInitFailure? Failure { get; private set; }
+        public PurchaseProcessingResult Answer { get; init; } = PurchaseProcessingResult.Complete;
+        public List<string> Delivered { get; } = [];
 
         public void OnInitializeFailed(StoreInitFailure error) => Failure = error;
-        public PurchaseProcessingResult ProcessPurchase(StoreProduct product) => PurchaseProcessingResult.Complete;
+
+        public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
+        {
+            Delivered.Add(product.TransactionId + " " + product.Id + " " + product.Receipt);
+            return Answer;
+        }
+
         public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason failureReason) { }
 
         public void OnInitialized(IStoreController controller, IExtensionProvider extensions) =>
@@ -45,5 +53,31 @@ public sealed class SandboxStoreTests
         new SandboxStore().Initialize([new("chips_1", "subscription")], empty);
         Assert.Equal(StoreInitFailure.NoProductsAvailable, empty.Failure);
         Assert.Null(empty.Controller);
+    }
+
+    [Fact]
+    public void A_sale_the_game_left_pending_is_delivered_again_at_the_next_start_until_it_is_completed()
+    {
+        using var folder = new TemporaryFolder();
+        string file = folder.Sub("sandbox-store");
+        File.WriteAllLines(file, ["SBX-1 chips_5", "SBX-2 not_listed", "garbage"]);
+        ProductDefinition[] listed = [new("chips_5", ProductDefinition.Consumable)];
+
+        // The game can't keep the sale this run: it stays open, on disk too.
+        var pending = new Listener { Answer = PurchaseProcessingResult.Pending };
+        new SandboxStore(file).Initialize(listed, pending);
+        Assert.Equal(["SBX-1 chips_5 " + SandboxReceipt.Write("SBX-1", "chips_5")], pending.Delivered);
+        Assert.Contains("SBX-1 chips_5", File.ReadAllLines(file));
+
+        var next = new Listener();
+        var store = new SandboxStore(file);
+        store.Initialize(listed, next);
+        Assert.Single(next.Delivered);
+        Assert.Empty(store.Open);
+        Assert.Empty(File.ReadAllLines(file));
+
+        var after = new Listener();
+        new SandboxStore(file).Initialize(listed, after);
+        Assert.Empty(after.Delivered);
     }
 }

@@ -42,6 +42,31 @@ public sealed class ServerFolderTests
             await (await GameHost.StartServer(LaunchOptions.None, folder, NullLoggerFactory.Instance)!).DisposeAsync();
     }
 
+    [Fact]
+    public async Task A_port_in_use_is_one_line_and_leaves_the_folder_free()
+    {
+        using var temp = new TemporaryFolder();
+        var taken = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        try
+        {
+            var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+            var error = new StringWriter();
+
+            var code = ServeCommand.Run(Options(temp.Path) with { Port = port }, NullLoggerFactory.Instance, new StringWriter(), error);
+
+            Assert.Equal(ExitCodes.ServerFailed, code);
+            Assert.Equal($"TessaroPoker: the port {port} on 127.0.0.1 is in use by another program: choose another with --port",
+                error.ToString().TrimEnd());
+            await ServerHost.Start(new ServerOptions { DataFolder = Path.Combine(temp.Path, "server") }, NullLoggerFactory.Instance)
+                .DisposeAsync();
+        }
+        finally
+        {
+            taken.Stop();
+        }
+    }
+
     [Theory]
     [InlineData("cut in half")]
     [InlineData("random bytes")]

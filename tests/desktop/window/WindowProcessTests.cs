@@ -62,6 +62,26 @@ public sealed partial class WindowProcessTests
         Assert.Equal(ExitCodes.Ok, game.ExitCode);
     }
 
+    [DisplayFact]
+    public void A_damaged_server_database_stops_the_game_in_one_line_and_the_file_stays()
+    {
+        using var display = XvfbDisplay.Start(ScreenWidth, ScreenHeight);
+        using var temp = new TemporaryFolder();
+        var data = temp.Sub("data");
+        var database = Path.Combine(data, "server", "tessaro.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+        byte[] damaged = [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 31 % 251))];
+        File.WriteAllBytes(database, damaged);
+
+        var (exitCode, error) = RunSecondCopy(display, data);
+
+        Assert.Equal(ExitCodes.DataFolder, exitCode);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal($"TessaroPoker: the server's database {database} is damaged (file is not a database): "
+            + "move it elsewhere to start afresh, or put back a copy", line);
+        Assert.Equal(damaged, File.ReadAllBytes(database));
+    }
+
     private static Process StartGame(XvfbDisplay display, string data, string[]? extra = null, bool raster = true)
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TessaroPoker"))

@@ -102,4 +102,25 @@ public sealed class InputFieldTests
         Assert.False(field.IsFocused);
         Assert.Equal(3, ended.Count);
     }
+    [Fact]
+    public void The_arrows_move_the_caret_as_right_to_left_words_show()
+    {
+        var (world, _, node, field, _) = Form();
+        world.Input.Click(node);
+        // "ab ", then the Hebrew word read from its right edge leftwards; the caret at the end is at its left edge.
+        Type(world, new TextInput("ab שלום"), Press(Key.Left));
+        Assert.Equal(2, field.Caret);
+        Type(world, Press(Key.Right));
+        Assert.Equal(7, field.Caret);
+        Type(world, Press(Key.Right), Press(Key.Right), Press(Key.Right), Press(Key.Right));
+        Assert.Equal(3, field.Caret);
+        Type(world, Press(Key.Right));
+        Assert.Equal(3, field.Caret);
+
+        Type(world, Press(Key.Left, KeyModifiers.Shift), Press(Key.Left, KeyModifiers.Shift));
+        Assert.Equal("של", field.SelectedText);
+        // Left leaves the selection at its left end, which is where its reading ends.
+        Type(world, Press(Key.Left));
+        Assert.Equal((5, ""), (field.Caret, field.SelectedText));
+    }
 }

@@ -76,6 +76,8 @@ public sealed class TextTests
         var escaped = Label(400, 40, $"<color=gold>{Markup.Escape("<b>Ann & co")}</color> joined");
         Assert.Equal("<b>Ann & co joined", escaped.DisplayedText);
         Assert.Equal("a <b unknown", Label(400, 40, "a <b unknown").DisplayedText);
+        // Half a surrogate pair, as a broken message may carry, shows as it stands beside right-to-left words.
+        Assert.Equal("x\uDE00 שלום\uD83D", Label(400, 40, "x\uDE00 שלום\uD83D").DisplayedText);
     }
 
     [Fact]

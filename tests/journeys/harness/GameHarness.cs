@@ -222,6 +222,7 @@ public sealed class GameHarness : IAsyncDisposable
 
     private void StartGame()
     {
+        World.Input.Host = Platform;
         NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
         GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform.Social, Platform.Purchases,
             Videos, MobileVideos, Notifications, ShareSheet, Log));
@@ -283,6 +284,22 @@ public sealed class GameHarness : IAsyncDisposable
     {
         Step();
         Assert.True(World.Input.Click(node), $"{node.Path} could not be pressed");
+        Step();
+    }
+
+    /// <summary>
+    /// Presses a node once it takes the press: a level's or a challenge's pop-up may stand over it for a moment, and a
+    /// player closes it first. A node that has gone meanwhile is not pressed.
+    /// </summary>
+    public void PressOverPopUps(Node node)
+    {
+        RunUntil(() =>
+        {
+            if (!node.ActiveInHierarchy || World.Input.Click(node))
+                return true;
+            Dialogs.HideAllDialog();
+            return false;
+        }, "the press to be taken");
         Step();
     }
 

@@ -87,6 +87,28 @@ public sealed class OtherPlayer
     /// <summary>The gift that <paramref name="id"/>'s seat shows, or <see cref="PlayerInfo.NoGift"/>.</summary>
     public int GiftOn(string id) => Game.Table?.GetPlayer(id)?.PlayerInfo?.IdGift ?? PlayerInfo.NoGift;
 
+    /// <summary>Quick-joins a cash table from the lobby's Hold'em tile.</summary>
+    public void QuickJoinHoldem() =>
+        Game.Press(Game.Lobby!.GameIcons.Single(icon => icon.ModeGameInfo?.ModeType == ModeGameInfo.MODE_GAME.HOLDEM).ButtonGame.Node);
+
+    /// <summary>The own player has a seat at the open table.</summary>
+    public bool IsSeated => Game.Table?.MyPlayer is not null;
+
+    /// <summary>The table chips that <paramref name="id"/>'s seat holds, or -1 when the player has no seat.</summary>
+    public long StackOf(string id) => Game.Table?.GetPlayer(id)?.PlayerInfo?.FollowMoney ?? -1;
+
+    /// <summary>The table chips written under <paramref name="id"/>'s avatar.</summary>
+    public string StackTextOf(string id) => Game.Table?.GetPlayer(id)?.CommonPlayer.Money.Value ?? "";
+
+    /// <summary>The action bar offers the own turn.</summary>
+    public bool IsOnTurn => Game.Table?.PokerButtons.ActionCall.Node.ActiveInHierarchy == true;
+
+    /// <summary>The own seat is dealt into the hand and has not folded.</summary>
+    public bool IsInHand => Game.Table?.MyPlayer?.PlayerInfo?.IsPlaying == true;
+
+    /// <summary>Checks or calls by the action bar.</summary>
+    public void PressCall() => Game.PressOverPopUps(Game.Table!.PokerButtons.ActionCall.Node);
+
     /// <summary>The own invite code, once the buddies message has brought it.</summary>
     public string Code => GameInfo.BuddyInfo.MyCode ?? "";
 

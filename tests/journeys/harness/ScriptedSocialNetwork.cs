@@ -114,8 +114,11 @@ public sealed class ScriptedSocialNetwork : ISocialNetwork
     public bool OpenAppLink(string link)
     {
         Requests.Add("link " + link);
-        return true;
+        return HasApps;
     }
+
+    /// <summary>Whether the network's own apps are installed and take their links.</summary>
+    public bool HasApps { get; set; } = true;
 
     /// <inheritdoc />
     public void LogAppEvent(string name, float valueToSum, string? parameter, object? value) =>

@@ -1,10 +1,12 @@
+using System.Drawing;
 using SkiaSharp;
+using Tessaro.Engine.Input;
 using Tessaro.Platform;
 
 namespace Tessaro.Journeys.Harness;
 
-/// <summary>Outside services for a game without a window: links and pictures recorded, a scripted social network.</summary>
-public sealed class TestPlatform : IDeviceServices, IPictureLoader
+/// <summary>Outside services for a game without a window: links, pictures and the clipboard recorded, a scripted social network.</summary>
+public sealed class TestPlatform : IDeviceServices, IPictureLoader, IInputHost
 {
     /// <inheritdoc />
     public string DeviceId => "journey-device";
@@ -31,7 +33,34 @@ public sealed class TestPlatform : IDeviceServices, IPictureLoader
     public bool OpenLink(string url)
     {
         OpenedLinks.Add(url);
-        return true;
+        return OpensLinks;
+    }
+
+    /// <summary>Whether the system has an opener for links.</summary>
+    public bool OpensLinks { get; set; } = true;
+
+    /// <summary>The clipboard's text.</summary>
+    public string? Clipboard { get; set; }
+
+    /// <inheritdoc />
+    public void StartTextInput(RectangleF area)
+    {
+    }
+
+    /// <inheritdoc />
+    public void StopTextInput()
+    {
+    }
+
+    /// <inheritdoc />
+    public string? GetClipboardText() => Clipboard;
+
+    /// <inheritdoc />
+    public void SetClipboardText(string text) => Clipboard = text;
+
+    /// <inheritdoc />
+    public void SetHandCursor(bool hand)
+    {
     }
 
     /// <inheritdoc />

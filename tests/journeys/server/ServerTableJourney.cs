@@ -144,13 +144,13 @@ public sealed class ServerTableJourney
                 game.RunUntil(() => bar.ActionFold.Node.ActiveInHierarchy, "the own turn");
                 long number = OnServer(game, (_, table) => table!.Mirror!.Number);
                 // A fold lets the house play the hand out; a call stays in it to the end.
-                PressAction(game, hand % 2 == 0 ? bar.ActionFold.Node : bar.ActionCall.Node);
+                game.PressOverPopUps(hand % 2 == 0 ? bar.ActionFold.Node : bar.ActionCall.Node);
                 bool Next() => OnServer(game, (_, table) => table!.Mirror?.Number ?? 0) > number;
                 while (!Next())
                 {
                     game.RunUntil(() => bar.ActionCall.Node.ActiveInHierarchy || Next(), "the next turn or hand");
                     if (bar.ActionCall.Node.ActiveInHierarchy)
-                        PressAction(game, bar.ActionCall.Node);
+                        game.PressOverPopUps(bar.ActionCall.Node);
                 }
             }
             game.Press(casino.CasinoUIButton.ButtonBack.Node);
@@ -170,20 +170,6 @@ public sealed class ServerTableJourney
         var settled = counts[1];
         Assert.All(counts.Skip(2), c => Assert.Equal(settled, c));
         Assert.Equal(game.Dialogs.ListDialogs.Count, game.Dialogs.ListDialogs.DistinctBy(d => d.GetType()).Count());
-    }
-
-    // An action is pressed once it takes the press: a level's or a challenge's pop-up may stand over the bar for a moment,
-    // and a player closes it first.
-    private static void PressAction(GameHarness game, Node node)
-    {
-        game.RunUntil(() =>
-        {
-            if (!node.ActiveInHierarchy || game.World.Input.Click(node))
-                return true;
-            game.Dialogs.HideAllDialog();
-            return false;
-        }, "the action to take the press");
-        game.Step();
     }
 
     private static int Folds(GameHarness game) =>

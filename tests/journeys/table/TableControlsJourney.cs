@@ -2,6 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Drawing;
 using Tessaro.Journeys.Harness;
+using Tessaro.Shell.Res;
 using Tessaro.Table;
 using Tessaro.Table.Bar;
 using Tessaro.Wire;
@@ -52,6 +53,72 @@ public sealed class TableControlsJourney
         // The press is handled in its frame; no later frame is stepped while the peer waits for the request.
         Assert.True(game.World.Input.Click(bar.ActionFold.Node));
         Assert.True(SpinWait.SpinUntil(() => peer.Saw(CMDClient.CMD_FOLD), GameHarness.Patience), "the fold waited for a later frame");
+    }
+
+    [Fact]
+    public async Task The_latency_readout_shows_the_first_echo_at_once_and_then_changes_at_most_every_few_seconds()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var probe = Latency.Probe;
+        long echo = 34;
+        string? pinged = null;
+        Latency.Probe = address =>
+        {
+            pinged = address;
+            return Task.FromResult<long?>(echo);
+        };
+        try
+        {
+            table.Join(9, 50, false, new Seat(Me, 3, 5_000, "Me"));
+            game.RunUntil(() => game.Table is not null, "the table");
+            var ping = game.Table!.CasinoUIButton.TextPing;
+            double asked = game.World.Time.Now;
+            game.RunUntil(() => ping.Value.Length > 0, "the first readout");
+            Assert.InRange(game.World.Time.Now - asked, 0, 0.5);
+            Assert.Equal(("34ms", Latency.ColorOf(34)), (ping.Value, ping.Color));
+            Assert.Equal(Res.IP, pinged);
+            echo = 400;
+            game.Run(CasinoUIButton.PingSeconds / 2);
+            Assert.Equal("34ms", ping.Value);
+            // The next probe is due by now; its echo comes back from the thread pool, so wait for it.
+            game.Run(CasinoUIButton.PingSeconds);
+            game.RunUntil(() => ping.Value == "400ms", "the next readout");
+            Assert.Equal(Latency.ColorOf(400), ping.Color);
+        }
+        finally
+        {
+            Latency.Probe = probe;
+        }
+    }
+
+    [Fact]
+    public async Task A_bet_above_the_own_stack_leaves_fold_and_all_in_side_by_side()
+    {
+        var (game, peer, table) = Connect();
+        await using var _ = game;
+        await using var __ = peer;
+        var casino = Join(game, table, new Seat(Me, 3, 1_000, "Me"), new Seat(Ana, 5, 8_000, "Ana"));
+        var bar = casino.PokerButtons;
+        var callSlot = bar.ActionCall.Node.Position;
+        table.Start([11, 7], [Me, Ana], Ana, 50, Me, 100, Ana, 1);
+        table.Raise(Ana, 3_000);
+        table.Turn(Me, 2_900);
+        game.RunUntil(() => bar.ActionFold.Node.ActiveInHierarchy, "the own turn");
+
+        // Calling would take everything: no Call, and Fold closes up to All-in instead of leaving a hole between them.
+        Assert.False(bar.ActionCall.Node.ActiveSelf);
+        Assert.Equal("All-in 1K", bar.AllInValue.Value);
+        Assert.Equal(callSlot, bar.ActionFold.Node.Position);
+
+        // A later turn with a call puts the three back in their places.
+        table.Fold(Ana);
+        table.Start([11, 7], [Me, Ana], Ana, 50, Me, 100, Ana, 2);
+        table.Turn(Me, 50);
+        game.RunUntil(() => bar.ActionCall.Node.ActiveInHierarchy, "the next own turn");
+        Assert.True(bar.ActionFold.Node.Position.X < callSlot.X);
+        Assert.Equal(callSlot, bar.ActionCall.Node.Position);
     }
 
     [Fact]

@@ -1,7 +1,12 @@
+using SkiaSharp;
 using Tessaro.Core.Model;
+using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.Res;
 using Tessaro.Table;
+using Tessaro.Table.Chips;
+using Tessaro.Table.Results;
 using Tessaro.Wire;
 using Seat = Tessaro.Journeys.Table.TablePeer.Seat;
 
@@ -79,7 +84,24 @@ public sealed class TableJourney
         table.Winners((Me, 1_100, 4, [11, 7, 10, 35, 47]));
         table.Money((Me, 96_100, 5_600), (Bo, 96_600, 2_500));
         game.RunUntil(() => casino.Result.Node.ActiveSelf, "the result");
-        game.Run(1.5);
+
+        // The pot leaves for the own place on the felt; the result fades in above the board once the chip has landed,
+        // and neither covers the other, the winner's face and stack or a shown card.
+        var result = casino.Result.Node.GetComponent<CanvasGroup>()!;
+        var win = Assert.Single(WinChips(casino));
+        Assert.False(casino.ChipPot.Node.ActiveSelf);
+        Assert.Equal(0, result.Alpha);
+        game.Run(Chip.WinFlightSeconds + Result.FadeSeconds + 0.1);
+        Assert.Equal(1, result.Alpha);
+        var me = casino.GetPlayer(Me)!;
+        Assert.Equal(me.Chip.Node.WorldPosition, win.Node.WorldPosition);
+        var winBox = System.Drawing.RectangleF.Union(Box(win.Icon.Node), Box(win.background));
+        foreach (var other in new[] { casino.Result.Node, me.CommonPlayer.Avatar.Node, me.CommonPlayer.Money.Node, me.MyHand[0].Node })
+            Assert.False(winBox.IntersectsWith(Box(other)), $"the win chip covers {other.Name}");
+        foreach (var card in casino.TableCards.Concat(casino.GetPlayer(Bo)!.CommonPlayer.CardHand))
+            Assert.False(Box(casino.Result.Node).IntersectsWith(Box(card.Node)), $"the result covers {card.Node.Name}");
+        // Its five cards, the run of the straight, each a face that shows rank and suit.
+        Assert.Equal([7, 47, 35, 10, 11], casino.Result.CardResultGroups.SelectMany(g => g.Values).Select(v => v.Face.CardId));
         Assert.Equal([10, 35, 5, 22, 47], casino.TableCards.Select(c => c.CardId));
         Assert.Equal("Straight", casino.Result.Text.Value);
         Assert.Equal([0, 1], casino.GetPlayer(Bo)!.CommonPlayer.CardHand.Select(c => c.CardId));
@@ -98,6 +120,55 @@ public sealed class TableJourney
         Assert.All(casino.TableCards, c => Assert.False(c.Node.ActiveSelf));
         Assert.False(casino.Result.Node.ActiveSelf);
         Assert.Equal(3, casino.TableInfo!.InfoPlayers.Count);
+    }
+
+    [Fact]
+    public async Task Sitting_down_at_the_showdown_keeps_the_shown_hands_and_the_winner_on_their_seats()
+    {
+        var (game, peer, table) = await ConnectAsync();
+        await using var _ = game;
+        await using var __ = peer;
+
+        table.Join(9, 50, false, new Seat(Ana, 5, 8_000, "Ana"), new Seat(Bo, 1, 3_000, "Bo"));
+        var casino = Open(game);
+        table.Start(null, [Ana, Bo], Ana, 50, Bo, 100, Ana, 7);
+        table.Board(10, 35, 5, 22, 47);
+        table.Showdown((Ana, [11, 7]), (Bo, [0, 1]));
+        table.Winners((Ana, 200, 4, [11, 7, 10, 35, 47]));
+        game.RunUntil(() => casino.Result.Node.ActiveSelf, "the result");
+        game.Run(0.5);
+        Assert.Equal(5, casino.GetPlayer(Ana)!.Postion);
+
+        // The new seat turns the table: Ana moves from seat 5 to 2 and Bo from 1 to 7.
+        table.Sit(new Seat(Me, 3, 5_000, "Me"));
+        game.RunUntil(() => casino.MyPlayer is not null, "the own seat");
+        var ana = casino.GetPlayer(Ana)!;
+        var bo = casino.GetPlayer(Bo)!;
+        Assert.Equal((2, 7), (ana.Postion, bo.Postion));
+        foreach (var (seat, cards) in new[] { (ana, new[] { 11, 7 }), (bo, [0, 1]) })
+        {
+            Assert.All(seat.CardUp, b => Assert.False(b.Node.ActiveSelf));
+            Assert.Equal(cards, seat.CommonPlayer.CardHand.Select(c => c.Node.ActiveSelf ? c.CardId : -1));
+        }
+        Assert.True(ana.CommonPlayer.IsWinEffect);
+        Assert.True(bo.CommonPlayer.Avatar.Color != SKColors.White && ana.CommonPlayer.Avatar.Color == SKColors.White);
+        // Stars are thrown only where the winner now sits.
+        foreach (var seat in casino.Players.Where(p => p != ana))
+            Assert.Empty(seat.CommonPlayer.BehindOfAvatar.Children.Concat(seat.CommonPlayer.FrontOfAvatar.Children));
+    }
+
+    private static IEnumerable<Chip> WinChips(CasinoController casino) =>
+        casino.Node.Children.Select(c => c.GetComponent<Chip>()).OfType<Chip>().Where(c => c != casino.ChipPot);
+
+    // A node's bounding box on the canvas.
+    private static System.Drawing.RectangleF Box(Node node)
+    {
+        var size = node.RectSize;
+        var low = -size * node.Pivot;
+        System.Numerics.Vector2[] corners = [low, low + size, low with { X = low.X + size.X }, low with { Y = low.Y + size.Y }];
+        var world = corners.Select(c => System.Numerics.Vector2.Transform(c, node.WorldMatrix)).ToArray();
+        float left = world.Min(c => c.X), bottom = world.Min(c => c.Y);
+        return new System.Drawing.RectangleF(left, bottom, world.Max(c => c.X) - left, world.Max(c => c.Y) - bottom);
     }
 
     [Fact]

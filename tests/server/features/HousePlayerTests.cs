@@ -55,6 +55,11 @@ public sealed class HousePlayerTests
         await sitter.SendAsync(new Message(CMDClient.CMD_INFO_LEAGUE));
         var row = LeagueSeen.Read(await sitter.Client.NextOfAsync(CMDClient.CMD_INFO_LEAGUE)).Board[^1];
 
+        // An id that no screen showed gets no card: the next card is the row's.
+        foreach (var unknown in new[] { "h2930-1-0-100", "h2930-21-0-0", "h2930-1-0-03", "h999" })
+        {
+            await sitter.SendAsync(Requests.Text(CMDClient.CMD_VIEW_INFO_PLAYER, unknown));
+        }
         var card = await ViewAsync(sitter.Client, row.Id);
         Assert.Equal((row.Id, row.Name, 1), (card.Profile.Id, card.Profile.Name, card.Profile.League));
         Assert.Equal(1, card.Leagues[^1].Tier);

@@ -127,6 +127,38 @@ public class BettingTests
     }
 
     [Fact]
+    public void A_short_big_blind_still_makes_the_others_call_and_raise_by_the_full_blind()
+    {
+        // Button 0; the big blind, seat 2, holds 60 of its 100 and is all in with them.
+        var t = Table.Deal([1000, 1000, 60], button: 0, ["", "", ""], "");
+
+        Assert.Equal(60, Assert.IsType<HandStarted>(t.Events[0]).BigBlindPosted);
+        Assert.Equal(new TurnStarted(0, 100, true, 200, 1000), t.LastTurn);
+        t.Do(0, Call);
+        Assert.Equal(new TurnStarted(1, 50, true, 200, 1000), t.LastTurn);
+        t.Do(1, Call);
+
+        // The short blind plays for the main pot only; what it could not match makes a side pot.
+        var pots = Assert.IsType<PotsChanged>(t.Events.Last(e => e is PotsChanged)).Pots;
+        Assert.Equal([180L, 80], pots.Select(p => p.Amount));
+        Assert.Equal((Street.Flop, 1), (t.Hand.Street, t.Hand.Turn));
+    }
+
+    [Fact]
+    public void A_raise_left_behind_by_a_player_who_leaves_stays_in_the_pot_above_every_call()
+    {
+        // Seat 3 raises to 1,000, seat 0 calls all in for 300, and seat 3 leaves while seat 1 is on turn.
+        var t = Table.Deal([300, 1000, 1000, 1000], button: 0, ["", "", "", ""], "");
+        t.Do(3, Raise, 1000).Do(0, Call);
+        t.Fold(3);
+        t.Do(1, Fold).Do(2, Fold);
+
+        Assert.DoesNotContain(t.Events, e => e is UncalledBetReturned);
+        Assert.Equal(new Winner(0, 1450, null), Assert.Single(t.Ended.Winners));
+        Assert.Equal([1450, 950, 900, 0], t.Stacks(4));
+    }
+
+    [Fact]
     public void A_seat_folded_from_outside_keeps_the_turn_where_it_was_and_time_outs_check_or_fold()
     {
         var t = Table.Deal([1000, 1000, 1000, 1000], button: 0, ["", "", "", ""], "");

@@ -72,6 +72,9 @@ public class HandEvaluatorTests
     [InlineData("Jh Jc Jd 4s 4c 4d 2c", HandClass.FullHouse, "Jc Jd Jh 4c 4d")]
     [InlineData("9h 9c 4d 4s Kc Kd 2c", HandClass.TwoPair, "Kc Kd 9c 9h 4d")]
     [InlineData("Ah 9h 6h 4h 2h Kh 3c", HandClass.Flush, "Ah Kh 9h 6h 4h")]
+    // A flush beats the trips or two pairs that the same seven cards hold.
+    [InlineData("Ah Kh 9h 5h 2h 9s 9d", HandClass.Flush, "Ah Kh 9h 5h 2h")]
+    [InlineData("Ah Kh 9h 5h 2h 9s Kd", HandClass.Flush, "Ah Kh 9h 5h 2h")]
     [InlineData("7h 7c 7d 7s Ac Kc Ad", HandClass.FourOfAKind, "7c 7d 7h 7s Ac")]
     public void The_best_five_cards_come_groups_first(string seven, HandClass expectedClass, string expectedCards)
     {

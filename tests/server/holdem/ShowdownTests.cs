@@ -30,6 +30,21 @@ public class ShowdownTests
     }
 
     [Fact]
+    public void With_one_player_left_who_can_bet_the_hands_are_shown_and_the_board_is_run_out_at_once()
+    {
+        // Seat 0 covers both others, who are all in before the flop: nobody is left to bet against it.
+        var t = Table.Deal([2000, 300, 1000], button: 0, ["", "", ""], "");
+        t.Do(0, Raise, 1000).Do(1, Call).Do(2, Call);
+
+        var events = t.Events.ToList();
+        var revealed = events.FindIndex(e => e is HandsRevealed);
+        Assert.True(revealed >= 0 && revealed < events.FindIndex(e => e is StreetDealt));
+        Assert.Equal(3, events.Count(e => e is StreetDealt));
+        Assert.DoesNotContain(events.Skip(revealed), e => e is TurnStarted);
+        Assert.Equal(3300, t.Ended.Stacks.Values.Sum());
+    }
+
+    [Fact]
     public void A_split_pot_gives_the_odd_chip_to_the_first_winner_left_of_the_button()
     {
         var t = Table.Deal([1000, 1000, 1000], button: 0, ["Tc 3d", "4c 5d", "Td 3c"], "Ah Kh Qd Jc 2s", small: 25, big: 50);

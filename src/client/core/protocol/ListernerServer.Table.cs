@@ -61,8 +61,10 @@ public sealed partial class ListernerServer
                 GameInfo.MyProfile.OldMoney = GameInfo.MyProfile.Money;
             }
         }
+        // The event is played at a cash table of a stake that the Hold'em mode doesn't list: it leaves that mode's stake alone.
         if (GameInfo.ModeGameInfos.TryGetValue(table.ModeType, out var mode) &&
-            table.ModeType is ModeGameInfo.MODE_GAME.HOLDEM or ModeGameInfo.MODE_GAME.SITNGO)
+            table.ModeType is ModeGameInfo.MODE_GAME.HOLDEM or ModeGameInfo.MODE_GAME.SITNGO &&
+            (table.ModeType != ModeGameInfo.MODE_GAME.HOLDEM || mode.Stakes.Any(s => s.SB == table.Stake.SB)))
             mode.LastStake = table.Stake.SB;
         var screens = GameController.ScreenManager;
         if (screens.stateGame == ScreenManager.StateGame.CASINO)

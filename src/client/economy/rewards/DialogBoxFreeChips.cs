@@ -52,7 +52,7 @@ public sealed partial class DialogBoxFreeChips : SlideDialog
         });
         BtnJoinDiscord.Clicked.Add(() =>
         {
-            GameBoot.Platform.Device.OpenLink(Res.DISCORD);
+            Links.Open(Res.DISCORD);
             analytics.LogEvent("box_free_chip_discord");
         });
     }

@@ -59,14 +59,15 @@ public sealed partial class DialogDailyReward : BaseDialog
             _listRewards[day - 1].SetIsGot();
     }
 
-    /// <summary>The success: chips fly, then the dialog fades and closes.</summary>
+    /// <summary>The success: chips fly, then the dialog fades and shrinks, and closes once it has.</summary>
     public IEnumerator<Wait?> GetSuccess()
     {
         GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
         StarInWinEff.ThrowChips(Node, MinChips, MaxChips);
         yield return Wait.Seconds(CelebrateSeconds);
-        BackgroundBlur?.ColorTo(new SKColor(0, 0, 0, 0), CloseSeconds).OnComplete(() => Node.SetActive(false));
+        BackgroundBlur?.ColorTo(new SKColor(0, 0, 0, 0), CloseSeconds);
         ContentDialog.ScaleTo(CloseScale, CloseSeconds).SetEase(Ease.InBack);
+        yield return Wait.Seconds(CloseSeconds);
         OnHide();
     }
 }

@@ -24,6 +24,10 @@ public sealed partial class DialogFirstLogin : BaseDialog
     public required Button ButtonClaim { get; init; }
     public required Text ButtonClaimText { get; init; }
 
+    /// <summary>The first-login chips of a login: the whole of the <paramref name="announced"/> amount through the
+    /// social network, half of it for a guest or an account.</summary>
+    public static long ChipsOf(long announced, bool social) => social ? announced : announced / 2;
+
     /// <summary>The amount shown.</summary>
     public long Money { get; private set; }
 
@@ -44,7 +48,7 @@ public sealed partial class DialogFirstLogin : BaseDialog
         base.OnShow();
         // A claim cut short when the welcome was closed by a stage switch must not leave its button dead.
         ButtonClaim.Interactable = true;
-        Money = GameInfo.MyProfile.TypeLogin == SocialLogin ? GameInfo.MoneyFirstLogin : GameInfo.MoneyFirstLogin / 2;
+        Money = ChipsOf(GameInfo.MoneyFirstLogin, GameInfo.MyProfile.TypeLogin == SocialLogin);
         ButtonClaimText.Value = Kit.T("Claim", FormatUtil.formatMoneyDetail(Money));
         ChipValue.Value = FormatUtil.formatMoneyDetail(Money) + " CHIPS!";
         SubTitle.Value = Kit.T("ReceivedGiftFirstLogin");

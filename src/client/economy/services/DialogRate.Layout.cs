@@ -38,12 +38,12 @@ public sealed partial class DialogRate
         });
     }
 
-    /// <summary>A row of gold stars.</summary>
+    /// <summary>A row of filled gold stars: a picture of five stars, not a choice.</summary>
     internal static Node StarRow()
     {
         var stars = new Node[Stars];
         for (int i = 0; i < Stars; i++)
-            stars[i] = Kit.Icon("star", StarSize, Theme.Amount);
+            stars[i] = Kit.Icon("star-solid", StarSize, Theme.Amount);
         return Kit.Row(StarSpacing, stars);
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class DialogRate : FadingDialog
         ButtonRateNow.Clicked.Add(() =>
         {
             analytics.LogEvent("dialog_rate_rate_now");
-            GameBoot.Platform.Device.OpenLink(StorePage);
+            Links.Open(StorePage);
         });
         ButtonNoThanks.Clicked.Add(() =>
         {

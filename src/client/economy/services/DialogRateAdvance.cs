@@ -26,7 +26,7 @@ public sealed partial class DialogRateAdvance : BaseDialog
         Btn5Stars.Clicked.Add(() =>
         {
             analytics.LogEvent("dialog_rate5star_5");
-            GameBoot.Platform.Device.OpenLink(DialogRate.StorePage);
+            Links.Open(DialogRate.StorePage);
             Answered();
         });
         Btn14Stars.Clicked.Add(() =>

@@ -47,7 +47,7 @@ public sealed partial class DialogSettingDetail : SlideDialog
 
     private static void Wire(Button button, string link, string eventName) => button.Clicked.Add(() =>
     {
-        GameBoot.Platform.Device.OpenLink(link);
+        Links.Open(link);
         GameController.AnalyticController.LogEvent(eventName);
     });
 }

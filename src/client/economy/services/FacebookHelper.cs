@@ -212,12 +212,19 @@ public sealed class FacebookHelper : BaseController
             SendData.FacebookAction(ActionShared);
     });
 
-    /// <summary>Opens the game's page in the social network's app.</summary>
-    public void LikeFanpage() => Sdk.OpenAppLink(SocialAppScheme + "page/" + Res.FANPAGE_ID);
+    /// <summary>Opens the game's page in the social network's app, or on the web where no app takes the link.</summary>
+    public void LikeFanpage()
+    {
+        if (!Sdk.OpenAppLink(SocialAppScheme + "page/" + Res.FANPAGE_ID))
+            Links.Open(Res.FANPAGE);
+    }
 
-    /// <summary>Opens the messaging app to send the game's link to a friend.</summary>
-    public void InviteMessager() => Sdk.OpenAppLink(MessagingAppScheme + "share?link=" + Uri.EscapeDataString(Res.WEBSITE) +
-        "&app_id=" + Uri.EscapeDataString(Sdk.AppId));
+    /// <summary>Opens the messaging app to send the game's link to a friend; where no app takes it, offers to copy the link.</summary>
+    public void InviteMessager()
+    {
+        if (!Sdk.OpenAppLink(MessagingAppScheme + "share?link=" + Uri.EscapeDataString(Res.WEBSITE) + "&app_id=" + Uri.EscapeDataString(Sdk.AppId)))
+            Links.CouldNotOpen(Res.WEBSITE);
+    }
 
     /// <summary>The large social picture of the player who is logged in to the network; its id part is empty without a login.</summary>
     public static string getMyAvatar() =>

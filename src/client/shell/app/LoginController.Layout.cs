@@ -38,8 +38,11 @@ public sealed partial class LoginController
         return node;
     }
 
+    // Wide enough for both first-day amounts, the guest's and the social network's.
+    private const float FreeChipsWidth = 560;
+
     private static Node FreeChips(out Text money) =>
-        Kit.Pill(420, 44).Add(
+        Kit.Pill(FreeChipsWidth, 44).Add(
             Kit.Icon("chip", 44, Theme.Amount).Pin(Edge.Left, 8),
             Kit.Label(out money, null, Theme.BodySize, Theme.Amount).Inset(52, 0, 24, 0));
 }

@@ -3,6 +3,7 @@ using Tessaro.Core;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
+using Tessaro.Economy.Rewards;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -74,8 +75,11 @@ public sealed partial class LoginController : StageController
     public static bool NeedsPassword =>
         Data.TypeLogin == DataGame.LOGIN_ACCOUNT && Data.UserName.Length > 0 && Data.PassWord.Length == 0;
 
-    /// <summary>Shows the chips that the first login brings.</summary>
-    public void SetMoneyFirstLogin(long money) => MoneyFirstLogin.Value = Kit.T("FreeChip", FormatUtil.formatMoney(money));
+    /// <summary>Shows the chips that the first login brings: what a guest gets, and the whole of
+    /// <paramref name="money"/> through the social network.</summary>
+    public void SetMoneyFirstLogin(long money) =>
+        MoneyFirstLogin.Value = Kit.T("FreeChip", FormatUtil.formatMoney(DialogFirstLogin.ChipsOf(money, social: false)),
+            FormatUtil.formatMoney(DialogFirstLogin.ChipsOf(money, social: true)));
 
     /// <summary>Logs in as a guest, known by this device's identifier, and remembers that choice for the next start.</summary>
     public void DoPlayAsGuest()

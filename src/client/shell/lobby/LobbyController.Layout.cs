@@ -44,7 +44,7 @@ public sealed partial class LobbyController
     public required Button ButtonSetting { get; init; }
     /// <summary>Rate the game.</summary>
     public required Button ButtonRate { get; init; }
-    /// <summary>More games.</summary>
+    /// <summary>More games; not shown, since nothing lies behind it.</summary>
     public required Button ButtonGames { get; init; }
     /// <summary>Sign in with the social network; guests only.</summary>
     public required Button ButtonFB { get; init; }
@@ -157,6 +157,8 @@ public sealed partial class LobbyController
             Kit.RoundButton(out var social, "social"),
             Kit.RoundButton(out var rate, "star"),
             Kit.RoundButton(out var games, "cards")).At(-RailX, 8);
+        // More games has nowhere to lead: it is not shown, so that every button shown answers.
+        games.Node.SetActive(false);
         var right = Kit.Column(RailSpacing,
             Kit.RoundButton(out var reward, "trophy"),
             Kit.RoundButton(out var box, "chip"),

@@ -99,7 +99,6 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         On(ButtonSale, "button_sale", () => dialogs.DialogBestDeal.OnShow());
         On(ButtonFreeChip, "button_watch_video", () => dialogs.DialogFreeChip.OnShow());
         On(ButtonRate, "button_rate", () => dialogs.DialogRate.OnShow());
-        On(ButtonGames, "button_more_game", () => { });
         On(BoxFreeChips, "button_box_free_chips", () => dialogs.DialogBoxFreeChips.OnShow());
         ButtonNoGames.Clicked.Add(() => dialogs.DialogBoxFreeChips.OnShow());
         On(WatchAdsInstant, "watch_ads_instant", () => GameController.AdsController.ShowAd(AdCallback));

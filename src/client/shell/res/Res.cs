@@ -36,8 +36,9 @@ public static class Res
     /// <summary>Starts the next run on the first host again; the hosts and the port, which the caller sets, stay.</summary>
     internal static void Reset() => IP = hosts[0];
 
-    /// <summary>The IPv4 address pinged for the table's latency indicator.</summary>
-    public const string IP_PING = "127.0.0.1";
+    /// <summary>The address pinged for the table's latency indicator: the game server's, so that the readout tells
+    /// how far the table is.</summary>
+    public static string IP_PING => IP;
 
     /// <summary>The client version announced in the game-info, login and register requests.</summary>
     public const string version = "1.0.0";

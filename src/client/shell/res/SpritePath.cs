@@ -14,6 +14,9 @@ public static class SpritePath
     public const string CHIP = "images/Gameplay/chip";
     public const string TYPE_CARD = "images/Effect/type";
     public const string LEAGUES = "ImagesNew/Popup/leagues/badge/";
+
+    /// <summary>The league badges of the seats: the shield and a number that reads at a seat's size.</summary>
+    public const string SEAT_LEAGUES = "ImagesNew/Popup/leagues/seat/";
     public const string GIFT = "images/Popup/SendGift/gift";
     public const string LUCKY_BONUS_DAY = "ImagesNew/Home/tessaroLucky";
     public const string LUCKY_BONUS = "ImagesNew/Popup/LuckyBonus/";

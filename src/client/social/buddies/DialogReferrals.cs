@@ -88,12 +88,12 @@ public sealed partial class DialogReferrals : BaseDialog
         });
         ButtonText.Clicked.Add(() =>
         {
-            GameBoot.Platform.Device.OpenLink(SmsLink(msgInvite));
+            Links.Open(SmsLink(msgInvite), msgInvite);
             Log("refer_share_text");
         });
         ButtonEmail.Clicked.Add(() =>
         {
-            GameBoot.Platform.Device.OpenLink(MailLink(subjectInvite, msgInvite));
+            Links.Open(MailLink(subjectInvite, msgInvite), msgInvite);
             Log("refer_share_email");
         });
         ButtonOther.Clicked.Add(() =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
+using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
@@ -60,8 +61,9 @@ public sealed partial class ToastFriend : BaseDialog
     {
         OnShow();
         SetAvatar(avatar, Avatar);
-        // The buddy's name is its own words: filled into the text, never read as markup or a format.
-        TextTitle.ShowLiteral(Kit.T(type != 0 ? "YourBuddyInvite" : "YourBuddyOnline", userName));
+        // The buddy's name is its own words: filled into the text, never read as markup or a format, and set apart
+        // so that a name in a right-to-left script doesn't turn the sentence round.
+        TextTitle.ShowLiteral(Kit.T(type != 0 ? "YourBuddyInvite" : "YourBuddyOnline", Bidi.Isolate(userName)));
         _modeGameId = modeGameId;
         _type = type;
         _tableId = tableId;

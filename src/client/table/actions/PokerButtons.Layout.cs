@@ -81,19 +81,22 @@ public sealed partial class PokerButtons
     /// <inheritdoc cref="ToggleFold"/>
     public required PokerToggle ToggleCallAny { get; init; }
 
-    private const float ActionWidth = 180, ActionHeight = 62;
+    private const float ActionWidth = 180, ActionHeight = 62, ActionStep = ActionWidth + 15, ActionSlot = ActionStep;
 
-    // The slider stands over the raise button, right of the own seat's cards and clear of the seat beside them.
-    private const float SliderWidth = 256, SliderHeight = 140;
-    private static readonly System.Numerics.Vector2 SliderAt = new(167, 111);
+    // The slider stands over the raise button, its right edge on the bar's, between the seat above and the one beside
+    // the own cards; each of its controls is a full target.
+    private const float SliderWidth = 232, SliderHeight = 144, SliderGapAbove = 8;
+    private static readonly Vector2 SliderAt = new((ActionWidth * 3 + 30 - SliderWidth) / 2,
+        (ActionHeight + SliderHeight) / 2 + SliderGapAbove);
+    private const float Target = Theme.MinTarget, PanelPad = 5;
 
     /// <summary>The bar along the bottom right: toggles and action buttons in the same place, the slider to their left.</summary>
     public static Node Build()
     {
-        var fold = Kit.Button(out var foldButton, "Fold", Tone.Stop, ActionWidth, ActionHeight).At(-195, 0);
+        var fold = Kit.Button(out var foldButton, "Fold", Tone.Stop, ActionWidth, ActionHeight).At(-ActionStep, 0);
         var call = Kit.Button(out var callButton, out var textCall, "Check", Tone.Neutral, ActionWidth, ActionHeight).At(0, 0);
         call.Add(Kit.Label(out var callValue, null, Theme.ButtonSize, Theme.Text, FontWeight.Bold).Inset(12, 0, 12, 0));
-        var raise = Kit.Button(out var raiseButton, out var textRaise, "Raise", Tone.Go, ActionWidth, ActionHeight).At(195, 0);
+        var raise = Kit.Button(out var raiseButton, out var textRaise, "Raise", Tone.Go, ActionWidth, ActionHeight).At(ActionStep, 0);
         raise.Add(Kit.Label(out var allInValue, null, Theme.ButtonSize, Theme.Text, FontWeight.Bold).Inset(12, 0, 12, 0));
 
         var t = new PokerToggle[ToggleKeys.Length];
@@ -130,6 +133,7 @@ public sealed partial class PokerButtons
             ToggleCall = t[3],
             ToggleCallAny = t[4],
             _marks = [parts.ThirdMark, parts.SeventyMark, parts.EightyMark],
+            _shortcutAmounts = parts.ShortcutAmounts,
         });
     }
 
@@ -146,99 +150,125 @@ public sealed partial class PokerButtons
         public required SliderMark ThirdMark { get; init; }
         public required SliderMark SeventyMark { get; init; }
         public required SliderMark EightyMark { get; init; }
+        public required Text[] ShortcutAmounts { get; init; }
     }
 
-    // A panel above the raise button: the amount, the track with a minus and a plus, three amount marks and shortcuts.
+    // A panel above the raise button: a minus, the amount and a plus; the track, filled up to a round knob, with its
+    // three amount marks; and the shortcuts, each with the amount it puts on the slider.
     private static Node SliderPanel(out SliderParts parts)
     {
         var panel = Kit.Panel(SliderWidth, SliderHeight, 18, goldEdge: true).At(SliderAt.X, SliderAt.Y);
         panel.Name = "GO_Slider";
-        var close = Kit.RoundButton(out var hide, "close", 30).Pin(Placement.Edge.TopRight, 8, 8);
-        var amount = Kit.Amount(out var amountText, 26).Sized(170, 34).Pin(Placement.Edge.Top, 0, 10);
+        // The close button sits on the panel's corner, out of the way of the minus and plus.
+        var close = Kit.RoundButton(out var hide, "close", 36).At(SliderWidth / 2 - 8, SliderHeight / 2 - 8);
+        float top = SliderHeight / 2 - PanelPad - Target / 2;
+        var sub = Kit.RoundButton(out var subButton, "minus", Target).At(-SliderWidth / 2 + PanelPad + Target / 2 + 4, top);
+        var add = Kit.RoundButton(out var addButton, "plus", Target).At(SliderWidth / 2 - PanelPad - Target / 2 - 24, top);
+        var amount = Kit.Amount(out var amountText, 24).Sized(SliderWidth - 2 * Target - 48, 34).At(-10, top);
 
-        var track = Kit.Node(out Shape trackShape, "Track").Sized(150, 10).At(0, 12);
-        trackShape.Kind = ShapeKind.Pill;
-        trackShape.Fill = Fill.Solid(Theme.Well);
+        var track = Kit.Node(out Image trackHit, "Track").Sized(TrackWidth, TrackHitHeight).At(0, TrackY);
+        trackHit.Color = SKColors.Transparent;
+        var groove = Kit.Node(out Shape grooveShape, "Groove")
+            .Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), Kit.Centre, Vector2.Zero, new Vector2(0, GrooveHeight));
+        grooveShape.Kind = ShapeKind.Pill;
+        grooveShape.Fill = Fill.Solid(Theme.Well.WithAlpha((byte)(255 * Theme.WellAlpha)));
+        grooveShape.BorderColor = Theme.Hairline;
+        grooveShape.BorderWidth = 1;
+        grooveShape.RaycastTarget = false;
         var fill = Kit.Node(out Shape fillShape, "Fill");
         fill.Place(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
         fillShape.Kind = ShapeKind.Pill;
-        fillShape.Fill = Fill.Horizontal(SKColor.Parse("#14925a"), SKColor.Parse("#3ed488"));
+        fillShape.Fill = Fill.Horizontal(Theme.Go.Bottom, Theme.Go.Top);
         fillShape.RaycastTarget = false;
-        var handle = Kit.Node(out Shape handleShape, "Handle").Sized(28, 28);
-        handle.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), Kit.Centre, Vector2.Zero, new Vector2(28, 28));
+        groove.Add(fill);
+        // The handle's anchors run the groove's height; its size adds what makes the knob round.
+        var handle = Kit.Node(out Shape handleShape, "Handle");
+        handle.Place(new Vector2(0, 0), new Vector2(0, 1), Kit.Centre, Vector2.Zero, new Vector2(Knob, Knob - GrooveHeight));
         handleShape.Kind = ShapeKind.Ellipse;
         handleShape.Fill = Fill.Vertical(SKColors.White, SKColor.Parse("#cfd6ef"));
+        handleShape.BorderColor = Theme.Go.Bottom;
+        handleShape.BorderWidth = 2;
         handleShape.ShadowBlur = 6;
         handleShape.RaycastTarget = false;
-        track.Add(fill, handle);
+        groove.Add(handle);
+        track.Add(groove);
         var slider = track.AddComponent<Slider>();
-        slider.TargetGraphic = trackShape;
+        slider.TargetGraphic = trackHit;
         slider.Fill = fill;
         slider.Handle = handle;
         slider.Min = 0;
         slider.Max = SliderSteps;
         slider.WholeNumbers = true;
 
-        var sub = Kit.RoundButton(out var subButton, "minus", 32).At(-102, 12);
-        var add = Kit.RoundButton(out var addButton, "plus", 32).At(102, 12);
-        var third = Mark(track, out var thirdText);
-        var seventy = Mark(track, out var seventyText);
-        var eighty = Mark(track, out var eightyText);
-        var shortcuts = Kit.Row(6,
-            Shortcut(out var half, "HalfPot"),
-            Shortcut(out var pot, "Pot"),
-            Shortcut(out var allIn, "AllIn")).At(0, -46);
-        panel.Add(close, amount, track, sub, add, third.Label, seventy.Label, eighty.Label, shortcuts);
+        var third = Mark(groove, out var thirdText);
+        var seventy = Mark(groove, out var seventyText);
+        var eighty = Mark(groove, out var eightyText);
+        var amounts = new Text[3];
+        var shortcuts = Kit.Row(ShortcutGap,
+            Shortcut(out var half, "HalfPot", out amounts[0]),
+            Shortcut(out var pot, "Pot", out amounts[1]),
+            Shortcut(out var allIn, "AllIn", out amounts[2])).At(0, -SliderHeight / 2 + PanelPad + Target / 2);
+        panel.Add(sub, amount, add, track, third.Label, seventy.Label, eighty.Label, shortcuts, close);
         panel.SetActive(false);
         parts = new SliderParts(hide, slider, amountText, thirdText, seventyText, eightyText, allIn, pot, half, subButton, addButton)
         {
             ThirdMark = third,
             SeventyMark = seventy,
             EightyMark = eighty,
+            ShortcutAmounts = amounts,
         };
         return panel;
     }
 
-    private const float TrackWidth = 150, MarkWidth = 54, MarkLimit = SliderWidth / 2 - MarkWidth / 2 - 4;
+    private const float TrackWidth = SliderWidth - 2 * (PanelPad + 12), TrackHitHeight = 26, GrooveHeight = 8, Knob = 24;
+    private const float TrackY = 6, MarkWidth = 52, MarkLimit = TrackWidth / 2 - MarkWidth / 2 + 8;
+    private const float ShortcutWidth = (SliderWidth - 2 * PanelPad - 2 * ShortcutGap) / 3, ShortcutGap = 6;
 
     private SliderMark[] _marks = [];
+    private Text[] _shortcutAmounts = [];
 
-    // A tick on the track where the mark's amount falls, and its amount under the track.
-    private static SliderMark Mark(Node track, out Text text)
+    // A tick on the groove where the mark's amount falls, and its amount under the track.
+    private static SliderMark Mark(Node groove, out Text text)
     {
-        var tick = Kit.Node(out Shape tickShape, "Tick").Sized(2, 14).At(0, 0);
+        var tick = Kit.Node(out Shape tickShape, "Tick").Sized(2, GrooveHeight + 8).At(0, 0);
         tickShape.Fill = Fill.Solid(Theme.Muted);
         tickShape.RaycastTarget = false;
-        track.Add(tick);
-        tick.SetAsFirstSibling();
-        var label = Kit.Label(out text, null, 13, Theme.Muted).Sized(MarkWidth, 20).At(0, -14);
+        groove.Add(tick);
+        tick.SiblingIndex = 1;
+        var label = Kit.Label(out text, null, Theme.SmallSize, Theme.Muted).Sized(MarkWidth, 18).At(0, TrackY - 18);
         return new SliderMark(tick, label);
     }
 
-    // Each tick stands at its amount's place on the track; the labels follow, moved apart only as far as to stay readable.
+    // Each tick stands at its amount's place on the track; a label stands under its tick, and one that would touch
+    // another is left out rather than moved away from what it names.
     private void PlaceMarks(float?[] shares)
     {
-        var shown = new List<(SliderMark Mark, float X)>();
+        var placed = new List<float>();
         for (int i = 0; i < _marks.Length; i++)
         {
             bool on = shares[i] is not null;
             _marks[i].Tick.SetActive(on);
-            _marks[i].Label.SetActive(on);
-            if (shares[i] is { } share)
-                shown.Add((_marks[i], (share - 0.5f) * TrackWidth));
-        }
-        var labels = SpreadLabels([.. shown.Select(s => s.X)], MarkWidth, MarkLimit);
-        for (int i = 0; i < shown.Count; i++)
-        {
-            var (mark, x) = shown[i];
-            mark.Tick.Position = mark.Tick.Position with { X = x };
-            mark.Label.Position = mark.Label.Position with { X = labels[i] };
+            _marks[i].Label.SetActive(false);
+            if (shares[i] is not { } share)
+                continue;
+            float x = (share - 0.5f) * TrackWidth;
+            _marks[i].Tick.Position = _marks[i].Tick.Position with { X = x };
+            float label = Math.Clamp(x, -MarkLimit, MarkLimit);
+            if (placed.Any(p => Math.Abs(p - label) < MarkWidth))
+                continue;
+            placed.Add(label);
+            _marks[i].Label.Position = _marks[i].Label.Position with { X = label };
+            _marks[i].Label.SetActive(true);
         }
     }
 
-    private static Node Shortcut(out Button button, string key)
+    // A shortcut names its amount under its label, so that one greyed out shows why: the amount lies outside the slider.
+    private static Node Shortcut(out Button button, string key, out Text amount)
     {
-        var node = Kit.Button(out button, key, Tone.Quiet, 76, 34);
+        var node = Kit.Button(out button, out var label, key, Tone.Quiet, ShortcutWidth, Target);
+        label.FontSize = Theme.SmallSize;
+        label.Node.Inset(4, 3, 4, 21);
+        node.Add(Kit.Label(out amount, null, Theme.SmallSize, Theme.Muted).Inset(4, 21, 4, 3));
         node.AddComponent<CanvasGroup>();
         return node;
     }

@@ -127,6 +127,21 @@ public sealed partial class PokerButtons : BaseController
         // Where a short all-in did not reopen the betting, only a call (all in, when it takes everything) or a fold is taken.
         else if (!_casinoController.MayRaise)
             ActionRaise.Node.SetActive(false);
+        CloseUpActions();
+    }
+
+    /// <summary>Lines the shown action buttons up from the bar's right end in their order, so that a button that does
+    /// not apply leaves no hole between the others.</summary>
+    public void CloseUpActions()
+    {
+        float x = ActionSlot;
+        foreach (var button in new[] { ActionRaise, ActionCall, ActionFold })
+        {
+            if (!button.Node.ActiveSelf)
+                continue;
+            button.Node.Position = button.Node.Position with { X = x };
+            x -= ActionStep;
+        }
     }
 
     private bool SendChosen(long needMoney)
@@ -284,6 +299,9 @@ public sealed partial class PokerButtons : BaseController
         long pot = _casinoController.FullPot;
         Enable(ButtonFullPot, min <= pot && pot <= max);
         Enable(Button12Pot, min <= pot / 2 && pot / 2 <= max);
+        long[] shortcuts = [pot / 2, pot, max];
+        for (int i = 0; i < _shortcutAmounts.Length; i++)
+            _shortcutAmounts[i].Value = FormatUtil.formatMoney(shortcuts[i]);
     }
 
     private const float DisabledAlpha = 0.3f;
@@ -333,18 +351,6 @@ public sealed partial class PokerButtons : BaseController
         [.. MarkAmounts(max).Select(amount => max > min && amount >= min && amount <= max
             ? (float?)(float)((decimal)(amount - min) / (max - (decimal)min))
             : null)];
-
-    /// <summary>Label centres for marks standing at <paramref name="ticks"/>, in order, moved apart just enough to be
-    /// <paramref name="gap"/> from each other and kept within ±<paramref name="limit"/>.</summary>
-    public static float[] SpreadLabels(IReadOnlyList<float> ticks, float gap, float limit)
-    {
-        var x = ticks.ToArray();
-        for (int i = 0; i < x.Length; i++)
-            x[i] = Math.Max(i == 0 ? -limit : x[i - 1] + gap, Math.Min(x[i], limit));
-        for (int i = x.Length - 1; i >= 0; i--)
-            x[i] = Math.Min(x[i], i == x.Length - 1 ? limit : x[i + 1] - gap);
-        return x;
-    }
 
     /// <summary>Puts the slider at an exact amount, which is the one kept and sent.</summary>
     public void SetValue(long money)

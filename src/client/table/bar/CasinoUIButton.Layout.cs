@@ -64,6 +64,9 @@ public sealed partial class CasinoUIButton
     /// <summary>The challenge's progress as the server words it.</summary>
     public required Text TextChallengeValue { get; init; }
 
+    /// <summary>The pop-up's line that names the challenge.</summary>
+    public required Text TextChallengeName { get; init; }
+
     /// <summary>The colour of the tables the challenge counts at.</summary>
     public required Shape TypeBackground { get; init; }
 
@@ -90,7 +93,7 @@ public sealed partial class CasinoUIButton
 
     private const float Edge = 20, Top = 18, Step = 64, GlowSize = 70;
 
-    /// <summary>The bar: menu and chips top left with the clock and latency, leagues, challenges and buddies top right,
+    /// <summary>The bar: menu and chips top left with the clock and latency, challenges, leagues and buddies top right,
     /// chat, screenshot and the level bottom left, the tip button beside the dealer and the dealer's bubble.</summary>
     public static Node Build()
     {
@@ -102,7 +105,8 @@ public sealed partial class CasinoUIButton
             .Pin(Placement.Edge.TopLeft, 204, 24);
 
         var buddy = Kit.RoundButton(out var buddyButton, "person").Pin(Placement.Edge.TopRight, Edge, Top);
-        var challenges = Kit.RoundButton(out var challengeButton, "trophy").Pin(Placement.Edge.TopRight, Edge + Step, Top);
+        // The lobby's icons: the trophy for the league, the flag for the challenges.
+        var challenges = Kit.RoundButton(out var challengeButton, "flag").Pin(Placement.Edge.TopRight, Edge + 2 * Step, Top);
         var challengeIcon = challenges.GetComponentInChildren<Image>(includeInactive: true)!;
         var ticket = Kit.Icon("ticket", 30, Theme.Gold.Top).At(0, 0);
         var ticketImage = ticket.GetComponent<Image>()!;
@@ -111,17 +115,21 @@ public sealed partial class CasinoUIButton
         challenges.Add(challengeGlow, ticket);
         challengeGlow.SetAsFirstSibling();
 
-        var leagues = Kit.RoundButton(out var leagueButton, "flag").Pin(Placement.Edge.TopRight, Edge + 2 * Step, Top);
+        var leagues = Kit.RoundButton(out var leagueButton, "trophy").Pin(Placement.Edge.TopRight, Edge + Step, Top);
         var leagueIcon = leagues.GetComponentInChildren<Image>(includeInactive: true)!;
         var badge = Kit.Picture(out var badgeImage, SpritePath.LEAGUES + "1", 40, 40).At(0, 0);
         badgeImage.RaycastTarget = false;
         badge.SetActive(false);
         var rank = Kit.Label(out var rankText, null, 18, Theme.Text, FontWeight.Bold).Sized(44, 24).At(0, 0);
         rank.SetActive(false);
+        // The rank rolls out of the button's face and in again, so that it never flies off past the screen's edge.
+        var rankWindow = new Node("RankWindow").Sized(Kit.RoundButtonSize, Kit.RoundButtonSize).At(0, 0);
+        rankWindow.AddComponent(new Mask { Shape = MaskShape.Ellipse });
+        rankWindow.Add(rank);
         var arrow = Kit.Icon("chevron-down", 18, Theme.Gold.Top).At(0, -20);
         arrow.SetActive(false);
         var leagueGlow = Glow();
-        leagues.Add(leagueGlow, badge, rank, arrow);
+        leagues.Add(leagueGlow, badge, rankWindow, arrow);
         leagueGlow.SetAsFirstSibling();
 
         var chat = Kit.RoundButton(out var chatButton, "chat").Pin(Placement.Edge.BottomLeft, Edge, Top);
@@ -159,6 +167,7 @@ public sealed partial class CasinoUIButton
             LevelBar = levelBar,
             SliderChallenge = progress.Slider,
             TextChallengeValue = progress.Value,
+            TextChallengeName = progress.Name,
             TypeBackground = progress.Background,
             TypeIcon = progress.Icon,
             ImageMark = popup,
@@ -168,10 +177,10 @@ public sealed partial class CasinoUIButton
 
     private const float PopupWidth = 290, PopupHeight = 64;
 
-    private sealed record ChallengeProgress(Slider Slider, Text Value, Shape Background, Image Icon, Node Blur);
+    private sealed record ChallengeProgress(Slider Slider, Text Value, Text Name, Shape Background, Image Icon, Node Blur);
 
     // Under the challenges button, opening leftwards from the screen's edge: the challenge's kind on the colour of its
-    // tables, the server's wording of the progress and a bar.
+    // tables, what the challenge asks, and a bar with the server's count of the progress beside it.
     private static Node ChallengePopup(out ChallengeProgress parts)
     {
         var mask = new Node("ImageMark").Sized(PopupWidth, PopupHeight).Pin(Placement.Edge.TopRight, Edge, Top + 62);
@@ -181,9 +190,11 @@ public sealed partial class CasinoUIButton
         typeBack.Radius = 12;
         typeBack.RaycastTarget = false;
         badge.Add(Kit.Picture(out var icon, SpritePath.CHALLENGES + SpritePath.TypeChallengeName[0], 32, 32).At(0, 0));
-        var value = Kit.Label(out var valueText, null, Theme.SmallSize, Theme.Text, FontWeight.Bold, TextAlign.Left)
-            .Sized(210, 22).Pin(Placement.Edge.TopLeft, 66, 10);
-        var track = new Node("SliderChallenge").Sized(206, 10).Pin(Placement.Edge.BottomLeft, 66, 14);
+        var name = Kit.Label(out var nameText, null, Theme.SmallSize, Theme.Text, FontWeight.Bold, TextAlign.Left)
+            .Sized(210, 22).Pin(Placement.Edge.TopLeft, 66, 9);
+        var value = Kit.Label(out var valueText, null, Theme.SmallSize, Theme.Muted, FontWeight.Bold, TextAlign.Right)
+            .Sized(64, 20).Pin(Placement.Edge.BottomRight, 12, 8);
+        var track = new Node("SliderChallenge").Sized(136, 10).Pin(Placement.Edge.BottomLeft, 66, 14);
         var well = Kit.Node(out Shape wellShape, "Track").Stretch();
         wellShape.Kind = ShapeKind.Pill;
         wellShape.Fill = Fill.Solid(Theme.Well);
@@ -200,9 +211,9 @@ public sealed partial class CasinoUIButton
         blurShape.Fill = Fill.Solid(Theme.Well.WithAlpha(150));
         blurShape.RaycastTarget = false;
         blur.SetActive(false);
-        panel.Add(badge, value, track, blur);
+        panel.Add(badge, name, value, track, blur);
         mask.Add(panel);
-        parts = new ChallengeProgress(slider, valueText, typeBack, icon, blur);
+        parts = new ChallengeProgress(slider, valueText, nameText, typeBack, icon, blur);
         return mask;
     }
 

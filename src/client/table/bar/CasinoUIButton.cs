@@ -105,20 +105,20 @@ public sealed partial class CasinoUIButton : BaseController
         SetCompeteChallenges(false);
     }
 
-    // Each probe runs off the main thread; the readout changes at most once every few seconds, and a probe that got
-    // no echo leaves the last readout as it was.
+    // Each probe runs off the main thread; the first echo shows as soon as it is back, later ones at most once every
+    // few seconds, and a probe that got no echo leaves the last readout as it was.
     private IEnumerator<Wait?> _Ping()
     {
         while (true)
         {
             var probe = Task.Run(() => Latency.Probe(Res.IP_PING));
-            yield return Wait.Seconds(PingSeconds);
             yield return Wait.For(probe);
             if (probe.IsCompletedSuccessfully && probe.Result is { } ms)
             {
                 TextPing.Value = ms.ToString(CultureInfo.InvariantCulture) + "ms";
                 TextPing.Color = Latency.ColorOf(ms);
             }
+            yield return Wait.Seconds(PingSeconds);
         }
     }
 
@@ -224,7 +224,8 @@ public sealed partial class CasinoUIButton : BaseController
         CheckCompleteChallenges();
         SliderChallenge.SetWithoutNotify(oldValue);
         SliderChallenge.Node.SetActive(true);
-        TextChallengeValue.Value = challengeInfo.Value ?? "";
+        TextChallengeValue.ShowLiteral(challengeInfo.Value ?? "");
+        TextChallengeName.ShowLiteral(challengeInfo.Description ?? "");
         ImageMark.Size = _origilMaskSize with { X = 0 };
         ImageBlur.SetActive(true);
         int type = (int)challengeInfo.ChallengeType;

@@ -23,8 +23,11 @@ public sealed partial class Chip : BaseController
     /// <summary>The longest random wait before a marker leaves for the pot, so that a street's markers arrive one by one.</summary>
     public const float ThrowSpread = 0.5f;
 
-    /// <summary>Seconds a win chip flies to the winner's stack.</summary>
+    /// <summary>Seconds a win chip flies to the winner.</summary>
     public const float WinFlightSeconds = 1f;
+
+    /// <summary>Seconds a win chip rests where it landed, its amount in sight, before it fades.</summary>
+    public const float WinRestSeconds = 1.5f;
 
     /// <summary>Seconds a tip chip flies to the dealer.</summary>
     public const float TipFlightSeconds = 1.3f;
@@ -84,23 +87,24 @@ public sealed partial class Chip : BaseController
     }
 
     /// <summary>Sets the amount: the plate grows to the text, or the icon pops in for nothing; the pot takes its width at once.</summary>
+    /// <remarks>A check bets nothing, so its plate names it instead of an amount.</remarks>
     public void SetChip(long money)
     {
         Node.SetActive(true);
         ClearTween();
         background.Size = background.Size with { X = 0 };
         Money = money;
-        if (money != 0)
+        Text.Value = money != 0 ? FormatUtil.formatMoney(money) : Type == ChipType.CHECK ? Kit.T("Check") : "";
+        if (Text.Value.Length != 0)
         {
-            Text.Value = FormatUtil.formatMoney(money);
             float width = PlateWidth;
             if (Type == ChipType.POT)
                 background.Size = background.Size with { X = width };
             else
                 _width = background.WidthTo(width, GrowSeconds).SetEase(Ease.Linear).BindTo(this);
-            return;
         }
-        Text.Value = "";
+        if (money != 0)
+            return;
         if (Type == ChipType.POT)
         {
             Node.SetActive(false);
@@ -146,8 +150,10 @@ public sealed partial class Chip : BaseController
             return;
         }
         float start = (float)World.Random.NextDouble() * ThrowSpread;
+        // The amount goes with the plate: only the chip itself flies, and no figure is left on the felt.
         _throw = Tween.Sequence()
             .Wait(start)
+            .Call(() => Text.Value = "")
             .Then(background.WidthTo(0, GrowSeconds).SetEase(Ease.Linear))
             .Then(Icon.Node.MoveWorldTo(pos, ThrowSeconds))
             .Then(Icon.Node.ScaleTo(0, ShrinkSeconds))
@@ -155,7 +161,10 @@ public sealed partial class Chip : BaseController
             .BindTo(this);
     }
 
-    /// <summary>On the pot: a win chip of <paramref name="money"/> flies to <paramref name="player"/>'s stack, trailed by four icons.</summary>
+    /// <summary>On the pot: a win chip of <paramref name="money"/> flies to <paramref name="player"/>'s place on the
+    /// felt, where its bets stand, trailed by four icons, and shows the amount there a while; the pot, handed out, hides.</summary>
+    /// <remarks>The seat's bet spot is free once the bets are in the pot, and a chip there covers neither the
+    /// winner's face and stack nor the cards of the showdown.</remarks>
     public void DealChip(long money, Player player)
     {
         var parent = Node.Parent!;
@@ -163,7 +172,7 @@ public sealed partial class Chip : BaseController
         win.Node.SetParent(parent);
         win.Node.WorldPosition = Node.WorldPosition;
         win.SetChip(ChipType.POT, money);
-        var target = player.CommonPlayer.Money.Node.WorldPosition;
+        var target = player.Chip.Node.WorldPosition;
         for (int k = 1; k <= WinTrail; k++)
         {
             var copyNode = new Node("WinTrail").Sized(Icon.Node.Size.X, Icon.Node.Size.Y);
@@ -180,7 +189,8 @@ public sealed partial class Chip : BaseController
                 .BindTo(copy);
         }
         win.Node.SetAsLastSibling();
-        win.FlyAndFade(target, WinFlightSeconds);
+        win.FlyAndFade(target, WinFlightSeconds, WinRestSeconds);
+        Node.SetActive(false);
     }
 
     /// <summary>A tip chip of <paramref name="money"/> flies from <paramref name="from"/> to <paramref name="to"/> and fades.</summary>
@@ -194,11 +204,12 @@ public sealed partial class Chip : BaseController
         tip.FlyAndFade(to.WorldPosition, TipFlightSeconds);
     }
 
-    private void FlyAndFade(Vector2 target, float seconds)
+    private void FlyAndFade(Vector2 target, float seconds, float rest = 0)
     {
         var group = GetComponent<CanvasGroup>()!;
         Tween.Sequence()
             .Then(Node.MoveWorldTo(target, seconds))
+            .Wait(rest)
             .Then(group.FadeTo(0, ArriveFadeSeconds).SetEase(Ease.Linear))
             .Call(Node.Destroy)
             .BindTo(this);

@@ -7,22 +7,26 @@ using Tessaro.Shell.Ui;
 
 namespace Tessaro.Table.Results;
 
-/// <summary>One group of a result: a row of card values, overlapped when they are equal (a pair, trips).</summary>
+/// <summary>One group of a result: a row of cards, fanned like a hand when they are of one value (a pair, trips) so
+/// that each card's corner still shows its rank and suit.</summary>
 public sealed class CardResultGroup : BaseController
 {
-    /// <summary>Spacing of a row of equal values: they overlap like a fanned hand.</summary>
-    public const float SameValueSpacing = -25;
+    /// <summary>How much of a fanned card stays in sight: its corner, where "10" and the suit fit.</summary>
+    public const float FannedShown = 24;
+
+    /// <summary>Spacing of a row of equal values: each card covers all but the corner of the one before.</summary>
+    public const float SameValueSpacing = FannedShown - CardResult.Width;
 
     /// <summary>Spacing of a row of different values.</summary>
-    public const float RunSpacing = 5;
+    public const float RunSpacing = 4;
 
     /// <summary>The row.</summary>
     public required Row HorizontalLayoutGroup { get; init; }
 
-    /// <summary>The values shown.</summary>
+    /// <summary>The cards shown.</summary>
     public List<CardResult> Values { get; } = [];
 
-    /// <summary>Fills the row with the values of <paramref name="cards"/>.</summary>
+    /// <summary>Fills the row with <paramref name="cards"/>.</summary>
     public void SetInfo(int[] cards)
     {
         bool same = cards.Length >= 2 && PokerLogic.GetValue(cards[0]) == PokerLogic.GetValue(cards[1]);
@@ -31,7 +35,7 @@ public sealed class CardResultGroup : BaseController
         {
             var value = InstantiatePrefab<CardResult>(DATA_RESOURCES.PREFAB.CARD_RESULT)!;
             value.Node.SetParent(Node);
-            value.SetInfo(PokerLogic.GetValue(card));
+            value.SetInfo(card);
             Values.Add(value);
         }
     }

@@ -8,7 +8,8 @@ using Tessaro.Shell.Ui;
 
 namespace Tessaro.Table.Results;
 
-/// <summary>The hand-result panel: the winning hand's class and its card values in their groups.</summary>
+/// <summary>The hand-result panel: the winning hand's class and its five cards, the groups that make the class first
+/// and the kickers after them.</summary>
 public sealed partial class Result : BaseController
 {
     /// <summary>Seconds of the fade in and out.</summary>
@@ -27,24 +28,30 @@ public sealed partial class Result : BaseController
     private CanvasGroup _canvasGroup = null!;
     private Tween? _fade;
 
+    /// <summary>The groups shown, the kickers last.</summary>
+    public IReadOnlyList<CardResultGroup> CardResultGroups => _cardResultGroups;
+
     /// <inheritdoc />
     protected override void Awake() => _canvasGroup = GetComponent<CanvasGroup>()!;
 
-    /// <summary>Shows the hand class <paramref name="type"/> and the groups of <paramref name="cards"/>, fading in.</summary>
-    public void ShowResult(int[] cards, int type)
+    /// <summary>Shows the hand class <paramref name="type"/> and the cards of <paramref name="cards"/>, fading in after
+    /// <paramref name="delay"/> seconds.</summary>
+    public void ShowResult(int[] cards, int type, float delay = 0)
     {
         _fade?.Kill();
         Node.SetActive(true);
         Text.Value = Kit.T(Profile.TypeCardKey + (type + 1));
         _canvasGroup.Alpha = 0;
-        _fade = _canvasGroup.FadeTo(1, FadeSeconds).BindTo(this);
+        _fade = Tween.Sequence().Wait(delay).Then(_canvasGroup.FadeTo(1, FadeSeconds)).BindTo(this);
         foreach (var group in _cardResultGroups)
             group.Node.Destroy();
         _cardResultGroups.Clear();
-        foreach (var cardsOfGroup in PokerLogic.GetCardsResult(cards) ?? [])
+        var groups = (PokerLogic.GetCardsResult(cards) ?? []).Where(g => g is { Length: > 0 }).ToList();
+        var kickers = Enumerable.Reverse(PokerLogic.SortValue(cards)).Where(c => !groups.Any(g => g.Contains(c))).ToArray();
+        if (groups.Count > 0 && kickers.Length > 0)
+            groups.Add(kickers);
+        foreach (var cardsOfGroup in groups)
         {
-            if (cardsOfGroup is null)
-                continue;
             var group = InstantiatePrefab<CardResultGroup>(DATA_RESOURCES.PREFAB.CARD_RESULT_GROUP)!;
             group.Node.SetParent(Groups);
             group.SetInfo(cardsOfGroup);
@@ -52,12 +59,17 @@ public sealed partial class Result : BaseController
         }
     }
 
-    /// <summary>Fades the panel out and hides it.</summary>
-    public void HideResult()
+    /// <summary>Fades the panel out over <paramref name="seconds"/> and hides it; 0 hides it at once.</summary>
+    public void HideResult(float seconds = FadeSeconds)
     {
         _fade?.Kill();
         if (!Node.ActiveSelf)
             return;
-        _fade = _canvasGroup.FadeTo(0, FadeSeconds).OnComplete(() => Node.SetActive(false)).BindTo(this);
+        if (seconds <= 0)
+        {
+            Node.SetActive(false);
+            return;
+        }
+        _fade = _canvasGroup.FadeTo(0, seconds).OnComplete(() => Node.SetActive(false)).BindTo(this);
     }
 }

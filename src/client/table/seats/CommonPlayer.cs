@@ -163,6 +163,14 @@ public sealed class CommonPlayer : BaseController
         ClearRoundEff();
     }
 
+    /// <summary>Takes away the particles still in the air: the seat is about to show another player.</summary>
+    public void ClearParticles()
+    {
+        foreach (var parent in new[] { BehindOfAvatar, FrontOfAvatar })
+            foreach (var particle in parent.Children.ToList())
+                particle.Destroy();
+    }
+
     /// <summary>Plays the promotion to league <paramref name="id"/> on the badge.</summary>
     public void SetLeagueLevelUp(int id) => StartRoutine(LeagueLevelUp(id));
 
@@ -192,7 +200,7 @@ public sealed class CommonPlayer : BaseController
             .Then(League.FadeTo(0, LeagueStepSeconds))
             .Call(() =>
             {
-                League.Sprite = Game.Resources.Sprite(SpritePath.LEAGUES + id);
+                League.Sprite = Game.Resources.Sprite(SpritePath.SEAT_LEAGUES + id);
                 LeagueFlashEff.Sprite = League.Sprite;
             })
             .BindTo(this);

@@ -23,8 +23,9 @@ public sealed partial class Player
     private static readonly SKColor EmptySeat = new(255, 255, 255, 110);
 
     /// <summary>A seat at <paramref name="index"/>: its cards on the side towards the table's middle (left when
-    /// <paramref name="mirrored"/>), its bet marker at <paramref name="bet"/> and the dealer's spot beside it, both from the seat's centre; <paramref name="cardsRight"/> keeps the cards on the right anyway.</summary>
-    public static Node Build(int index, bool mirrored, Vector2 bet, bool own, bool cardsRight = false)
+    /// <paramref name="mirrored"/>), its bet marker at <paramref name="bet"/> and the dealer's spot at
+    /// <paramref name="dealer"/>, both from the seat's centre; <paramref name="cardsRight"/> keeps the cards on the right anyway.</summary>
+    public static Node Build(int index, bool mirrored, Vector2 bet, Vector2 dealer, bool own, bool cardsRight = false)
     {
         float side = mirrored ? -1 : 1;
         float cardSide = cardsRight ? 1 : side;
@@ -62,7 +63,7 @@ public sealed partial class Player
         stackShape.RaycastTarget = false;
         stack.Add(Kit.Label(out var money, null, 17, Theme.Text, FontWeight.Bold).Inset(8, 0, 8, 0));
 
-        var league = Kit.Picture(out var leagueImage, SpritePath.LEAGUES + "1", 28, 31)
+        var league = Kit.Picture(out var leagueImage, SpritePath.SEAT_LEAGUES + "1", 30, 34)
             .At(-side * (AvatarSize / 2 - 10), AvatarSize / 2 - 6);
         league.Name = "League";
         var flash = Kit.Node(out Image flashImage, "LeagueFlashEff").Stretch();
@@ -76,7 +77,8 @@ public sealed partial class Player
         flash.SetActive(false);
         league.Add(flash);
 
-        var gift = Kit.Node(out Shape giftFace, "Gift").Sized(34, 34).At(-side * (AvatarSize / 2 + 20), -4);
+        // The gift spot stands on the side away from the cards.
+        var gift = Kit.Node(out Shape giftFace, "Gift").Sized(34, 34).At(-cardSide * (AvatarSize / 2 + 20), -4);
         giftFace.Kind = ShapeKind.Ellipse;
         giftFace.Fill = Fill.Solid(StackPlate);
         giftFace.BorderColor = new SKColor(255, 255, 255, 60);
@@ -138,10 +140,10 @@ public sealed partial class Player
                 node.SetActive(false);
 
         var chipNode = Chip.BuildMarker().At(bet.X, bet.Y);
-        var dealerSpot = new Node("DealerSpot").Sized(26, 26).At(bet.X - Chip.IconSize - 4, bet.Y);
+        var dealerSpot = new Node("DealerSpot").Sized(26, 26).At(dealer.X, dealer.Y);
 
         var common = new Node("CommonPlayer").Sized(AvatarSize, AvatarSize).At(0, 0)
-            .Add(sit, invite, backNodes[0], backNodes[1], body, shownNodes[0], shownNodes[1], bubble);
+            .Add(sit, invite, backNodes[0], backNodes[1], body, shownNodes[0], shownNodes[1]);
         common.AddComponent(new CommonPlayer
         {
             CardHand = shown,
@@ -165,8 +167,9 @@ public sealed partial class Player
             LeagueFlash = sweepImage,
         });
 
+        // The own cards lie over the own seat's rings and its win stars, as cards held over the table; the bubble over all.
         var seat = new Node("Player" + index).Sized(AvatarSize, AvatarSize)
-            .Add(chipNode, dealerSpot, blur, mineNodes[0], mineNodes[1], common);
+            .Add(chipNode, dealerSpot, blur, common, mineNodes[0], mineNodes[1], bubble);
         return seat.With(new Player
         {
             CommonPlayer = common.GetComponent<CommonPlayer>()!,

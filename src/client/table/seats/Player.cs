@@ -315,7 +315,7 @@ public sealed partial class Player : BaseController
         CommonPlayer.League.Node.SetActive(shown);
         if (!shown)
             return;
-        CommonPlayer.League.Sprite = Game.Resources.Sprite(SpritePath.LEAGUES + id);
+        CommonPlayer.League.Sprite = Game.Resources.Sprite(SpritePath.SEAT_LEAGUES + id);
         CommonPlayer.LeagueFlashEff.Sprite = CommonPlayer.League.Sprite;
     }
 

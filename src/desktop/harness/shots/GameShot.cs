@@ -7,13 +7,20 @@ namespace Tessaro.Desktop.Harness;
 /// plausible data, and then a stage opened or a dialog shown by <see cref="Setup"/>.</summary>
 /// <param name="Name">The picture's name.</param>
 /// <param name="Setup">Opens the stage or shows the dialog to picture, once the root object exists.</param>
-public sealed record GameShot(string Name, Action Setup) : IBenchScene
+/// <param name="Seconds">Seconds the game plays on after <paramref name="Setup"/>, for a moment that is a while after
+/// what set it up (the chips of a showdown landed).</param>
+public sealed record GameShot(string Name, Action Setup, float Seconds = 0) : IBenchScene
 {
     /// <inheritdoc />
     public void Build(World world)
     {
         Prepare(world);
         Setup();
+        for (float played = 0; played < Seconds; played += SceneShots.FrameSeconds)
+        {
+            world.Step(SceneShots.FrameSeconds);
+            world.EndFrame();
+        }
     }
 
     /// <summary>Starts the game on <paramref name="world"/> and fills its state, short of opening what is pictured.</summary>

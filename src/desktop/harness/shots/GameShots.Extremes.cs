@@ -8,27 +8,28 @@ namespace Tessaro.Desktop.Harness;
 public static partial class GameShots
 {
     /// <summary>The main screens under the hardest data a player can bring: names of twenty characters in every
-    /// script, chat in Cyrillic, Greek, Chinese, Japanese, Arabic, Hebrew and emoji, and amounts in the trillions.</summary>
+    /// script, chat in Cyrillic, Greek, Chinese, Japanese, Korean, Thai, Devanagari, Arabic, Hebrew and emoji, and
+    /// amounts in the trillions.</summary>
     private static IBenchScene[] Extremes =>
     [
         new GameShot("table-extremes", () => OpenTable(ExtremeTurn, guests: ExtremeGuests)),
+        // Omar, Zoe and Yusuf fold; Ines is all-in; the own straight loses to the queens full of eights of the
+        // player with the longest name.
         new GameShot("table-extremes-showdown", () => OpenTable(casino =>
         {
             ExtremeTurn(casino);
+            foreach (var id in new[] { "20015", "20016", "20017" })
+                casino.OnUserFold(id);
             casino.SetTableCard([10, 35, 5, 22, 47]);
-            foreach (var (id, i) in new[] { ("20011", 0), ("20013", 1), ("20014", 2) })
-                casino.SetCardFinish(id, [(i * 7 + 2) % 52, (i * 11 + 27) % 52]);
-            casino.OnInfoWin([new InfoWin { Id = "20014", MoneyWin = 9_876_543_210_987, TypeCard = 4, cardHand = [16, 49, 10, 35, 47] }], 1);
-        }, guests: ExtremeGuests)),
+            casino.ChipPot.SetChip(ChipType.POT, 9_876_543_210_987);
+            foreach (var (id, cards) in new[] { ("20011", new[] { 2, 27 }), ("20013", [9, 38]), ("20014", [48, 44]), ("20018", [23, 8]) })
+                casino.SetCardFinish(id, cards);
+            casino.OnInfoWin([new InfoWin { Id = "20014", MoneyWin = 9_876_543_210_987, TypeCard = 6, cardHand = [48, 35, 22, 5, 44] }], 1);
+        }, guests: ExtremeGuests), ShowdownSeconds),
         new GameShot("table-extremes-raise", () => OpenTable(casino =>
         {
             ExtremeTurn(casino);
-            casino.GetPlayer("20017")!.SetAllIn(false);
-            casino.GetPlayer("20017")!.SetChip(ChipType.CALL, 600_000_000_000);
-            casino.SetTurn("10482", 0, 9);
-            casino.PokerButtons.VisibileSliderBar(true);
-            casino.PokerButtons.InitSlider(casino.MinMoneyRaise, casino.MaxMoney);
-            casino.PokerButtons.Add();
+            OpenRaise(casino, steps: 1);
         }, guests: ExtremeGuests)),
         new GameShot("table-chat-world", () => OpenTable(casino =>
         {
@@ -75,18 +76,21 @@ public static partial class GameShots
 
     private static readonly (string Id, string Line)[] WorldChat =
     [
-        ("20012", "Удачи всем! Хорошей игры 🍀"),
-        ("20013", "Καλή τύχη σε όλους, φίλοι μου"),
+        ("20012", "Удачи всем! 🍀"),
+        ("20013", "Καλή τύχη σε όλους"),
         ("20014", "大家好，祝你们好运！再来一局吧"),
         ("20015", "حظاً سعيداً للجميع، لعبة رائعة"),
         ("20018", "שלום לכולם, בהצלחה ביד הבאה!"),
-        ("20015", "ربحت 250 ألف في Sit&Go اليوم (3 مرات)"),
-        ("20014", "よろしくお願いします！オールインだ"),
+        ("20015", "ربحت 250 ألف في Sit&Go"),
+        ("20016", "オールインだ！"),
+        ("20012", "모두 행운을 빌어요 · โชคดีนะ"),
+        ("20018", "सभी को शुभकामनाएँ"),
         ("20017", "😀😂❤️🃏♠♥♦♣ all in!!!"),
         ("20011", "WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW"),
     ];
 
-    // A hand on the turn with every amount in the trillions, and a bubble in each script.
+    // A hand on the turn with every amount in the trillions, and a bubble in each script: Zoe checked, Yusuf bet 600
+    // billion, Ines called with all she had, and the own player has 600 billion to call.
     private static void ExtremeTurn(CasinoController casino)
     {
         const long bet = 600_000_000_000;
@@ -99,23 +103,22 @@ public static partial class GameShots
             casino.GetPlayer(id)!.SetPlaying(true);
         casino.TableInfo.IsPlaying = true;
         casino.SetMyHand([11, 7]);
-        casino.GetPlayer("20013")!.SetChip(ChipType.CALL, bet);
-        casino.GetPlayer("20014")!.SetChip(ChipType.CALL, bet);
-        casino.GetPlayer("20011")!.SetChip(ChipType.RAISE, bet);
-        casino.GetPlayer("20016")!.SetChip(ChipType.CHECK, 0);
-        casino.GetPlayer("20018")!.SetChip(ChipType.CALL, bet);
         casino.GetPlayer("20012")!.SetPlaying(false);
-        casino.GetPlayer("20012")!.SetChip(ChipType.FOLD, bet / 2);
-        casino.GetPlayer("20017")!.SetAllIn(true);
-        casino.GetPlayer("20017")!.SetChip(ChipType.RAISE, 44_300_000_000_000);
+        casino.GetPlayer("20012")!.SetCardUp(false);
         casino.SetDealer("20015");
         casino.SetTableCardNonEff([10, 35, 5, 22]);
         casino.ChipPot.SetChip(ChipType.POT, 123_456_789_012_345);
+        casino.GetPlayer("20016")!.SetChip(ChipType.CHECK, 0);
+        casino.GetPlayer("20017")!.SetChip(ChipType.RAISE, bet);
+        var ines = casino.TableInfo.InfoPlayers["20018"];
+        long allIn = ines.FollowMoney;
+        casino.UpdateMoneyPlayer("20018", ines.Money, 0);
+        casino.OnUserCall("20018", allIn);
         casino.OnChatMessage("20012", "Удачи всем! 🍀");
         casino.OnChatMessage("20013", "Καλή τύχη!");
         casino.OnChatMessage("20014", "大家好，祝你们好运！");
         casino.OnChatMessage("20015", "حظاً سعيداً للجميع");
         casino.OnChatMessage("20017", "😀😂❤️🃏 all in!!!");
-        casino.SetTurn("10482", 43_700_000_000_000, 9);
+        casino.SetTurn("10482", bet, 9);
     }
 }

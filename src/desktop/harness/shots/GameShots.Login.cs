@@ -9,7 +9,7 @@ namespace Tessaro.Desktop.Harness;
 
 public static partial class GameShots
 {
-    private const long ShotFirstLoginChips = 50_000;
+    private const long ShotFirstLoginChips = 100_000;
 
     /// <summary>The login stage, the account dialogs and the sandbox network's sheet.</summary>
     private static IBenchScene[] Login =>

@@ -2,6 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Shell.App;
 using Tessaro.Engine.Tweens;
 using Tessaro.Table;
+using Tessaro.Table.Bar;
 
 namespace Tessaro.Desktop.Harness;
 
@@ -11,18 +12,13 @@ public static partial class GameShots
     private static IBenchScene[] Table =>
     [
         new GameShot("table", () => OpenTable(PlayTurn)),
-        new GameShot("table-showdown", () => OpenTable(Showdown)),
+        new GameShot("table-showdown", () => OpenTable(Showdown), ShowdownSeconds),
         new GameShot("table-sitngo", () => OpenTable(_ => { }, sitAndGo: true, seated: false)),
+        new GameShot("table-event", () => OpenTable(PlayTurn, smallBlind: GameInfo.EventInfo!.MinBet)),
         new GameShot("table-raise", () => OpenTable(casino =>
         {
             PlayTurn(casino);
-            casino.GetPlayer("20017")!.SetAllIn(false);
-            casino.GetPlayer("20017")!.SetChip(ChipType.CALL, 600);
-            casino.SetTurn("10482", 0, 9);
-            casino.PokerButtons.VisibileSliderBar(true);
-            casino.PokerButtons.InitSlider(casino.MinMoneyRaise, casino.MaxMoney);
-            casino.PokerButtons.Add();
-            casino.PokerButtons.Add();
+            OpenRaise(casino, steps: 2);
         })),
         new GameShot("table-challenge", () => OpenTable(casino =>
         {
@@ -32,7 +28,8 @@ public static partial class GameShots
                 Id = 7,
                 ChallengeType = ChallengeInfo.CHALLENGE_TYPE.WIN,
                 TableType = ChallengeInfo.TABLE_TYPE.HOLDEM,
-                Value = "Win 10 hands: 6/10",
+                Description = "Win 10 hands",
+                Value = "6/10",
                 Percent = 60,
             };
             GameInfo.ChallengesInfo[challenge.Id] = challenge;
@@ -46,8 +43,10 @@ public static partial class GameShots
         })),
         new GameShot("table-preactions", () => OpenTable(casino =>
         {
+            // Ines acts before the own seat: she has Yusuf's 600 to call, and the own player has chosen to call any.
             PlayTurn(casino);
-            casino.SetTurn("20011", 600, 9);
+            casino.GetPlayer("20018")!.Chip.ClearChip();
+            casino.SetTurn("20018", 600, 9);
             casino.PokerButtons.ToggleCallAny.SetCheck(true);
         })),
         new GameShot("table-buyin", () => OpenTable(casino => GameController.DialogManager.DialogBuyin.OnShow(casino.TableInfo!, 4),
@@ -94,10 +93,14 @@ public static partial class GameShots
         ("20018", "Ines", 14_300, 19, -1),
     ];
 
+    private const long ShotLatency = 34;
+
     private static void OpenTable(Action<CasinoController> play, bool sitAndGo = false, bool seated = true,
-        (string Id, string Name, long Stack, int League, int Gift)[]? guests = null)
+        (string Id, string Name, long Stack, int League, int Gift)[]? guests = null, long smallBlind = 300)
     {
         guests ??= Guests;
+        // The pictures have no network: the latency readout hears a near game server.
+        Latency.Probe = _ => Task.FromResult<long?>(ShotLatency);
         var table = new TableInfo
         {
             ModeGameID = sitAndGo ? (int)ModeGameInfo.MODE_GAME.SITNGO : (int)ModeGameInfo.MODE_GAME.HOLDEM,
@@ -106,9 +109,9 @@ public static partial class GameShots
             Id = 12,
             IsPlaying = false,
         };
-        table.Stake.SB = 300;
-        table.Stake.MinBuyin = 6_000;
-        table.Stake.MaxBuyin = 60_000;
+        table.Stake.SB = smallBlind;
+        table.Stake.MinBuyin = 20 * smallBlind;
+        table.Stake.MaxBuyin = 200 * smallBlind;
         int count = seated ? guests.Length : 4;
         for (int i = 0; i < count; i++)
         {
@@ -133,7 +136,8 @@ public static partial class GameShots
         });
     }
 
-    // A hand on the turn: the own cards, everyone's backs, bets around, two folds, and the turn ring on the own seat.
+    // A hand on the turn, dealt by Omar: Aiko folded on the flop; Zoe checked, Yusuf bet 600 and Ines called, and the
+    // own player has 600 to call.
     private static void PlayTurn(CasinoController casino)
     {
         string[] ids = [.. Guests.Select(g => g.Id)];
@@ -144,29 +148,43 @@ public static partial class GameShots
             casino.GetPlayer(id)!.SetPlaying(true);
         casino.TableInfo!.IsPlaying = true;
         casino.SetMyHand([11, 7]);
-        casino.GetPlayer("20013")!.SetChip(ChipType.CALL, 600);
-        casino.GetPlayer("20014")!.SetChip(ChipType.CALL, 600);
-        casino.GetPlayer("20011")!.SetChip(ChipType.RAISE, 600);
-        casino.GetPlayer("20016")!.SetChip(ChipType.CHECK, 0);
-        casino.GetPlayer("20018")!.SetChip(ChipType.CALL, 600);
         casino.GetPlayer("20012")!.SetPlaying(false);
-        casino.GetPlayer("20012")!.SetChip(ChipType.FOLD, 300);
-        casino.GetPlayer("20017")!.SetAllIn(true);
-        casino.GetPlayer("20017")!.SetChip(ChipType.RAISE, 44_300);
+        casino.GetPlayer("20012")!.SetCardUp(false);
         casino.SetDealer("20015");
         casino.SetTableCardNonEff([10, 35, 5, 22]);
         casino.ChipPot.SetChip(ChipType.POT, 4_200);
+        casino.GetPlayer("20016")!.SetChip(ChipType.CHECK, 0);
+        casino.GetPlayer("20017")!.SetChip(ChipType.RAISE, 600);
+        casino.GetPlayer("20018")!.SetChip(ChipType.CALL, 600);
         casino.OnChatMessage("20014", "nice hand earlier!");
         casino.SetTurn("10482", 600, 9);
     }
 
-    // The river is out and the hands are shown: the own seat wins with a straight.
+    // The own player presses Raise and moves the slider up by some steps.
+    private static void OpenRaise(CasinoController casino, int steps)
+    {
+        casino.PokerButtons.ActionRaise.Clicked.Invoke(casino.World.Logger);
+        for (int i = 0; i < steps; i++)
+            casino.PokerButtons.Add();
+    }
+
+    /// <summary>Seconds a showdown picture is taken after the winners: their chips have landed and the result shows.</summary>
+    private const float ShowdownSeconds = 1.2f;
+
+    // The turn is called round; Omar and Zoe fold, and on the river Yusuf and Ines. Bruno, Dev and Lena show, and the
+    // own straight, ace high, takes the pot.
     private static void Showdown(CasinoController casino)
     {
         PlayTurn(casino);
+        foreach (var id in new[] { "20015", "20016" })
+            casino.OnUserFold(id);
         casino.SetTableCard([10, 35, 5, 22, 47]);
-        foreach (var (id, i) in new[] { ("20011", 0), ("20013", 1), ("20014", 2), ("20018", 3) })
-            casino.SetCardFinish(id, [(i * 7 + 2) % 52, (i * 11 + 27) % 52]);
-        casino.OnInfoWin([new InfoWin { Id = "10482", MoneyWin = 52_800, TypeCard = 4, cardHand = [11, 7, 10, 35, 47] }], 1);
+        casino.ChipPot.SetChip(ChipType.POT, 7_800);
+        foreach (var id in new[] { "20017", "20018" })
+            casino.OnUserFold(id);
+        casino.ThrowAllChipToDealer();
+        foreach (var (id, cards) in new[] { ("20011", new[] { 2, 27 }), ("20013", [9, 38]), ("20014", [16, 49]) })
+            casino.SetCardFinish(id, cards);
+        casino.OnInfoWin([new InfoWin { Id = "10482", MoneyWin = 7_800, TypeCard = 4, cardHand = [11, 7, 10, 35, 47] }], 1);
     }
 }

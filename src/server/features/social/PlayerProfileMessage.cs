@@ -37,7 +37,8 @@ internal static class PlayerProfileMessage
             Money = random.Next(20, 400) * 1_000L,
             Exp = random.Next(0, 40_000),
             League = league,
-            LeagueRecords = [.. Enumerable.Range(LeagueRules.LowestTier, league).Select(tier => new LeagueRecord(tier, random.Next(1, MostWeeksInATier + 1)))],
+            LeagueRecords = [.. Enumerable.Range(LeagueRules.LowestTier, league)
+                .Select(tier => new LeagueRecord(tier, random.Next(1, MostWeeksInATier + 1)))],
             HandsPlayed = hands,
             HandsWon = hands * random.Next(15, 35) / FullPercent,
             BiggestPot = random.Next(5, 200) * 1_000L,

@@ -54,7 +54,7 @@ internal sealed partial class SocialFeature
             peer.Send(Notice.Of(SocialTexts.Accepted(other.Name)));
             Online(id)?.Send(Notice.Of(SocialTexts.Accepted(me.Name)));
             // The card the request came from shows the friendship and the new count, not a request that waits.
-            if ((Live(id) ?? Stored(id) ?? House(id)) is { } account)
+            if (Profiled(id) is { } account)
             {
                 SendProfile(peer, id, account);
             }

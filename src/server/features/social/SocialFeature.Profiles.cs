@@ -9,8 +9,7 @@ internal sealed partial class SocialFeature
 {
     private void ViewProfile(Peer peer, string id)
     {
-        var account = Live(id) ?? Stored(id) ?? House(id);
-        if (account == null)
+        if (Profiled(id) is not { } account)
         {
             log.LogDebug("Connection {Id}: a profile of an unknown player was asked for", peer.Connection.Id);
             return;
@@ -27,6 +26,9 @@ internal sealed partial class SocialFeature
             : PlayerProfileMessage.NotFriends;
         peer.Send(PlayerProfileMessage.Build(id, account, store.Buddies(id).Count, type, store.Liked(mine, id)));
     }
+
+    // The player behind an id as a profile shows it: logged in, stored, or one of the house.
+    private Account? Profiled(string id) => Live(id) ?? Stored(id) ?? House(id);
 
     // An account that is not logged in, with the league history that only the league knows.
     private Account? Stored(string id)
@@ -52,15 +54,15 @@ internal sealed partial class SocialFeature
         var known = store.Player(id);
         if (known == null)
         {
-            var shown = LeagueHouse.Find(id) is { } row ? (row.Row.Name, row.Row.Avatar)
+            (string Name, string Avatar)? shown = LeagueHouse.Find(id) is { } row ? (row.Row.Name, row.Row.Avatar)
                 : tables.Of(id)?.Seats.Of(id)?.Player is { IsHouse: true } seated ? (seated.Name, seated.Avatar)
-                : ((string, string)?)null;
-            if (shown is not var (name, avatar))
+                : null;
+            if (shown is not { } found)
             {
                 return null;
             }
-            store.Seen(id, name, avatar, Now);
-            known = new KnownPlayer(id, name, avatar, Now);
+            store.Seen(id, found.Name, found.Avatar, Now);
+            known = new KnownPlayer(id, found.Name, found.Avatar, Now);
         }
         return PlayerProfileMessage.House(known, store.LikedBy(id, int.MaxValue).Count);
     }

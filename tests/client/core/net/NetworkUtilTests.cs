@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
 using Tessaro.Core.Net;
 using Tessaro.Wire;
 
@@ -168,6 +169,75 @@ public sealed class NetworkUtilTests : IDisposable
         Assert.Equal(3, attempts);
         Assert.True(port.connected);
         Assert.Equal("480000", server.ReadFrame());
+    }
+
+    // An address list that tells which of its entries was read last: the host of the attempt that reads it next.
+    private sealed class ObservedHosts(params string[] hosts) : IReadOnlyList<string>
+    {
+        public volatile int LastIndex = -1;
+
+        public string this[int index]
+        {
+            get
+            {
+                LastIndex = index;
+                return hosts[index];
+            }
+        }
+
+        public int Count => hosts.Length;
+
+        public IEnumerator<string> GetEnumerator() => ((IEnumerable<string>)hosts).GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    // Steps the attempts' clock a quarter second at a time until the condition holds.
+    private static void StepUntil(FakeTimeProvider clock, Func<bool> condition, string what) =>
+        Until.True(() =>
+        {
+            if (condition())
+                return true;
+            clock.Advance(TimeSpan.FromMilliseconds(250));
+            return false;
+        }, what);
+
+    [Fact]
+    public void A_refused_attempt_waits_out_its_time_and_a_later_cycle_starts_at_the_address_last_used()
+    {
+        var clock = new FakeTimeProvider();
+        var start = clock.GetUtcNow();
+        var hosts = new ObservedHosts("127.0.0.1", "127.0.0.2");
+        var closed = LoopbackServer.ClosedPort();
+        var attempts = new System.Collections.Concurrent.ConcurrentQueue<(TimeSpan At, int Host)>();
+        var t = new NetworkUtil(() => hosts, () =>
+        {
+            attempts.Enqueue((clock.GetUtcNow() - start, hosts.LastIndex));
+            return closed;
+        })
+        {
+            AttemptTimeout = TimeSpan.FromSeconds(3),
+            TimeProvider = clock,
+        };
+        t.registerHandler(handler);
+        transports.Add(t);
+        var first = new Message(CMDClient.CMD_INFOGAME);
+
+        t.connect(first);
+        StepUntil(clock, () => !handler.Failures.IsEmpty, "the first cycle's failure");
+        var failedAt = clock.GetUtcNow() - start;
+        // Each refusal comes at once, yet each attempt waits its 3 s: the first address twice, then the second.
+        var cycle = attempts.ToArray();
+        Assert.Equal([0, 0, 1], cycle.Select(a => a.Host));
+        var wait = TimeSpan.FromSeconds(3);
+        Assert.True(cycle[1].At - cycle[0].At >= wait && cycle[2].At - cycle[1].At >= wait && failedAt - cycle[2].At >= wait,
+            "attempts at " + string.Join(", ", cycle.Select(a => a.At)) + ", failed at " + failedAt);
+
+        // The address index is kept: the retry is a single attempt at the second address.
+        Until.True(() => !t.IsConnecting, "the cycle's end");
+        t.connect(first);
+        StepUntil(clock, () => handler.Failures.Count == 2, "the retry's failure");
+        Assert.Equal([0, 0, 1, 1], attempts.Select(a => a.Host));
     }
 
     [Fact]

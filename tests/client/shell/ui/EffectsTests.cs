@@ -29,11 +29,11 @@ public sealed class EffectsTests : IDisposable
 
     public static TheoryData<string, double, double> Lifetimes => new()
     {
-        // Pause plus duration; a thrown particle lives three seconds wherever it falls.
+        // Pause plus duration; a thrown chip lives three seconds wherever it falls.
         { "twinkle", 1.6, 2.3 },
         { "burst", 0.5, 1.1 },
         { "chip", 3, 3 },
-        { "badge", 3, 3 },
+        { "badge", 0.9, 1.8 },
     };
 
     [Theory]

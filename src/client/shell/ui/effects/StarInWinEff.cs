@@ -19,6 +19,8 @@ public sealed class StarInWinEff : Component
     private const float SpinSeconds = 2, TwinkleScale = 0.5f, BurstScale = 2;
     private const float TwinkleHold = 0.3f, TwinkleFadeOut = 0.5f, TwinkleFadeInShorter = 0.8f;
     private const int TypeCardCount = 3;
+    private static readonly (float Min, float Max) RiseSeconds = (0.9f, 1.4f);
+    private const float RisePause = 0.4f;
 
     private Vector2 velocity;
     private readonly Vector2 gravity = new(0, -1500);
@@ -94,10 +96,26 @@ public sealed class StarInWinEff : Component
         Node.ScaleYTo(Chance.Real(0, 1), SpinSeconds);
     }
 
-    /// <summary>A card-type badge thrown up from the centre.</summary>
-    public void StartNiceHandEff(Node rect) =>
-        Throw(SpritePath.TYPE_CARD + Chance.Whole(1, TypeCardCount + 1), Chance.Real(0.4f, 0.6f),
-            new Vector2(Chance.Whole(-400, 400), Chance.Whole(200, 800)));
+    /// <summary>A card-type badge that rises from the centre to a point above it, no further than the area is wide,
+    /// turning and growing, and fades on the way; it stays over its area and off its neighbours.</summary>
+    public void StartNiceHandEff(Node rect)
+    {
+        float w = rect.RectSize.X;
+        Image.Sprite = Game.Resources.Sprite(SpritePath.TYPE_CARD + Chance.Whole(1, TypeCardCount + 1));
+        Image.Color = SKColors.White;
+        Node.Size = Image.Sprite.Size;
+        Node.Position = Vector2.Zero;
+        Node.Scale = Vector2.Zero;
+        float d = Chance.Real(RiseSeconds.Min, RiseSeconds.Max);
+        float pause = Chance.Real(0, RisePause);
+        var to = new Vector2(Chance.Real(-w / 2, w / 2), Chance.Real(w / 2, w));
+        Tween.Sequence()
+            .Insert(pause, Node.MoveTo(to, d))
+            .Insert(pause, Node.ScaleTo(Chance.Real(0.4f, 0.6f), d / 2))
+            .Insert(pause, Node.RotateTo(Chance.Angle(), d, shortest: true))
+            .Insert(pause + d / 2, Image.FadeTo(0, d / 2))
+            .OnComplete(Node.Destroy);
+    }
 
     private void Throw(string sprite, float scale, Vector2 throwVelocity)
     {
