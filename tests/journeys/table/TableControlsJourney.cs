@@ -470,7 +470,8 @@ public sealed class TableControlsJourney
             game.RunUntil(() => peer.Saw(CMDClient.CMD_TIPDL), "the tip");
             Assert.Equal(1, Count(peer, CMDClient.CMD_TIPDL));
 
-            // A gift: nothing is bought before one is chosen; the choice then holds for another player.
+            // A gift: nothing can be sent before one is chosen, the send button names its player, and the choice
+            // then holds for another player.
             GameInfo.GiftInfos.Clear();
             GameInfo.GiftInfos.AddRange([
                 new GiftInfo { Id = 1, Name = "Coffee", Price = 500, Type = 1 },
@@ -481,8 +482,9 @@ public sealed class TableControlsJourney
             game.RunUntil(() => gifts.GiftItems.Count == 3 && !gifts.Load.ActiveSelf, "the gift cells");
             game.Run(0.5);
             Assert.Equal([true, false, false], gifts.GiftItems.Select(g => g.Node.ActiveSelf));
-            game.Press(gifts.ButtonBuyGift.Node);
-            game.Run(0.5);
+            Assert.False(gifts.ButtonBuyGift.Interactable);
+            Assert.False(gifts.ButtonSendAll.Interactable);
+            Assert.Equal("Send to Ana <b>", gifts.TextBuyGift.PlainText);
             Assert.Equal(0, Count(peer, CMDClient.CMD_USE_ITEM));
             casino.RequestGift(Me);
             game.Run(0.5);
