@@ -1,5 +1,6 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
+using Tessaro.Engine.Drawing;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
@@ -112,7 +113,9 @@ public sealed class IdentityJourney
         game.RunUntil(() => GameInfo.MyProfile.Name == name, "the new name");
         game.Run(0.5);
         Assert.False(dialog.isShowing);
-        Assert.True(GameController.DialogManager.Toast.isShowing);
+        var toast = GameController.DialogManager.Toast;
+        Assert.True(toast.isShowing);
+        Assert.Equal("Your name is now " + Bidi.Isolate(name) + ".", toast.TextContent.PlainText);
         // The lobby under the dialogs shows the new name at once.
         Assert.Equal(name, game.RunUntilLobby().TextName.PlainText);
     }

@@ -1,7 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
+using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui;
 using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
@@ -190,9 +192,10 @@ public sealed partial class ListernerServer
     {
         try
         {
-            GameInfo.MyProfile.Name = message.reader().ReadUTF();
+            string name = message.reader().ReadUTF();
+            GameInfo.MyProfile.Name = name;
             var dialogs = GameController.DialogManager;
-            dialogs.Toast.ShowToast("Change Name Success!");
+            dialogs.Toast.ShowToast(Kit.T("NameChanged", Bidi.Isolate(name)));
             dialogs.DialogChangeName.OnHide();
             dialogs.DialogSetting.OnHide();
         }
