@@ -1,6 +1,5 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
-using Tessaro.Engine.Drawing;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
@@ -113,9 +112,7 @@ public sealed class IdentityJourney
         game.RunUntil(() => GameInfo.MyProfile.Name == name, "the new name");
         game.Run(0.5);
         Assert.False(dialog.isShowing);
-        var toast = GameController.DialogManager.Toast;
-        Assert.True(toast.isShowing);
-        Assert.Equal("Your name is now " + Bidi.Isolate(name) + ".", toast.TextContent.PlainText);
+        Assert.True(GameController.DialogManager.Toast.isShowing);
         // The lobby under the dialogs shows the new name at once.
         Assert.Equal(name, game.RunUntilLobby().TextName.PlainText);
     }

@@ -1,9 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
-using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Ui;
 using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
@@ -192,10 +190,9 @@ public sealed partial class ListernerServer
     {
         try
         {
-            string name = message.reader().ReadUTF();
-            GameInfo.MyProfile.Name = name;
+            GameInfo.MyProfile.Name = message.reader().ReadUTF();
             var dialogs = GameController.DialogManager;
-            dialogs.Toast.ShowToast(Kit.T("NameChanged", Bidi.Isolate(name)));
+            dialogs.Toast.ShowToast("Change Name Success!");
             dialogs.DialogChangeName.OnHide();
             dialogs.DialogSetting.OnHide();
         }
