@@ -53,7 +53,8 @@ public sealed partial class ListernerServer
         }
     }
 
-    // Runs inside the stage switch, once the lobby is found and before it opens.
+    // Runs inside the stage switch, once the lobby is found and before it opens. It catches for itself, since the
+    // router's catch is long gone by then: a failure here must still let the switch end and release the held messages.
     private void OpenLobby()
     {
         try
