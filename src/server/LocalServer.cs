@@ -6,7 +6,11 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Features;
+using Tessaro.Server.Features.Leagues;
+using Tessaro.Server.Features.Lobby;
+using Tessaro.Server.Features.Rewards;
 using Tessaro.Server.Features.Social;
+using Tessaro.Server.Features.Store;
 using Tessaro.Server.Tables;
 
 namespace Tessaro.Server;
@@ -55,7 +59,7 @@ public sealed class LocalServer : IAsyncDisposable
         // challenges, buddies and the event.
         League.Register(Router);
         Login.Features.Add(League);
-        social = SocialStore.Open(options.DataFolder);
+        social = SocialStore.Open(options.DataFolder, Store);
         socialFeature = new SocialFeature(Peers, social, Tables, League, Clock, Tables.Services.NewGenerator(),
             logs.CreateLogger<SocialFeature>());
         League.BuddiesOf = account => social.Buddies(account.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -24,7 +24,7 @@ public sealed class ServerDataException(string message, Exception inner) : Excep
             SqliteException { SqliteErrorCode: Busy or Locked } e => new(
                 $"the server's database {file} is in use by another program ({Reason(e)})", e),
             SqliteException e => new(
-                $"the server's database {file} cannot be opened ({Reason(e)}): {folder} must be a folder this user can write", e),
+                $"the server's database {file} cannot be opened ({Reason(e)}): it and {folder} must be this user's to write", e),
             _ => new($"the server's folder {folder} cannot be used ({error.Message}): it must be a folder this user can write", error),
         };
     }

@@ -81,6 +81,9 @@ public sealed class IdentityJourney
         game.Press(picker.Items[int.Parse(chosen, System.Globalization.CultureInfo.InvariantCulture) - 1].Button.Node);
         Assert.Equal(chosen, GameInfo.MyProfile.UrlAvatar);
         Assert.False(picker.isShowing);
+        // The choice leads back to the own card, wearing it.
+        Assert.True(card.isShowing);
+        Assert.Same(GameInfo.MyProfile, card.Shown);
 
         SendData.GetPlayerProfile(GameInfo.MyProfile.ID!);
         game.RunUntil(() => card.isShowing && card.Shown != GameInfo.MyProfile, "the own profile from the server");

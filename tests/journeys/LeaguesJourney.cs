@@ -31,6 +31,16 @@ public sealed class LeaguesJourney
         dialog.OnShow(DialogLeagues.TabLeaderboard);
         game.RunUntil(() => dialog.Leaderboard.LeaderBoardItems.Count == 100, "the group's rows");
         Assert.Equal(3, dialog.Leaderboard.TopItems.Count);
+        // Wherever the list is scrolled to, band edges too, the rows in view have their avatars.
+        var board = dialog.Leaderboard;
+        int places = board.LeaderBoardItems.Count + board.TopItems.Count - LeaderboardView.RowsInView;
+        foreach (float top in new[] { 72.2f, 0f, 39.5f, 40.2f, 70.5f, 90f })
+        {
+            board.ScrollRectLeaderboard.NormalizedPosition = new(0, 1 - top / places);
+            game.Run(0.3);
+            Assert.All(board.LeaderBoardItems.Where(r => InView(r.Node, board.ScrollRectLeaderboard.Node)),
+                r => Assert.True(r.IsLoadAvatar, $"row {r.Rank} has its avatar at place {top}"));
+        }
         Assert.True(dialog.Leaderboard.Go_PlayAHand.ActiveSelf);
 
         int first = await WinAsync(game, id, 60_000);

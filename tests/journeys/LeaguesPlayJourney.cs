@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Tessaro.Core.Model;
+using Tessaro.Engine.Ui;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
@@ -108,6 +109,27 @@ public sealed class LeaguesPlayJourney
         game.RunUntil(() => seat.CommonPlayer.LeagueFlashEff.Node.ActiveSelf, "the promotion on the badge");
         Assert.Equal(2, seat.PlayerInfo!.Leagues);
         Assert.Same(game.World.Resources.Sprite(SpritePath.SEAT_LEAGUES + 2), seat.CommonPlayer.League.Sprite);
+    }
+
+    [Fact]
+    public async Task A_first_rank_at_a_table_rolls_in_from_no_rank_within_the_leagues_button()
+    {
+        await using var game = await SignedInAsync();
+        var dialogs = GameController.DialogManager;
+        game.Press(game.Lobby!.GameIcons.Single(icon => icon.ModeGameInfo?.ModeType == MODE_GAME.HOLDEM).ButtonSelect.Node);
+        game.Run(0.5);
+        game.Press(dialogs.DialogSelectStakes.SelectStakes.ButtonPlay.Node);
+        game.RunUntil(() => game.Table?.MyPlayer is not null && !dialogs.DialogLoad.isShowing, "the own seat");
+        var rank = game.Table!.CasinoUIButton.TextLeagues;
+
+        long id = long.Parse(GameInfo.MyProfile.ID!, System.Globalization.CultureInfo.InvariantCulture);
+        await game.Server!.CreditChipsWonAsync(id, 1_000);
+        game.RunUntil(() => rank.Node.ActiveSelf, "the rank change");
+        Assert.Equal(Profile.NoValue, rank.Value);
+        // The number moves out of the button's face and in again, clipped to it, never over the screen's edge.
+        Assert.Equal(MaskShape.Ellipse, rank.Node.Parent!.GetComponent<Mask>()!.Shape);
+        game.RunUntil(() => rank.Value != Profile.NoValue, "the new rank");
+        Assert.Equal(GameInfo.LeaguesInfo.MyRank.ToString(System.Globalization.CultureInfo.InvariantCulture), rank.Value);
     }
 
     private static async Task<GameHarness> SignedInAsync(FakeTimeProvider? serverTime = null)

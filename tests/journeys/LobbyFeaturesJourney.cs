@@ -109,6 +109,13 @@ public sealed class LobbyFeaturesJourney
         Assert.Equal(Kit.T("FreeSpine").ToUpperInvariant(), spinLabel.Value);
         Assert.True(lobby.LuckyBonusButton.ActiveTween);
         Assert.True(lobby.LuckyBonusButton.FlashEffect.ActiveInHierarchy);
+        // Each day of the series shows its picture, passed, today or ahead, and its number.
+        int today = GameInfo.LuckyBonusInfo.CurrentDay;
+        var days = lobby.LuckyBonusButton.ImageDays;
+        Assert.Equal(Enumerable.Range(0, 7).Select(i => SpritePath.LUCKY_BONUS_DAY + (i < today ? "3" : i == today ? "2" : "1")),
+            days.Select(d => d.Sprite?.ToString()));
+        Assert.Equal(Enumerable.Range(1, 7).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            days.Select(d => d.Node.GetComponentInChildren<Text>()!.Value));
         chips.OnHide();
         game.Press(lobby.ButtonLuckyBonus.Node);
         var slot = Dialogs.LuckyBonus;

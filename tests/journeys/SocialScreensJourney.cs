@@ -86,6 +86,7 @@ public sealed class SocialScreensJourney
         });
         game.RunUntil(() => GameInfo.ChallengesInfo[8].Status == Done, "the update");
         Assert.Equal(LobbyController.Attention, lobby.ChallengerAnimation.Playing());
+        Assert.Equal(Kit.T("CountChallengeComplete", "1/2"), lobby.TextHottreakProcess.Value);
 
         // At a table, with the reward waiting, the challenges button shows the ticket.
         new TablePeer(peer).Join(9, 50, false, new Seat(Me, 3, 5_000, "Me"));
@@ -169,6 +170,38 @@ public sealed class SocialScreensJourney
     private static int Count(ScriptedPeer peer, sbyte command) => peer.Received.Count(c => c == command);
 
     [Fact]
+    public async Task The_tables_buddy_list_answers_friend_requests_and_says_when_it_is_empty()
+    {
+        var (game, peer, _) = InLobby();
+        await using var __ = game;
+        await using var ___ = peer;
+        new TablePeer(peer).Join(9, 50, false, new Seat(Me, 3, 5_000, "Me"));
+        game.RunUntil(() => game.Table?.TableInfo is not null, "the table");
+        game.Run(0.5);
+        var panel = game.Dialogs.DialogBuddyL;
+
+        game.Press(game.Table!.CasinoUIButton.ButtonBuddy.Node);
+        game.RunUntil(() => Count(peer, CMDClient.CMD_BUDDIES_INFO) == 1, "the buddies request");
+        SendBuddies(peer, [], []);
+        game.RunUntil(() => panel.NoFriend.ActiveSelf, "the empty list's line");
+        panel.OnHide();
+        game.RunUntil(() => !panel.isShowing, "the list to close");
+
+        // A request comes first, with its answer on its row; the buddy follows.
+        game.Press(game.Table!.CasinoUIButton.ButtonBuddy.Node);
+        game.RunUntil(() => Count(peer, CMDClient.CMD_BUDDIES_INFO) == 2, "the second buddies request");
+        SendBuddies(peer, ["ana"], ["bo"]);
+        game.RunUntil(() => panel.FriendItems.Count == 2, "the rows");
+        game.Run(0.5);
+        Assert.False(panel.NoFriend.ActiveSelf);
+        var request = panel.FriendItems[0];
+        Assert.Equal(("BO", Kit.T("WantsToBeBuddy")), (request.TextName.Value, request.TextOnline.Value));
+        game.Press(request.ButtonAccept.Node);
+        game.RunUntil(() => peer.Saw(CMDClient.CMD_ACCEPT_FRIEND) && Count(peer, CMDClient.CMD_BUDDIES_INFO) == 3, "the answer");
+        Assert.Single(panel.FriendItems);
+    }
+
+    [Fact]
     public async Task Buddy_info_sets_the_friend_badge_and_each_join_of_a_buddys_table_shows_the_spinner_until_refused()
     {
         var (game, peer, lobby) = InLobby();
@@ -178,10 +211,13 @@ public sealed class SocialScreensJourney
 
         SendBuddies(peer, ["ana"], ["bo", "cy"]);
         game.RunUntil(() => GameInfo.BuddyInfo.RequestFriends.Count == 2, "the buddies");
-        Assert.True(lobby.FriendNoti.ActiveSelf);
+        Assert.Equal((true, "2 requests"), (lobby.FriendNoti.ActiveSelf, lobby.TextBuddyNote.Value));
+        SendBuddies(peer, ["ana"], ["bo"]);
+        game.RunUntil(() => GameInfo.BuddyInfo.RequestFriends.Count == 1, "one request");
+        Assert.Equal("1 request", lobby.TextBuddyNote.Value);
         SendBuddies(peer, ["ana"], []);
         game.RunUntil(() => GameInfo.BuddyInfo.RequestFriends.Count == 0, "the buddies without requests");
-        Assert.False(lobby.FriendNoti.ActiveSelf);
+        Assert.Equal((false, Kit.T("BuddiesNote")), (lobby.FriendNoti.ActiveSelf, lobby.TextBuddyNote.Value));
 
         // The buddies dialog's row of a buddy at a table.
         dialogs.DialogBuddy.OnShow(0);

@@ -80,6 +80,10 @@ public sealed class StoreJourney
         game.Press(Dialogs.DialogStore.BuyItem.Node);
         store.Approve();
         AwaitThanks(game, "$130 GOLDS!", "+100 VIP PTS");
+        // The store stays open on the new tier's bonus.
+        game.RunUntil(() => GameInfo.MyProfile.VipTier == 2, "the new tier");
+        game.Step();
+        Assert.Equal(Kit.T("GoldBonus", GameInfo.VipTierInfos[2].PercentGoldPurchaseBonus + "%"), Dialogs.DialogStore.TextVipBonus.Value);
 
         var after = await AccountAsync(game);
         Assert.Equal(money + 900_000, after.Money);

@@ -69,19 +69,35 @@ public class MessageTests
         Assert.Equal(["Send: CMD_FOLD"], lines);
     }
 
+    private static readonly (string Name, sbyte Code)[] Constants = typeof(CMDClient).GetFields()
+        .Where(f => f.IsLiteral && f.Name.StartsWith("CMD_", StringComparison.Ordinal))
+        .Select(f => (f.Name, (sbyte)f.GetRawConstantValue()!))
+        .ToArray();
+
     [Fact]
-    public void Every_command_but_the_keep_alive_has_its_constant_name()
+    public void No_two_commands_share_a_code()
     {
-        var codes = typeof(CMDClient).GetFields()
-            .Where(f => f.Name.StartsWith("CMD_", StringComparison.Ordinal))
-            .Select(f => (f.Name, Code: (sbyte)f.GetValue(null)!))
-            .ToList();
-        Assert.Equal(77, codes.Count);
-        Assert.Equal(77, codes.Select(c => c.Code).Distinct().Count());
-        foreach (var (name, code) in codes.Where(c => c.Name != "CMD_PING"))
+        var shared = Constants.GroupBy(c => c.Code).Where(g => g.Count() > 1)
+            .Select(g => string.Join(" = ", g.Select(c => c.Name)));
+        Assert.Empty(shared);
+    }
+
+    [Fact]
+    public void Every_command_but_the_keep_alive_has_its_constant_name_and_no_code_another()
+    {
+        Assert.NotEmpty(Constants);
+        foreach (var (name, code) in Constants.Where(c => c.Name != nameof(CMDClient.CMD_PING)))
         {
             Assert.Equal(name, CMDClientReverse.GetMessageStr(code));
             Assert.Equal(code, CMDClientReverse.GetCmd(name));
+        }
+        // A code that no constant has stays unnamed, whatever its sign.
+        for (int code = sbyte.MinValue; code <= sbyte.MaxValue; code++)
+        {
+            if (CMDClientReverse.GetMessageStr(code) is { } name)
+            {
+                Assert.Contains((name, (sbyte)code), Constants);
+            }
         }
     }
 }

@@ -218,20 +218,20 @@ public static class LuckyBonus
 
     private static Svg DayMark(int kind)
     {
-        // 1: a day ahead, 2: today, 3: a day passed.
+        // 1: a day ahead, 2: today, 3: a day passed. The lobby writes the day's number over the mark, so the marks fill
+        // their square and carry no sign of their own.
         var doc = new Svg(48, 48, -24, -24, 48, 48);
         switch (kind)
         {
             case 1:
-                doc.Circle(0, 0, 18, Palette.Well, 0.7, stroke: Palette.Muted, strokeWidth: 2, strokeOpacity: 0.6);
+                doc.Circle(0, 0, 21, Palette.Well, 0.7, stroke: Palette.Muted, strokeWidth: 2, strokeOpacity: 0.6);
                 break;
             case 2:
-                doc.Circle(0, 0, 23, Palette.GoldTop, 0.3);
-                doc.Circle(0, 0, 19, Palette.Gold(doc), stroke: "#fff", strokeWidth: 2);
+                doc.Circle(0, 0, 23.5, Palette.GoldTop, 0.35);
+                doc.Circle(0, 0, 21, Palette.Gold(doc), stroke: "#fff", strokeWidth: 2);
                 break;
             default:
-                doc.Circle(0, 0, 18, Palette.Go(doc), stroke: "#fff", strokeWidth: 1.5, strokeOpacity: 0.5);
-                doc.Line("M-8 0L-2 6 9-6", "#fff", 3, 0.45);
+                doc.Circle(0, 0, 21, Palette.Go(doc), stroke: "#fff", strokeWidth: 1.5, strokeOpacity: 0.5);
                 break;
         }
 

@@ -109,7 +109,8 @@ public sealed partial class CasinoController
             seat.CommonPlayer.TurnTime.StartTurn(time, table.TurnTime, true);
             GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_TURN);
             PokerButtons.SetMyTurn(MinMoneyRaise, moneyNeed);
-            OwnTurnCame?.Invoke();
+            _ownTurnRunningOut = false;
+            BarNeeded?.Invoke();
             return;
         }
         seat.CommonPlayer.TurnTime.StartTurn(time, table.TurnTime, false);
@@ -117,8 +118,29 @@ public sealed partial class CasinoController
         PokerButtons.UpdateWaitButton(moneyNeed);
     }
 
-    /// <summary>Runs when the own turn comes, so that the chat and the other panels over the action bar get out of the way.</summary>
-    public event Action? OwnTurnCame;
+    /// <summary>Runs when the own turn comes, and again when its last third begins, so that the chat and the other panels
+    /// over the action bar get out of the way: also one opened during the turn, before the turn runs out behind it.</summary>
+    public event Action? BarNeeded;
+
+    private bool _ownTurnRunningOut;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (_ownTurnRunningOut || TableInfo is not { } table || !PokerButtons.ActionFold.Node.ActiveSelf)
+            return;
+        if (MyPlayer is not { } me || me.PlayerInfo?.ID != table.TurnName)
+            return;
+        var clock = me.CommonPlayer.TurnTime;
+        if (clock.IsRunning && clock.CurrentTime <= table.TurnTime / TurnThirds)
+        {
+            _ownTurnRunningOut = true;
+            BarNeeded?.Invoke();
+        }
+    }
+
+    // The turn's clock warns in its last third; the panels give way with it.
+    private const float TurnThirds = 3;
 
     /// <summary>A player folded.</summary>
     public void OnUserFold(string id)

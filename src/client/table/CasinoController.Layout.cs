@@ -42,13 +42,13 @@ public sealed partial class CasinoController
     [
         (new(0, -185), new(-150, -112), new(-184, -112), false),
         (new(-290, -190), new(-262, -78), new(-296, -78), false),
-        (new(-510, -60), new(-364, -40), new(-364, -6), false),
-        (new(-490, 135), new(-358, 92), new(-358, 58), false),
+        (new(-510, -60), new(-358, -40), new(-358, -6), false),
+        (new(-490, 135), new(-344, 92), new(-344, 58), false),
         (new(-230, 242), new(-236, 150), new(-270, 150), false),
         (new(230, 242), new(190, 150), new(156, 150), true),
         (new(490, 135), new(322, 92), new(288, 92), true),
         (new(510, -60), new(336, -28), new(302, -28), true),
-        (new(290, -185), new(196, -108), new(196, -76), true),
+        (new(290, -185), new(214, -96), new(214, -62), true),
     ];
 
     private static Node Build()

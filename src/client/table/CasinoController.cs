@@ -91,7 +91,7 @@ public sealed partial class CasinoController : StageController, ILeaguesTable
         var dialogs = GameController.DialogManager;
         ReBuyAsked += () => dialogs.DialogBuyin.OnShow(TableInfo!, DialogBuyin.ReBuy);
         GiftRequested += id => dialogs.DialogSendGift.OnShow(id);
-        OwnTurnCame += () =>
+        BarNeeded += () =>
         {
             foreach (var panel in dialogs.PanelsOverTheBar)
                 if (panel is { isShowing: true })

@@ -22,7 +22,7 @@ public sealed class FolderLock : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException($"{kind} {folder} cannot be written: {error.Message}", error);
+            throw new DataFolderException($"{kind} {folder} cannot be written ({error.Message}): it must be a folder this user can write", error);
         }
     }
 

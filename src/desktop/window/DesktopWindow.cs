@@ -68,15 +68,26 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetAppMetadata(options.Title, ProductInfo.Version, "com.tessaro.poker");
 
-        // Without a Wayland display, trying Wayland only prints errors: an X display is used, or there is none.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        // Where Wayland can't be reached, trying it only prints the library's own errors: an X display is used, or
+        // there is none. A Wayland display named without a folder for it is such a case.
+        var x11 = Environment.GetEnvironmentVariable("DISPLAY");
+        if (OperatingSystem.IsLinux() && !WaylandReachable())
         {
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-                throw new DisplayUnavailableException("no display: set DISPLAY or WAYLAND_DISPLAY (or start the game under Xvfb)");
+            if (string.IsNullOrEmpty(x11))
+            {
+                throw new DisplayUnavailableException(
+                    Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } wayland
+                        ? $"no display: WAYLAND_DISPLAY is {wayland}, but XDG_RUNTIME_DIR, the folder that holds it, is not set"
+                        : "no display: set DISPLAY or WAYLAND_DISPLAY (or start the game under Xvfb)");
+            }
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new DisplayUnavailableException($"no display: {SDL_GetError()}");
+        {
+            throw new DisplayUnavailableException(string.IsNullOrEmpty(x11)
+                ? $"no display: {SDL_GetError()}"
+                : $"no display: the X display {x11} can't be reached ({SDL_GetError()})");
+        }
 
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
@@ -190,6 +201,13 @@ public sealed unsafe class DesktopWindow : IDisposable
         _surface.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
+    }
+
+    private static bool WaylandReachable()
+    {
+        var name = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        return !string.IsNullOrEmpty(name)
+            && (Path.IsPathRooted(name) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")));
     }
 
     private static void Place(SDL_Window* window, int slot, WindowOptions options)

@@ -83,10 +83,16 @@ public sealed class WindowPlacement : IDisposable
 
     private static string DefaultFolder()
     {
-        // The runtime folder is the user's alone; elsewhere the temporary folder, under a name of the user's.
+        // A folder of the user's own: the runtime folder, else the cache in the home folder. The temporary folder is
+        // shared between users on Linux, but is the user's own on Windows and macOS.
         var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        return !string.IsNullOrEmpty(runtime) && Path.IsPathRooted(runtime)
-            ? Path.Combine(runtime, FolderName)
-            : Path.Combine(Path.GetTempPath(), $"{FolderName}-{Environment.UserName}");
+        if (!string.IsNullOrEmpty(runtime) && Path.IsPathRooted(runtime))
+            return Path.Combine(runtime, FolderName);
+        if (!OperatingSystem.IsLinux())
+            return Path.Combine(Path.GetTempPath(), FolderName);
+        var cache = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        return !string.IsNullOrEmpty(cache) && Path.IsPathRooted(cache)
+            ? Path.Combine(cache, FolderName)
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", FolderName);
     }
 }

@@ -40,4 +40,21 @@ public sealed class Templates
             return new Node(path);
         }
     }
+
+    /// <summary>A new tree of the template; throws when none is registered at <paramref name="path"/> or it fails to build.</summary>
+    internal Node Build(string path)
+    {
+        if (!_builders.TryGetValue(path, out var build))
+        {
+            throw new InvalidOperationException($"No template is registered at {path}.");
+        }
+        try
+        {
+            return build();
+        }
+        catch (Exception error)
+        {
+            throw new InvalidOperationException($"The template {path} failed to build.", error);
+        }
+    }
 }

@@ -67,29 +67,29 @@ internal sealed class AccountHandlers
     {
         ReadClientHeader(r);
         var device = r.ReadUTF();
-        BeginLogin(peer);
-        if (device.Length is 0 or > MaxDeviceIdLength)
-        {
-            RefuseLogin(peer, AccountTexts.UnknownDevice);
-            return;
-        }
-        var account = store.FindByDevice(device) ?? store.CreateGuest(device, newAccount(LoginKind.Guest));
-        log.LogInformation("Connection {Id}: guest login of account {Account}", peer.Connection.Id, account.Id);
-        accepted(peer, account);
+        LogInWithoutPassword(peer, "guest", device.Length is 0 or > MaxDeviceIdLength ? null : device, AccountTexts.UnknownDevice,
+            known => store.FindByDevice(known) ?? store.CreateGuest(known, newAccount(LoginKind.Guest)));
     }
 
     private void SocialLogin(Peer peer, DataInputStream r)
     {
         ReadClientHeader(r);
         var user = SandboxTokens.UserOf(r.ReadUTF());
+        LogInWithoutPassword(peer, "social", user, AccountTexts.SocialRefused,
+            known => store.FindBySocial(known) ?? store.CreateSocial(known, newAccount(LoginKind.Social)));
+    }
+
+    // A login without a password: the account of the identity, made on its first login; no identity is refused.
+    private void LogInWithoutPassword(Peer peer, string kind, string? identity, string refusal, Func<string, Account> accountOf)
+    {
         BeginLogin(peer);
-        if (user == null)
+        if (identity == null)
         {
-            RefuseLogin(peer, AccountTexts.SocialRefused);
+            RefuseLogin(peer, refusal);
             return;
         }
-        var account = store.FindBySocial(user) ?? store.CreateSocial(user, newAccount(LoginKind.Social));
-        log.LogInformation("Connection {Id}: social login of account {Account}", peer.Connection.Id, account.Id);
+        var account = accountOf(identity);
+        log.LogInformation("Connection {Id}: {Kind} login of account {Account}", peer.Connection.Id, kind, account.Id);
         accepted(peer, account);
     }
 

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Tessaro.Server.Accounts;
 
 // The stake that each account last played in each game mode, which the lobby proposes again.
@@ -13,13 +11,6 @@ internal sealed partial class AccountStore
             PRIMARY KEY (account_id, mode)
         );
         """;
-
-    private static void CreateLastStakesTable(SqliteConnection db)
-    {
-        using var create = db.CreateCommand();
-        create.CommandText = LastStakesSchema;
-        create.ExecuteNonQuery();
-    }
 
     /// <summary>The stake the account last played in each mode it has played, by mode identifier.</summary>
     public IReadOnlyDictionary<int, long> LastStakes(long accountId)

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Tessaro.Server.Accounts;
 
 // The rewards' own state, and the writes of balances, claims and names that the rewards make.
@@ -16,13 +14,6 @@ internal sealed partial class AccountStore
             free_chips_day INTEGER
         );
         """;
-
-    private static void CreateRewardsTable(SqliteConnection db)
-    {
-        using var create = db.CreateCommand();
-        create.CommandText = RewardsSchema;
-        create.ExecuteNonQuery();
-    }
 
     /// <summary>The account's use of today's limited rewards; a fresh state when it has none yet.</summary>
     public RewardState RewardsOf(long id)

@@ -67,19 +67,8 @@ internal sealed partial class AccountStore : IDisposable
     public static AccountStore Open(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
-        var source = new SqliteConnectionStringBuilder { DataSource = PathIn(dataFolder), Pooling = false }.ToString();
-        var db = new SqliteConnection(source);
-        db.Open();
-        using (var pragma = db.CreateCommand())
-        {
-            pragma.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;";
-            pragma.ExecuteNonQuery();
-        }
-        using (var create = db.CreateCommand())
-        {
-            create.CommandText = Schema;
-            create.ExecuteNonQuery();
-        }
+        var db = Connect(dataFolder,
+            "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA foreign_keys=ON;" + Schema + RewardsSchema + LastStakesSchema);
         using (var columns = db.CreateCommand())
         {
             columns.CommandText = "SELECT 1 FROM pragma_table_info('accounts') WHERE name = 'held_chips'";
@@ -89,14 +78,26 @@ internal sealed partial class AccountStore : IDisposable
                 columns.ExecuteNonQuery();
             }
         }
-        CreateRewardsTable(db);
-        CreateLastStakesTable(db);
         return new AccountStore(db);
+    }
+
+    /// <summary>A connection of its own to the database in the data folder, for a feature's tables beside the accounts;
+    /// <paramref name="schema"/> runs first, creating what is missing.</summary>
+    public static SqliteConnection Connect(string dataFolder, string schema)
+    {
+        var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = PathIn(dataFolder), Pooling = false }.ToString());
+        db.Open();
+        using var create = db.CreateCommand();
+        create.CommandText = schema;
+        create.ExecuteNonQuery();
+        return db;
     }
 
     public Account? FindByDevice(string deviceId) => FindBy("device_id", deviceId);
 
     public Account? FindBySocial(string socialUser) => FindBy("social_id", socialUser);
+
+    public Account? FindById(long id) => FindBy("id", id);
 
     /// <summary>The account of a user name with its stored password, or null when no account has that name.</summary>
     public (Account Account, PasswordHash Password)? FindByUserName(string userName)
@@ -290,7 +291,7 @@ internal sealed partial class AccountStore : IDisposable
         name.Parameters.AddWithValue("$id", id);
         name.ExecuteNonQuery();
         transaction.Commit();
-        return FindBy("id", id);
+        return FindById(id);
     }
 
     private static Account Read(SqliteDataReader row) => new()

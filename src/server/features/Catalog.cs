@@ -1,3 +1,7 @@
+using Tessaro.Server.Features.Modes;
+using Tessaro.Server.Features.Profile;
+using Tessaro.Server.Features.Store;
+
 namespace Tessaro.Server.Features;
 
 /// <summary>Every fixed table of the game in one place: links, start-up gifts, modes and stakes, levels, tiers and the lucky bonus.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessaro.Server.Features;
+using Tessaro.Server.Features.Leagues;
 using Tessaro.Server.Holdem;
 
 namespace Tessaro.Server.Tables;

@@ -1,4 +1,5 @@
-using Tessaro.Server.Features;
+using Tessaro.Server.Features.Modes;
+
 
 namespace Tessaro.Server.Tables;
 

@@ -1,6 +1,7 @@
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Features;
+using Tessaro.Server.Features.Modes;
 
 namespace Tessaro.Server.Tables;
 

@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
-using Tessaro.Server.Features;
+using Tessaro.Server.Features.Leagues;
 
 namespace Tessaro.Server.Tables;
 

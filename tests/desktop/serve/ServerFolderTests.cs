@@ -82,7 +82,7 @@ public sealed class ServerFolderTests
 
     [PlainUserFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    public async Task A_read_only_server_folder_is_one_line_naming_the_database()
+    public async Task A_read_only_server_folder_is_one_line_naming_it()
     {
         using var temp = new TemporaryFolder();
         var data = temp.Sub("data");
@@ -91,7 +91,7 @@ public sealed class ServerFolderTests
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try
         {
-            await RefusedAndLeftAlone(data, Path.Combine(folder, "tessaro.db"), "cannot be opened");
+            await RefusedAndLeftAlone(data, folder, "cannot be written");
         }
         finally
         {

@@ -31,7 +31,8 @@ public sealed partial class WindowProcessTests
         using var temp = new TemporaryFolder();
         var data = temp.Sub("data");
         // OpenGL is asked for even where it draws in software, as under Xvfb.
-        using var game = StartGame(display, data, raster: backend == "raster");
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var game = StartGame(display, data, raster: backend == "raster", errors: errors);
 
         var window = display.Run("xdotool", Patience, "search", "--sync", "--name", "^Tessaro Poker$")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
@@ -60,6 +61,8 @@ public sealed partial class WindowProcessTests
             X11Close.Request(display.Name, ulong.Parse(window, CultureInfo.InvariantCulture));
         Assert.True(game.WaitForExit(Patience), "the game did not quit");
         Assert.Equal(ExitCodes.Ok, game.ExitCode);
+        // Only the game's own log reaches stderr: no sound library's lines where there is no sound card, as here.
+        Assert.All(errors, line => Assert.Matches("^(warning|error): ", line));
     }
 
     [DisplayFact]
@@ -82,7 +85,39 @@ public sealed partial class WindowProcessTests
         Assert.Equal(damaged, File.ReadAllBytes(database));
     }
 
-    private static Process StartGame(XvfbDisplay display, string data, string[]? extra = null, bool raster = true)
+    // Whatever is missing, the game says so in one line of its own, before any library has a say.
+    [DisplayTheory]
+    [InlineData(null, null, "no display: set DISPLAY or WAYLAND_DISPLAY (or start the game under Xvfb)")]
+    [InlineData(null, "wayland-9", "no display: WAYLAND_DISPLAY is wayland-9, but XDG_RUNTIME_DIR, the folder that holds it, is not set")]
+    [InlineData(":597", null, "no display: the X display :597 can't be reached (x11 not available)")]
+    public void Without_a_display_the_game_says_so_in_one_line(string? x11, string? wayland, string expected)
+    {
+        using var temp = new TemporaryFolder();
+        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TessaroPoker"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            ArgumentList = { "--data", temp.Sub("data") },
+        };
+        info.Environment.Remove("XDG_RUNTIME_DIR");
+        foreach (var (name, value) in new[] { ("DISPLAY", x11), ("WAYLAND_DISPLAY", wayland) })
+        {
+            if (value is null)
+                info.Environment.Remove(name);
+            else
+                info.Environment[name] = value;
+        }
+        using var game = Process.Start(info)!;
+        var error = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        Assert.True(game.WaitForExit(Patience), "the game kept running");
+
+        Assert.Equal(ExitCodes.NoDisplay, game.ExitCode);
+        Assert.Equal($"TessaroPoker: {expected}", error.Result.TrimEnd());
+    }
+
+    private static Process StartGame(XvfbDisplay display, string data, string[]? extra = null, bool raster = true,
+        System.Collections.Concurrent.ConcurrentQueue<string>? errors = null)
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TessaroPoker"))
         {
@@ -96,7 +131,13 @@ public sealed partial class WindowProcessTests
         info.Environment["DISPLAY"] = display.Name;
         info.Environment["TESSARO_RASTER"] = raster ? "1" : "0";
         info.Environment.Remove("WAYLAND_DISPLAY");
-        var process = Process.Start(info)!;
+        var process = new Process { StartInfo = info };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { Length: > 0 } text)
+                errors?.Enqueue(text);
+        };
+        process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;

@@ -284,4 +284,43 @@ public sealed class ResourcesTests : IDisposable
         Assert.Empty(broken.Children);
         Assert.Contains(_log.Problems, p => p.Contains("Broken"));
     }
+
+    private sealed class Face : Component
+    {
+        public bool Woke { get; private set; }
+
+        protected override void Awake() => Woke = true;
+    }
+
+    [Fact]
+    public void Instantiate_places_a_copy_and_gives_its_component_or_throws_and_places_nothing()
+    {
+        _world.Templates.Register("Prefabs/Components/Card", () => new Node("Card").Add(new Node("Back"), new Node("Face").With(new Face())));
+        _world.Templates.Register("Prefabs/Components/Blank", () => new Node("Blank"));
+        _world.Templates.Register("Prefabs/Components/Broken", () => throw new FormatException("no"));
+        var table = _world.Spawn(new Node("Table"));
+
+        var placed = _world.Instantiate<Face>("Prefabs/Components/Card", table);
+        var again = _world.Instantiate<Face>("Prefabs/Components/Card", table);
+        Assert.NotSame(placed, again);
+        Assert.Equal([placed.Node.Parent!, again.Node.Parent!], table.Children);
+        Assert.True(placed.Woke); // woken before the caller goes on, as any node that joins an active parent
+        var loose = _world.Instantiate<Face>("Prefabs/Components/Card", parent: null);
+        Assert.Null(loose.Node.Parent!.Parent);
+        Assert.Same(table.Scene, loose.Node.Scene);
+
+        foreach (var (path, named) in new[]
+        {
+            ("Prefabs/Components/Nothing", "Nothing"),
+            ("Prefabs/Components/Broken", "Broken"),
+            ("Prefabs/Components/Blank", nameof(Face)),
+        })
+        {
+            var error = Assert.Throws<InvalidOperationException>(() => _world.Instantiate<Face>(path, table));
+            Assert.Contains(named, error.Message);
+        }
+        Assert.IsType<FormatException>(
+            Assert.Throws<InvalidOperationException>(() => _world.Instantiate<Face>("Prefabs/Components/Broken", table)).InnerException);
+        Assert.Equal(2, table.Children.Count);
+    }
 }

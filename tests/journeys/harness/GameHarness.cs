@@ -249,11 +249,15 @@ public sealed class GameHarness : IAsyncDisposable
         Server = await StartServer(DataFolder, _seed, Res.PORT, Log);
     }
 
+    /// <summary>While true the wall clock stands still as frames step, for what the game names by the time.</summary>
+    public bool ClockHeld { get; set; }
+
     /// <summary>Steps one frame of game time.</summary>
     public void Step()
     {
         World.Step(Frame);
-        Clock.Advance(TimeSpan.FromSeconds(Frame));
+        if (!ClockHeld)
+            Clock.Advance(TimeSpan.FromSeconds(Frame));
         World.EndFrame();
     }
 
@@ -283,7 +287,10 @@ public sealed class GameHarness : IAsyncDisposable
     public void Press(Node node)
     {
         Step();
-        Assert.True(World.Input.Click(node), $"{node.Path} could not be pressed");
+        // What takes the press instead, before the press itself moves anything.
+        var centre = System.Numerics.Vector2.Transform(node.LocalRect.Min + node.LocalRect.Size / 2, node.WorldMatrix);
+        string? over = World.Input.Raycast(centre)?.Node.Path;
+        Assert.True(World.Input.Click(node), $"{node.Path} could not be pressed" + (over is null ? "" : "; " + over + " takes it"));
         Step();
     }
 

@@ -205,7 +205,8 @@ public sealed class TableControlsJourney
         game.Run(0.5);
         Assert.Equal(50 * 200, buyIn.MoneyBuyin);
         game.Press(buyIn.MySliderBar.ButtonSub.Node);
-        Assert.Equal(1_000 + (50 * 200 - 1_000) * 39 / 40, buyIn.MoneyBuyin);
+        // From the table's most of $10K, − takes off one round step.
+        Assert.Equal(9_500, buyIn.MoneyBuyin);
         game.Press(buyIn.ButtonPlay.Node);
         game.RunUntil(() => peer.Saw(CMDClient.CMD_USER_SIT), "the seat request");
         Assert.False(buyIn.isShowing);
@@ -332,6 +333,19 @@ public sealed class TableControlsJourney
         game.Run(0.5);
         game.Press(bar.ActionRaise.Node);
         Assert.True(bar.GO_Slider.ActiveSelf);
+        game.Press(bar.HideBarButton.Node);
+
+        // A panel opened during the own turn stays while there is time, and gives way when the turn's last third begins.
+        game.Press(casino.CasinoUIButton.ButtonBuddy.Node);
+        game.RunUntil(() => dialogs.DialogBuddyL.isShowing, "the buddy list during the turn");
+        var clock = casino.MyPlayer!.CommonPlayer.TurnTime;
+        game.RunUntil(() => clock.CurrentTime < casino.TableInfo!.TurnTime * 0.4f, "most of the turn");
+        Assert.True(dialogs.DialogBuddyL.isShowing);
+        game.RunUntil(() => !dialogs.DialogBuddyL.isShowing, "the buddy list to give way");
+        Assert.True(clock.CurrentTime > 3, "time is left to act");
+        game.Run(0.5);
+        game.Press(bar.ActionCall.Node);
+        game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 3, "the check in time");
     }
 
     // The pixels of a node's rectangle, less a margin, as the window shows them now.
@@ -461,17 +475,19 @@ public sealed class TableControlsJourney
             game.RunUntil(() => Count(peer, CMDClient.CMD_USE_ITEM) == 1, "the gift");
             Assert.Equal(5, gifts.CurrentId);
 
-            // Two screenshots in the same second keep both files; a gallery that cannot be made is an error, and
-            // the button works again.
+            // Two screenshots in the same second keep both files, and the toast says where each went; a gallery that
+            // cannot be made is an error, and the button works again.
             game.Run(0.5);
+            game.ClockHeld = true;
+            string first = Screenshots.FileName(game.Clock.GetLocalNow().DateTime);
             game.Press(ui.ButtonCapture.Node);
             game.RunUntil(() => ui.ButtonCapture.Interactable, "the first screenshot");
             game.Press(ui.ButtonCapture.Node);
             game.RunUntil(() => ui.ButtonCapture.Interactable, "the second screenshot");
-            var saved = Directory.GetFiles(Screenshots.Gallery).Select(Path.GetFileName).Order().ToList();
-            Assert.Equal(2, saved.Count);
-            Assert.All(saved, name => Assert.StartsWith(Screenshots.Prefix, name));
-            Assert.Equal("Capture screenshot success!", game.Dialogs.Toast.TextContent.Value);
+            game.ClockHeld = false;
+            string second = Path.GetFileNameWithoutExtension(first) + "_2.png";
+            Assert.Equal([first, second], Directory.GetFiles(Screenshots.Gallery).Select(Path.GetFileName).Order());
+            Assert.Equal("Screenshot saved to " + Path.Combine(Screenshots.Gallery, second), game.Dialogs.Toast.TextContent.Value);
             Directory.Delete(Screenshots.Gallery, recursive: true);
             File.WriteAllText(Screenshots.Gallery, "");
             game.ExpectError("A screenshot could not be saved");

@@ -77,8 +77,12 @@ public sealed class TableJourney
         Assert.Equal("$4,900", casino.GetPlayer(Me)!.CommonPlayer.Money.Value);
         Assert.Equal("$2,900", casino.GetPlayer(Bo)!.CommonPlayer.Money.Value);
 
+        // A check and a fold that bet nothing say so on their markers.
+        table.Call(Me, 0);
         table.Raise(Bo, 400);
         table.Fold(Ana);
+        game.RunUntil(() => casino.GetPlayer(Ana)!.Chip.Type == ChipType.FOLD, "the fold");
+        Assert.Equal(["Check", "Fold"], [casino.GetPlayer(Me)!.Chip.Text.Value, casino.GetPlayer(Ana)!.Chip.Text.Value]);
         table.Board(10, 35, 5, 22, 47);
         table.Showdown((Bo, [0, 1]), (Me, [11, 7]));
         table.Winners((Me, 1_100, 4, [11, 7, 10, 35, 47]));
@@ -123,37 +127,44 @@ public sealed class TableJourney
     }
 
     [Fact]
-    public async Task Sitting_down_at_the_showdown_keeps_the_shown_hands_and_the_winner_on_their_seats()
+    public async Task A_winner_on_the_right_keeps_its_cards_in_sight_and_sitting_down_keeps_the_showdown_on_its_seats()
     {
         var (game, peer, table) = await ConnectAsync();
         await using var _ = game;
         await using var __ = peer;
 
-        table.Join(9, 50, false, new Seat(Ana, 5, 8_000, "Ana"), new Seat(Bo, 1, 3_000, "Bo"));
+        table.Join(9, 50, false, new Seat(Ana, 5, 8_000, "Ana"), new Seat(Bo, 7, 3_000, "Bo"));
         var casino = Open(game);
         table.Start(null, [Ana, Bo], Ana, 50, Bo, 100, Ana, 7);
         table.Board(10, 35, 5, 22, 47);
-        table.Showdown((Ana, [11, 7]), (Bo, [0, 1]));
-        table.Winners((Ana, 200, 4, [11, 7, 10, 35, 47]));
+        table.Showdown((Ana, [11, 7]), (Bo, [48, 44]));
+        table.Winners((Bo, 200, 6, [48, 35, 22, 5, 44]));
         game.RunUntil(() => casino.Result.Node.ActiveSelf, "the result");
-        game.Run(0.5);
-        Assert.Equal(5, casino.GetPlayer(Ana)!.Postion);
+        game.Run(Chip.WinFlightSeconds + 0.2);
 
-        // The new seat turns the table: Ana moves from seat 5 to 2 and Bo from 1 to 7.
+        // Seat 7's cards lie towards the middle, where amounts run: its chip's amount runs the other way.
+        var bo = casino.GetPlayer(Bo)!;
+        Assert.Equal(7, bo.Postion);
+        var win = Assert.Single(WinChips(casino));
+        var winBox = System.Drawing.RectangleF.Union(Box(win.Icon.Node), Box(win.background));
+        foreach (var card in bo.CommonPlayer.CardHand)
+            Assert.False(winBox.IntersectsWith(Box(card.Node)), $"the win chip covers {card.Node.Name}");
+
+        // The new seat turns the table: Ana moves from seat 5 to 2 and Bo from 7 to 4.
         table.Sit(new Seat(Me, 3, 5_000, "Me"));
         game.RunUntil(() => casino.MyPlayer is not null, "the own seat");
         var ana = casino.GetPlayer(Ana)!;
-        var bo = casino.GetPlayer(Bo)!;
-        Assert.Equal((2, 7), (ana.Postion, bo.Postion));
-        foreach (var (seat, cards) in new[] { (ana, new[] { 11, 7 }), (bo, [0, 1]) })
+        bo = casino.GetPlayer(Bo)!;
+        Assert.Equal((2, 4), (ana.Postion, bo.Postion));
+        foreach (var (seat, cards) in new[] { (ana, new[] { 11, 7 }), (bo, [48, 44]) })
         {
             Assert.All(seat.CardUp, b => Assert.False(b.Node.ActiveSelf));
             Assert.Equal(cards, seat.CommonPlayer.CardHand.Select(c => c.Node.ActiveSelf ? c.CardId : -1));
         }
-        Assert.True(ana.CommonPlayer.IsWinEffect);
-        Assert.True(bo.CommonPlayer.Avatar.Color != SKColors.White && ana.CommonPlayer.Avatar.Color == SKColors.White);
+        Assert.True(bo.CommonPlayer.IsWinEffect);
+        Assert.True(ana.CommonPlayer.Avatar.Color != SKColors.White && bo.CommonPlayer.Avatar.Color == SKColors.White);
         // Stars are thrown only where the winner now sits.
-        foreach (var seat in casino.Players.Where(p => p != ana))
+        foreach (var seat in casino.Players.Where(p => p != bo))
             Assert.Empty(seat.CommonPlayer.BehindOfAvatar.Children.Concat(seat.CommonPlayer.FrontOfAvatar.Children));
     }
 

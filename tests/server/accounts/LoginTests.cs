@@ -2,6 +2,7 @@ using Microsoft.Extensions.Time.Testing;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Features;
+using Tessaro.Server.Features.Lobby;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tests.Accounts;

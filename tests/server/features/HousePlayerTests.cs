@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
-using Tessaro.Server.Features;
+using Tessaro.Server.Features.Leagues;
 using Tessaro.Server.Features.Social;
 using Tessaro.Server.Tests.Tables;
 using Tessaro.Wire;

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Features;
+using Tessaro.Server.Features.Rewards;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tests.Features;

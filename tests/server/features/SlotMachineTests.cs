@@ -1,4 +1,5 @@
 using Tessaro.Server.Features;
+using Tessaro.Server.Features.Rewards;
 
 namespace Tessaro.Server.Tests.Features;
 

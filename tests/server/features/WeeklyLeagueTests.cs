@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
-using Tessaro.Server.Features;
+using Tessaro.Server.Features.Leagues;
 using Tessaro.Server.Tests.Tables;
 using Tessaro.Wire;
 

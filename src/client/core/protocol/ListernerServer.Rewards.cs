@@ -17,8 +17,8 @@ public sealed partial class ListernerServer
     // A video pays chips, the first kind of goods of the purchase result.
     private const int VideoCreditType = 1;
 
-    /// <summary>The text under the chips of the reward for a share.</summary>
-    public const string ShareRewardText = "Free chips by share facebook, you can share one time per day!";
+    /// <summary>The key of the text under the chips of the reward for a share.</summary>
+    public const string ShareRewardKey = "ShareReward";
 
     private static DialogManager Dialogs => GameController.DialogManager;
 
@@ -78,7 +78,7 @@ public sealed partial class ListernerServer
         var r = message.reader();
         int kind = r.ReadByte();
         long chips = r.ReadLong();
-        Dialogs.DialogGetFreeChips.OnShow(true, chips, kind == ShareKind ? ShareRewardText : "");
+        Dialogs.DialogGetFreeChips.OnShow(true, chips, kind == ShareKind ? Kit.T(ShareRewardKey) : "");
     }
 
     /// <inheritdoc />

@@ -51,7 +51,11 @@ public sealed partial class ListernerServer
         if (SocialDialogs._dialogChallenges is { isShowing: true } dialog)
             dialog.UpdateChallenge(id);
         Tessaro.Social.Leagues.LeagueScreens.Table?.UpChallengeUpdate(challenge, oldPercent);
-        SocialLobby?.SetNotifyQuestComplete();
+        if (SocialLobby is { } lobby)
+        {
+            lobby.InitChallengeInfo();
+            lobby.SetNotifyQuestComplete();
+        }
     }
 
     /// <inheritdoc />
@@ -86,6 +90,7 @@ public sealed partial class ListernerServer
     {
         var r = message.reader();
         FillFriends(GameInfo.BuddyInfo.RequestFriends, r, r.ReadInt(), withTable: false);
+        SocialLobby?.SetNotifyButtonFriend();
     }
 
     /// <inheritdoc />

@@ -68,6 +68,7 @@ public sealed partial class DialogStore : BaseDialog
     public required Node BannerOverFree { get; init; }
 
     private bool _wired;
+    private VipTierInfo? _shownTier;
 
     /// <inheritdoc />
     protected override void Awake()
@@ -97,6 +98,14 @@ public sealed partial class DialogStore : BaseDialog
         });
     }
 
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        // A purchase can lift the tier, and the tiers arrive late, while the store is open: the bonus follows at once.
+        if (GameInfo.VipTierInfos.GetValueOrDefault(GameInfo.MyProfile.VipTier) != _shownTier)
+            SetType(TypeStore);
+    }
+
     /// <summary>Shows the store on the tab of <paramref name="type"/>.</summary>
     public void OnShowWithType(int type)
     {
@@ -115,6 +124,7 @@ public sealed partial class DialogStore : BaseDialog
     /// <summary>Writes the title and the VIP bonus of a tab.</summary>
     public void SetType(int type)
     {
+        _shownTier = GameInfo.VipTierInfos.GetValueOrDefault(GameInfo.MyProfile.VipTier);
         if (type == TypePolicy)
         {
             TextTitle.Value = "POLICY";

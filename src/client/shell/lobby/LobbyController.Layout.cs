@@ -88,6 +88,8 @@ public sealed partial class LobbyController
     public required Shape LocationColor { get; init; }
     /// <summary>The badge of waiting friend requests.</summary>
     public required Node FriendNoti { get; init; }
+    /// <summary>The line under the buddies card's title: the requests waiting, or what the card is for.</summary>
+    public required Text TextBuddyNote { get; init; }
     /// <summary>The challenges' progress.</summary>
     public required Text TextHottreakProcess { get; init; }
     /// <summary>The league card's icon animation.</summary>
@@ -107,7 +109,7 @@ public sealed partial class LobbyController
     private const float TileSpacing = 24, RailX = 570, RailSpacing = 16;
     private const float PulseScale = 1.15f, PulseSeconds = 0.5f;
     private const int SpinDays = 7;
-    private const float DayDot = 10, DayDotSpacing = 6;
+    private const float DaySize = 19, DaySpacing = 1;
     private const float ShineWidth = 44, ShineHeight = 150, ShineTilt = -20;
     private const float BadgeWidth = 74, BadgeHeight = 22;
     private static readonly SKColor BandColor = Theme.Well.WithAlpha(140);
@@ -188,15 +190,16 @@ public sealed partial class LobbyController
         var spin = Kit.Button(out var lucky, out var spinLabel, "FreeSpin", Tone.Stop, 208, 84);
         spinLabel.FontSize = 24;
         spinLabel.Node.Inset(56, 8, 12, 30);
-        var days = new Shape[SpinDays];
+        // The days of the series under the label, right of the wheel: each its mark with its number on it.
+        var days = new Image[SpinDays];
         var dayNodes = new Node[SpinDays];
         for (int i = 0; i < SpinDays; i++)
         {
-            dayNodes[i] = Kit.Node(out days[i], "Day" + (i + 1)).Sized(DayDot, DayDot);
-            days[i].Kind = ShapeKind.Ellipse;
-            days[i].RaycastTarget = false;
+            dayNodes[i] = Kit.Picture(out days[i], Res.SpritePath.LUCKY_BONUS_DAY + "1", DaySize, DaySize);
+            dayNodes[i].Name = "Day" + (i + 1);
+            dayNodes[i].Add(Kit.Label(out _, null, Theme.SmallSize, Theme.Text, FontWeight.Bold).Stretch());
         }
-        spin.Add(Kit.Row(DayDotSpacing, dayNodes).Pin(Placement.Edge.Bottom, 28, 16));
+        spin.Add(Kit.Row(DaySpacing, dayNodes).Pin(Placement.Edge.Bottom, 27, 7));
         var shine = Shine(spin.GetComponent<Shape>()!);
         spin.Add(shine);
         var luckyButton = spin.AddComponent(new LuckyBonusButton { Text = spinLabel, ImageDays = days, FlashEffect = shine });
@@ -258,6 +261,7 @@ public sealed partial class LobbyController
             LBSlider = rankBar,
             LocationColor = marker,
             FriendNoti = badgeDot,
+            TextBuddyNote = buddyNote,
             TextHottreakProcess = progress,
             LeaguesAnimation = Pulse(leagueIcon),
             RewardAnimation = Pulse(reward.Node.Children[0]),

@@ -54,6 +54,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     private const float SaleStarsPauseMin = 0.5f, SaleStarsPauseMax = 0.7f;
     private long _timeReceive;
     private int _shownVipTier = -1;
+    private int _shownPlayersOnline = -1;
     private string? _shownName;
     private long _currentTimeReceive;
 
@@ -129,6 +130,9 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
             _shownVipTier = me.VipTier;
             TextVip.Value = Kit.T("VipTier", me.VipTier);
         }
+        // A login while the lobby is open brings a new count of the players online.
+        if (GameInfo.PlayersOnline != _shownPlayersOnline)
+            ShowPlayersOnline();
         if (!ReferenceEquals(me.Name, _shownName))
         {
             _shownName = me.Name;
@@ -181,7 +185,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
             if (GameInfo.ModeGameInfos.TryGetValue(MODE_GAME.SITNGO, out var sitngo))
                 UpdateStake(MODE_GAME.SITNGO, sitngo.LastStake);
         }
-        PlayerOnline.Value = Kit.Count("PlayersOnline", GameInfo.PlayersOnline, FormatUtil.formatMoneyDetailNoUnit(GameInfo.PlayersOnline));
+        ShowPlayersOnline();
         _shownName = me.Name;
         TextName.ShowLiteral(me.Name ?? "");
         _shownVipTier = me.VipTier;
@@ -196,6 +200,12 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         SetNotifyButtonFriend();
         InitEvent();
         StartSaleEffect();
+    }
+
+    private void ShowPlayersOnline()
+    {
+        _shownPlayersOnline = GameInfo.PlayersOnline;
+        PlayerOnline.Value = Kit.Count("PlayersOnline", _shownPlayersOnline, FormatUtil.formatMoneyDetailNoUnit(_shownPlayersOnline));
     }
 
     /// <summary>Rebuilds the tiles from the mode list; the jump and shootout modes have no tile.</summary>
@@ -299,8 +309,13 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         ChallengerAnimation.Play(GameInfo.ChallengesInfo.Values.Any(c => c.Status == ChallengeInfo.STATUS.DONE) ? Attention : Idle,
             loop: true);
 
-    /// <summary>The friend badge shows while friend requests wait.</summary>
-    public void SetNotifyButtonFriend() => FriendNoti.SetActive(GameInfo.BuddyInfo.RequestFriends.Count > 0);
+    /// <summary>The friend badge shows while friend requests wait, and the card counts them.</summary>
+    public void SetNotifyButtonFriend()
+    {
+        int requests = GameInfo.BuddyInfo.RequestFriends.Count;
+        FriendNoti.SetActive(requests > 0);
+        TextBuddyNote.Value = requests > 0 ? Kit.Count("BuddyRequestsWaiting", requests) : Kit.T("BuddiesNote");
+    }
 
     /// <summary>Fills the event tile, or covers it while no event runs.</summary>
     public void InitEvent()

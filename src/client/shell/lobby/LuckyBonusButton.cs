@@ -1,4 +1,4 @@
-using SkiaSharp;
+using System.Globalization;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
@@ -20,14 +20,11 @@ public sealed class LuckyBonusButton : BaseController
     /// <summary>Seconds of one half of the pulse.</summary>
     public const float PulseSeconds = 1;
 
-    private static readonly SKColor PassedDay = Theme.Gold.Bottom.WithAlpha(150), Today = Theme.Gold.Top,
-        DayAhead = Theme.Text.WithAlpha(60);
-
     /// <summary>The countdown, or the free-spin text once it is due.</summary>
     public required Text Text { get; init; }
 
-    /// <summary>The days of the series, first to seventh.</summary>
-    public required Shape[] ImageDays { get; init; }
+    /// <summary>The days of the series, first to seventh, each with its number in a text under it.</summary>
+    public required Image[] ImageDays { get; init; }
 
     /// <summary>The shine that sweeps across the button while the free spin is due.</summary>
     public required Node FlashEffect { get; init; }
@@ -81,13 +78,21 @@ public sealed class LuckyBonusButton : BaseController
         }
     }
 
-    /// <summary>Marks the days before <paramref name="currentDay"/> passed, that day today, the rest ahead.</summary>
+    /// <summary>Marks the days before <paramref name="currentDay"/> passed, that day today, the rest ahead, each with its
+    /// picture and its number from 1.</summary>
     public void SetCurrenDay(int currentDay)
     {
         _freeSpin = FreeSpinText();
         for (int i = 0; i < ImageDays.Length; i++)
-            ImageDays[i].Fill = Fill.Solid(i < currentDay ? PassedDay : i == currentDay ? Today : DayAhead);
+        {
+            string mark = i < currentDay ? PassedDay : i == currentDay ? Today : DayAhead;
+            ImageDays[i].Sprite = Game.Resources.Sprite(SpritePath.LUCKY_BONUS_DAY + mark);
+            foreach (var number in ImageDays[i].Node.GetComponentsInChildren<Text>(includeInactive: true))
+                number.Value = (i + 1).ToString(CultureInfo.InvariantCulture);
+        }
     }
+
+    private const string PassedDay = "3", Today = "2", DayAhead = "1";
 
     private static string FreeSpinText() => Kit.T("FreeSpine").ToUpperInvariant();
 }

@@ -24,7 +24,12 @@ public sealed partial class BuddyItemL
         var invite = Kit.RoundButton(out var inviteButton, "person-add", 44).Pin(Placement.Edge.Right, 10, 0);
         var joinGroup = join.AddComponent<CanvasGroup>();
         var inviteGroup = invite.AddComponent<CanvasGroup>();
-        row.Add(join, invite);
+        // A friend request's row answers it instead: accept or decline.
+        var accept = Kit.RoundButton(out var acceptButton, "check", 44).Pin(Placement.Edge.Right, 62, 0);
+        var decline = Kit.RoundButton(out var declineButton, "close", 44).Pin(Placement.Edge.Right, 10, 0);
+        accept.SetActive(false);
+        decline.SetActive(false);
+        row.Add(join, invite, accept, decline);
         return row.With(new BuddyItemL
         {
             ImageAvatar = avatar,
@@ -34,6 +39,8 @@ public sealed partial class BuddyItemL
             ButtonInvite = inviteButton,
             JoinGroup = joinGroup,
             InviteGroup = inviteGroup,
+            ButtonAccept = acceptButton,
+            ButtonDecline = declineButton,
         });
     }
 }

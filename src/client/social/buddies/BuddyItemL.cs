@@ -30,6 +30,15 @@ public sealed partial class BuddyItemL : BaseController
     /// <summary>The on or off state of <see cref="ButtonInvite"/>.</summary>
     public required CanvasGroup InviteGroup { get; init; }
 
+    /// <summary>Accepts the friend request of the row.</summary>
+    public required Button ButtonAccept { get; init; }
+
+    /// <summary>Declines the friend request of the row.</summary>
+    public required Button ButtonDecline { get; init; }
+
+    /// <summary>Runs once the row's request is answered, with the row.</summary>
+    public event Action<BuddyItemL>? Answered;
+
     /// <summary>The shown buddy.</summary>
     public FriendInfo? FriendInfo { get; private set; }
 
@@ -49,6 +58,31 @@ public sealed partial class BuddyItemL : BaseController
             if (SocialKit.IsEnabled(InviteGroup) && FriendInfo?.Id is { } id && SocialKit.OpenTable is { } t)
                 SendData.InviteFriend(id, t.ModeGameID, t.Stake.SB, t.Id);
         });
+        ButtonAccept.Clicked.Add(() => Answer(true));
+        ButtonDecline.Clicked.Add(() => Answer(false));
+    }
+
+    /// <summary>Fills the row with a friend request: the player, a line that says so, and accept and decline.</summary>
+    public void SetRequest(FriendInfo friendInfo)
+    {
+        FriendInfo = friendInfo;
+        SetAvatar(friendInfo.Avatar ?? "", ImageAvatar);
+        TextName.ShowLiteral(friendInfo.Name ?? "");
+        TextOnline.Value = Kit.T("WantsToBeBuddy");
+        ButtonJoin.Node.SetActive(false);
+        ButtonInvite.Node.SetActive(false);
+        ButtonAccept.Node.SetActive(true);
+        ButtonDecline.Node.SetActive(true);
+    }
+
+    // As the buddies dialog answers a request: the answer, fresh lists, and the row goes.
+    private void Answer(bool accept)
+    {
+        if (FriendInfo?.Id is not { } id)
+            return;
+        SendData.ResponseFriendRequest(id, accept);
+        SendData.RequestBuddiesInfo();
+        Answered?.Invoke(this);
     }
 
     /// <summary>Fills the row.</summary>

@@ -14,7 +14,17 @@ public sealed partial class DialogBuddyL
     {
         var root = Kit.SidePanel("DialogBuddyL", Width, Placement.Edge.Right, "Buddies", out var backdrop, out var panel, out var body);
         body.Add(SocialKit.ScrollList(Width - 2 * Kit.SideMargin, Kit.SideBodyHeight, out var content).At(0, 0));
-        var dialog = root.With(new DialogBuddyL { ContentDialog = panel, FriendContent = content, DialogType = DIALOG_TYPE.RIGHT });
+        var empty = Kit.Label(out var emptyText, "NoBuddies", Theme.BodySize, Theme.Muted).Sized(Width - 64, 80).At(0, 0);
+        emptyText.Wrap = true;
+        empty.SetActive(false);
+        body.Add(empty);
+        var dialog = root.With(new DialogBuddyL
+        {
+            ContentDialog = panel,
+            FriendContent = content,
+            NoFriend = empty,
+            DialogType = DIALOG_TYPE.RIGHT,
+        });
         backdrop.Clicked.Add(() => root.GetComponent<DialogBuddyL>()!.OnHide());
         return dialog;
     }

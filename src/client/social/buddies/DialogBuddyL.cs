@@ -12,7 +12,10 @@ public sealed partial class DialogBuddyL : SlideDialog
     /// <summary>The parent of the rows.</summary>
     public required Node FriendContent { get; init; }
 
-    /// <summary>The rows.</summary>
+    /// <summary>The line shown while there is no row: no request, no buddy and no social friend.</summary>
+    public required Node NoFriend { get; init; }
+
+    /// <summary>The rows: the friend requests first, then the friends.</summary>
     public List<BuddyItemL> FriendItems { get; } = [];
 
     /// <summary>The buddies reply arrived.</summary>
@@ -42,15 +45,33 @@ public sealed partial class DialogBuddyL : SlideDialog
         IsBuddyInfo = IsFbFriendInfo = false;
         Clear();
         var info = GameInfo.BuddyInfo;
+        foreach (var request in info.RequestFriends)
+        {
+            var row = AddRow();
+            row.SetRequest(request);
+            row.Answered += Remove;
+        }
         var all = (GameInfo.IsGetListFriendFB ? BuddyStatus.Ordered(info.FacebookFriendInfos) : [])
             .Concat(BuddyStatus.Ordered(info.FriendInfos));
         foreach (var friend in all)
-        {
-            var row = InstantiatePrefab<BuddyItemL>(DATA_RESOURCES.PREFAB.BUDDY_ITEM_L)!;
-            FriendContent.Add(row.Node);
-            row.SetInfo(friend);
-            FriendItems.Add(row);
-        }
+            AddRow().SetInfo(friend);
+        NoFriend.SetActive(FriendItems.Count == 0);
+    }
+
+    private BuddyItemL AddRow()
+    {
+        var row = InstantiatePrefab<BuddyItemL>(DATA_RESOURCES.PREFAB.BUDDY_ITEM_L)!;
+        FriendContent.Add(row.Node);
+        FriendItems.Add(row);
+        return row;
+    }
+
+    // An answered request's row goes at once; the buddies reply that follows rebuilds the list.
+    private void Remove(BuddyItemL row)
+    {
+        FriendItems.Remove(row);
+        row.Node.Destroy();
+        NoFriend.SetActive(FriendItems.Count == 0);
     }
 
     private void Clear()
@@ -58,5 +79,6 @@ public sealed partial class DialogBuddyL : SlideDialog
         foreach (var row in FriendItems)
             row.Node.Destroy();
         FriendItems.Clear();
+        NoFriend.SetActive(false);
     }
 }

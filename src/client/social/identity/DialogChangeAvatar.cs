@@ -55,7 +55,7 @@ public sealed partial class DialogChangeAvatar : BaseDialog
         MarkWorn();
     }
 
-    /// <summary>Wears the avatar of <paramref name="avatarItem"/> at once, in the lobby and at the own seat.</summary>
+    /// <summary>Wears the avatar of <paramref name="avatarItem"/> at once, in the lobby and at the own seat, and shows the own card again.</summary>
     public void ChangeAvatar(AvatarItem avatarItem)
     {
         string avatar = avatarItem.IdAvatar;
@@ -71,6 +71,8 @@ public sealed partial class DialogChangeAvatar : BaseDialog
             SetAvatar(avatar, seat.CommonPlayer.Avatar);
         }
         OnHide();
+        // The picker is opened from the own card, which the choice leads back to.
+        DialogManager?.DialogProfile.OnShow(GameInfo.MyProfile);
     }
 
     private void MarkWorn()

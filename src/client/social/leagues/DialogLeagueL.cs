@@ -35,8 +35,11 @@ public sealed class DialogLeagueL : SlideDialog
         Leaderboard.ShowAdvance();
         bool current = Leaderboard.PrepareOpen();
         base.OnShow();
+        // The rows in view load their avatars now that the panel shows and its loaders can run.
         if (!current)
             GameController.Instance.StartRoutine(InitLeaderboardInfo());
+        else
+            Leaderboard.LoadInView();
         Leaderboard.FillHeader();
     }
 

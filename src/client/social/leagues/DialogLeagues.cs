@@ -93,6 +93,8 @@ public sealed partial class DialogLeagues : BaseDialog
         base.OnShow();
         if (rebuild)
             GameController.Instance.StartRoutine(InitLeaderboardInfo());
+        else if (tabValue == TabLeaderboard)
+            Leaderboard.LoadInView();
         Tab.SetFocus(tabValue);
     }
 

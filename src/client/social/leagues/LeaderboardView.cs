@@ -15,15 +15,11 @@ namespace Tessaro.Social.Leagues;
 /// <remarks>Rows are built once per rebuild and placed by hand one pitch apart; scrolling only moves the content.</remarks>
 public sealed partial class LeaderboardView : BaseController
 {
-    /// <summary>Rows one loader visits: the five rows of a view, the one cut by its bottom edge, and the one the start steps back
-    /// past the second band row, so that every row in view gets its avatar.</summary>
+    /// <summary>List places one loader visits: the five rows of a view, the one cut by its bottom edge, and one to spare.</summary>
     public const int LoadSpan = 7;
 
     /// <summary>Rows that fit in a list's view, which the start of the loaders counts with.</summary>
     public const int RowsInView = 5;
-
-    /// <summary>The first list positions past the first and the second band row, as the loader's start counts them.</summary>
-    private const int PastFirstBand = 41, PastSecondBand = 73;
 
     private static ILogger Log => GameLog.For(nameof(LeaderboardView));
 
@@ -200,10 +196,14 @@ public sealed partial class LeaderboardView : BaseController
     public void SetLeaderboardTo(int rank)
     {
         if (rank == 0 || _leaderBoardItems.Count == 0 || _leaderBoardItems.Count < rank)
+        {
+            LoadInView();
             return;
+        }
         if (rank <= RowsTopped)
         {
             ScrollRectLeaderboard.NormalizedPosition = new(0, 1);
+            LoadInView();
             return;
         }
         var row = _leaderBoardItems[rank - 1].Node;
@@ -212,6 +212,16 @@ public sealed partial class LeaderboardView : BaseController
         float reach = Math.Max(0, LeaderboardContent.Size.Y - ScrollRectLeaderboard.Node.Height);
         LeaderboardContent.Position = LeaderboardContent.Position with { Y = Math.Clamp(fromTop, 0, reach) };
         ScrollRectLeaderboard.Velocity = default;
+        LoadInView();
+    }
+
+    /// <summary>Loads the avatars of the main list's rows in view, one row a frame.</summary>
+    /// <remarks>A list built or moved by hand may not move its scroll position at all, so no scroll tells the loader.</remarks>
+    public void LoadInView()
+    {
+        int first = Math.Max(0, (int)(LeaderboardContent.Position.Y / LeaderBoardItem.Pitch));
+        var rows = _listed.Skip(first).Take(LoadSpan).Select(n => n.GetComponent<LeaderBoardItem>()).OfType<LeaderBoardItem>().ToList();
+        OnDialog(LoadAvatars(rows, 0));
     }
 
     /// <summary>Ranks that show the list from its top.</summary>
@@ -233,16 +243,13 @@ public sealed partial class LeaderboardView : BaseController
         OnDialog(LoadAllAvatarFriend(0));
     }
 
-    /// <summary>The main list's position changed: starts loading the avatars from the first row in view.</summary>
+    /// <summary>The main list's position changed: starts loading the avatars of the rows in view.</summary>
+    /// <remarks>The rows in view are read from the list itself, band rows and all, so that none is missed at a band's edge.</remarks>
     public void ScrollRectHandle(float percentY)
     {
         if (percentY is < 0 or > 1)
             return;
-        int a = (int)Math.Floor((1 - percentY) * (_leaderBoardItems.Count + _topItems.Count - RowsInView));
-        // Band rows are not player rows: past the first one the player row sits one list position earlier; past the second,
-        // the start steps back one more than needed.
-        int start = a < PastFirstBand ? a : a < PastSecondBand ? a - 1 : a - 3;
-        OnDialog(LoadAllAvatar(start));
+        LoadInView();
     }
 
     /// <summary>The friends list's position changed: starts loading their avatars from the first row in view.</summary>

@@ -160,7 +160,7 @@ public sealed partial class PokerButtons
         var panel = Kit.Panel(SliderWidth, SliderHeight, 18, goldEdge: true).At(SliderAt.X, SliderAt.Y);
         panel.Name = "GO_Slider";
         // The close button sits on the panel's corner, out of the way of the minus and plus.
-        var close = Kit.RoundButton(out var hide, "close", 36).At(SliderWidth / 2 - 8, SliderHeight / 2 - 8);
+        var close = Kit.RoundButton(out var hide, "close", Target).At(SliderWidth / 2 - 8, SliderHeight / 2 - 8);
         float top = SliderHeight / 2 - PanelPad - Target / 2;
         var sub = Kit.RoundButton(out var subButton, "minus", Target).At(-SliderWidth / 2 + PanelPad + Target / 2 + 4, top);
         var add = Kit.RoundButton(out var addButton, "plus", Target).At(SliderWidth / 2 - PanelPad - Target / 2 - 24, top);

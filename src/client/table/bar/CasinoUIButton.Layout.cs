@@ -126,6 +126,8 @@ public sealed partial class CasinoUIButton
         var rankWindow = new Node("RankWindow").Sized(Kit.RoundButtonSize, Kit.RoundButtonSize).At(0, 0);
         rankWindow.AddComponent(new Mask { Shape = MaskShape.Ellipse });
         rankWindow.Add(rank);
+        // The icon comes back up into the face the same way.
+        leagueIcon.Node.SetParent(rankWindow);
         var arrow = Kit.Icon("chevron-down", 18, Theme.Gold.Top).At(0, -20);
         arrow.SetActive(false);
         var leagueGlow = Glow();
@@ -136,7 +138,7 @@ public sealed partial class CasinoUIButton
         var capture = Kit.RoundButton(out var captureButton, "camera").Pin(Placement.Edge.BottomLeft, Edge + Step, Top);
         var level = Kit.LevelBar(out var levelBar).Pin(Placement.Edge.BottomLeft, 152, Top + 9);
 
-        var tip = Kit.Button(out var tipButton, "Tip", Tone.Gold, 76, 34).At(100, 262);
+        var tip = Kit.Button(out var tipButton, "Tip", Tone.Gold, 88, Theme.MinTarget).At(100, 262);
         tip.SetActive(false);
         var bubble = Chat.Build(180, 50);
         bubble.Position = new System.Numerics.Vector2(-150, 262);

@@ -143,6 +143,9 @@ public sealed partial class CasinoUIButton : BaseController
         IconLeagues.Node.SetActive(true);
     }
 
+    // No rank yet reads as the lobby writes it.
+    private static string RankText(int rank) => rank > 0 ? rank.ToString(CultureInfo.InvariantCulture) : Profile.NoValue;
+
     /// <summary>The own rank went from <paramref name="oldRank"/> to <paramref name="newRank"/>: the number rolls over
     /// with an arrow, up for a better rank; nothing while a promotion is pending.</summary>
     public void StartEffectChangeRank(int oldRank, int newRank)
@@ -155,7 +158,7 @@ public sealed partial class CasinoUIButton : BaseController
         var text = TextLeagues.Node;
         text.Position = text.Position with { Y = _origilPostTextLeagues };
         text.SetActive(true);
-        TextLeagues.Value = oldRank.ToString(CultureInfo.InvariantCulture);
+        TextLeagues.Value = RankText(oldRank);
         ArrowLeagues.SetActive(true);
         ArrowLeagues.Rotation = better ? 0 : 180;
         IconLeagues.Node.SetActive(false);
@@ -166,7 +169,7 @@ public sealed partial class CasinoUIButton : BaseController
             .Call(() =>
             {
                 text.Position = text.Position with { Y = _origilPostTextLeagues - d };
-                TextLeagues.Value = newRank.ToString(CultureInfo.InvariantCulture);
+                TextLeagues.Value = RankText(newRank);
             })
             .Wait(RankJump)
             .Then(text.MoveYTo(_origilPostTextLeagues, RankMove))
@@ -294,7 +297,7 @@ public sealed partial class CasinoUIButton : BaseController
     private void CaptureEnded(string? path)
     {
         ButtonCapture.Interactable = true;
-        GameController.DialogManager.Toast.ShowToast(path is null ? Kit.T("CaptureFailed") : Kit.T("CaptureSuccess"));
+        GameController.DialogManager.Toast.ShowToast(path is null ? Kit.T("CaptureFailed") : Kit.T("CaptureSuccess", path));
     }
 
     /// <summary>The path of the last screenshot saved.</summary>

@@ -87,14 +87,19 @@ public sealed partial class Chip : BaseController
     }
 
     /// <summary>Sets the amount: the plate grows to the text, or the icon pops in for nothing; the pot takes its width at once.</summary>
-    /// <remarks>A check bets nothing, so its plate names it instead of an amount.</remarks>
+    /// <remarks>A check, or a fold that bet nothing, names itself on the plate instead of an amount.</remarks>
     public void SetChip(long money)
     {
         Node.SetActive(true);
         ClearTween();
         background.Size = background.Size with { X = 0 };
         Money = money;
-        Text.Value = money != 0 ? FormatUtil.formatMoney(money) : Type == ChipType.CHECK ? Kit.T("Check") : "";
+        Text.Value = money != 0 ? FormatUtil.formatMoney(money) : Type switch
+        {
+            ChipType.CHECK => Kit.T("Check"),
+            ChipType.FOLD => Kit.T("Fold"),
+            _ => "",
+        };
         if (Text.Value.Length != 0)
         {
             float width = PlateWidth;
@@ -173,6 +178,12 @@ public sealed partial class Chip : BaseController
         win.Node.WorldPosition = Node.WorldPosition;
         win.SetChip(ChipType.POT, money);
         var target = player.Chip.Node.WorldPosition;
+        // Where the amount would run over the cards the seat shows, the chip stands so that it runs the other way.
+        float width = win.PlateWidth * win.Node.WorldMatrix.M11;
+        var shown = player.CommonPlayer.CardHand.Where(c => c.Node.ActiveInHierarchy).Select(c => CanvasBox(c.Node));
+        var plate = new SKRect(target.X, target.Y - PotPlateHeight / 2, target.X + width, target.Y + PotPlateHeight / 2);
+        if (shown.Any(card => card.IntersectsWith(plate)))
+            target.X -= width;
         for (int k = 1; k <= WinTrail; k++)
         {
             var copyNode = new Node("WinTrail").Sized(Icon.Node.Size.X, Icon.Node.Size.Y);
@@ -213,6 +224,15 @@ public sealed partial class Chip : BaseController
             .Then(group.FadeTo(0, ArriveFadeSeconds).SetEase(Ease.Linear))
             .Call(Node.Destroy)
             .BindTo(this);
+    }
+
+    private static SKRect CanvasBox(Node node)
+    {
+        var size = node.RectSize;
+        var low = -size * node.Pivot;
+        Vector2[] corners = [low, low + size, low with { X = low.X + size.X }, low with { Y = low.Y + size.Y }];
+        var world = corners.Select(c => Vector2.Transform(c, node.WorldMatrix)).ToArray();
+        return new SKRect(world.Min(c => c.X), world.Min(c => c.Y), world.Max(c => c.X), world.Max(c => c.Y));
     }
 
     private float PlateWidth => Text.Value.Length == 0 ? 0 : Text.PreferredWidth + PlatePadding;

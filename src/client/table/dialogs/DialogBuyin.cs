@@ -14,7 +14,7 @@ public sealed partial class DialogBuyin : BaseDialog
     /// <summary>The seat of a re-buy at the own seat.</summary>
     public const int ReBuy = -1;
 
-    /// <summary>The slider's last step; step 0 is the minimum buy-in and this step the maximum.</summary>
+    /// <summary>The most steps the slider takes from the minimum buy-in to the maximum.</summary>
     public const float SliderSteps = 40;
 
     /// <summary>The smallest buy-in.</summary>
@@ -41,6 +41,7 @@ public sealed partial class DialogBuyin : BaseDialog
     private long min;
     private long max;
     private long moneyBuyin;
+    private long[] _amounts = [];
     private int id;
     private int _pos = ReBuy;
 
@@ -77,9 +78,10 @@ public sealed partial class DialogBuyin : BaseDialog
         TextMin.Value = FormatUtil.formatMoney(min);
         TextMax.Value = FormatUtil.formatMoney(max);
         TextMoneyBuyIn.Value = FormatUtil.formatMoney(moneyBuyin);
+        _amounts = Amounts(min, max);
         MySliderBar.minValue = 0;
-        MySliderBar.maxValue = SliderSteps;
-        MySliderBar.value = SliderSteps;
+        MySliderBar.maxValue = _amounts.Length - 1;
+        MySliderBar.value = _amounts.Length - 1;
         _pos = pos;
     }
 
@@ -95,17 +97,38 @@ public sealed partial class DialogBuyin : BaseDialog
 
     private void OnSlider()
     {
-        moneyBuyin = AmountAt(MySliderBar.value, min, max);
+        moneyBuyin = _amounts.Length == 0 ? max : _amounts[Math.Clamp((int)MySliderBar.value, 0, _amounts.Length - 1)];
         TextMoneyBuyIn.Value = FormatUtil.formatMoney(moneyBuyin);
     }
 
-    /// <summary>The buy-in at <paramref name="step"/>: exactly <paramref name="low"/> at 0 and <paramref name="high"/> at the last step.</summary>
-    /// <remarks>Worked in decimals, so that no amount falls outside the bounds however many chips they hold; a
-    /// balance below the minimum makes the range run downwards, and it is kept all the same.</remarks>
-    public static long AmountAt(float step, long low, long high)
+    /// <summary>The buy-ins the slider offers, from <paramref name="low"/> at its first step to <paramref name="high"/> at
+    /// its last: both bounds exactly, and between them the round amounts of one step, so that − and + move by it.</summary>
+    /// <remarks>The step is the roundest of 1, 2 and 5 times a power of ten that takes no more than
+    /// <see cref="SliderSteps"/> steps. A balance below the minimum makes the range run downwards, and it is kept.</remarks>
+    public static long[] Amounts(long low, long high)
     {
-        decimal share = (decimal)Math.Clamp(step, 0, SliderSteps) / (decimal)SliderSteps;
-        long amount = low + (long)decimal.Truncate(share * (high - (decimal)low));
-        return Math.Clamp(amount, Math.Min(low, high), Math.Max(low, high));
+        long lo = Math.Min(low, high), hi = Math.Max(low, high);
+        if (lo == hi)
+            return [low];
+        long step = RoundStep((hi - (decimal)lo) / (decimal)SliderSteps);
+        var amounts = new List<long> { lo };
+        for (long a = (lo / step + 1) * step; a < hi; a += step)
+        {
+            amounts.Add(a);
+            if (a > hi - step)
+                break;
+        }
+        amounts.Add(hi);
+        if (low > high)
+            amounts.Reverse();
+        return [.. amounts];
+    }
+
+    private static long RoundStep(decimal least)
+    {
+        for (decimal power = 1; ; power *= 10)
+            foreach (int m in (ReadOnlySpan<int>)[1, 2, 5])
+                if (m * power >= least)
+                    return (long)(m * power);
     }
 }

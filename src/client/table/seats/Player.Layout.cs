@@ -19,6 +19,7 @@ public sealed partial class Player
     private const float BackWidth = 30, BackHeight = 40;
     private const float ShownWidth = 50, ShownHeight = 70;
     private const float OwnWidth = 86, OwnHeight = 120;
+    private const float GiftSize = 34;
     private static readonly SKColor StackPlate = SKColor.Parse("#0b1030").WithAlpha(225);
     private static readonly SKColor EmptySeat = new(255, 255, 255, 110);
 
@@ -78,13 +79,18 @@ public sealed partial class Player
         league.Add(flash);
 
         // The gift spot stands on the side away from the cards.
-        var gift = Kit.Node(out Shape giftFace, "Gift").Sized(34, 34).At(-cardSide * (AvatarSize / 2 + 20), -4);
+        // A full target round a smaller disc, which sits clear of the avatar.
+        var gift = Kit.Node(out Image giftHit, "Gift").Sized(Theme.MinTarget, Theme.MinTarget).At(-cardSide * (AvatarSize / 2 + 20), -4);
+        giftHit.Color = SKColors.Transparent;
+        var giftDisc = Kit.Node(out Shape giftFace, "GiftFace").Sized(GiftSize, GiftSize).At(0, 0);
         giftFace.Kind = ShapeKind.Ellipse;
         giftFace.Fill = Fill.Solid(StackPlate);
         giftFace.BorderColor = new SKColor(255, 255, 255, 60);
         giftFace.BorderWidth = 1.5f;
+        giftFace.RaycastTarget = false;
         var giftButton = gift.AddComponent<Button>();
         giftButton.TargetGraphic = giftFace;
+        gift.Add(giftDisc);
         var giftPicture = Kit.Node(out Image giftImage, "GiftImage").Sized(32, 32).At(0, 0);
         giftImage.PreserveAspect = true;
         giftImage.RaycastTarget = false;
@@ -107,9 +113,11 @@ public sealed partial class Player
         var shownNodes = new Node[2];
         for (int i = 0; i < 2; i++)
         {
-            shownNodes[i] = Card.Build(ShownWidth, ShownHeight).At(cardSide * (AvatarSize / 2 + 24 + i * 34), 2);
+            // The second card lies over the first's right half, so both corners show whichever side the cards are on.
+            int slot = cardSide > 0 ? i : 1 - i;
+            shownNodes[i] = Card.Build(ShownWidth, ShownHeight).At(cardSide * (AvatarSize / 2 + 24 + slot * 34), 2);
             shownNodes[i].Name = "CardHand" + i;
-            shownNodes[i].Rotation = -cardSide * (i * 6 - 3);
+            shownNodes[i].Rotation = -cardSide * (slot * 6 - 3);
             shown[i] = shownNodes[i].GetComponent<Card>()!;
             shownNodes[i].SetActive(false);
         }

@@ -13,16 +13,16 @@ public static partial class GameShots
     private static IBenchScene[] Extremes =>
     [
         new GameShot("table-extremes", () => OpenTable(ExtremeTurn, guests: ExtremeGuests)),
-        // Omar, Zoe and Yusuf fold; Ines is all-in; the own straight loses to the queens full of eights of the
-        // player with the longest name.
+        // Omar and Zoe fold; Ines is all-in; five hands show, and the own straight loses to the queens full of eights
+        // of the player with the longest name.
         new GameShot("table-extremes-showdown", () => OpenTable(casino =>
         {
             ExtremeTurn(casino);
-            foreach (var id in new[] { "20015", "20016", "20017" })
+            foreach (var id in new[] { "20015", "20016" })
                 casino.OnUserFold(id);
             casino.SetTableCard([10, 35, 5, 22, 47]);
             casino.ChipPot.SetChip(ChipType.POT, 9_876_543_210_987);
-            foreach (var (id, cards) in new[] { ("20011", new[] { 2, 27 }), ("20013", [9, 38]), ("20014", [48, 44]), ("20018", [23, 8]) })
+            foreach (var (id, cards) in new[] { ("20011", new[] { 2, 27 }), ("20013", [9, 38]), ("20014", [48, 44]), ("20017", [39, 14]), ("20018", [23, 8]) })
                 casino.SetCardFinish(id, cards);
             casino.OnInfoWin([new InfoWin { Id = "20014", MoneyWin = 9_876_543_210_987, TypeCard = 6, cardHand = [48, 35, 22, 5, 44] }], 1);
         }, guests: ExtremeGuests), ShowdownSeconds),

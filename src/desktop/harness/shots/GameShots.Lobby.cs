@@ -10,6 +10,13 @@ public static partial class GameShots
     private static IBenchScene[] Lobby =>
     [
         new GameShot("lobby", OpenLobby),
+        new GameShot("lobby-toast", () =>
+        {
+            OpenLobby();
+            GameController.DialogManager.DialogBoxFreeChips.OnShow();
+            GameController.DialogManager.Toast.ShowToast("Your account was opened on another device. Log in with your password "
+                + "to play here again; chips and gold stay with the account.");
+        }),
         new GameShot("lobby-extremes", () =>
         {
             ShotData.FillExtremes();

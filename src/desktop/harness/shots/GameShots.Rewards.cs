@@ -47,7 +47,7 @@ public static partial class GameShots
             GameController.DialogManager.DialogFirstLogin.OnShow();
         }),
         new GameShot("free-chips-notice", () =>
-            GameController.DialogManager.DialogGetFreeChips.OnShow(true, 10_000, Core.Protocol.ListernerServer.ShareRewardText)),
+            GameController.DialogManager.DialogGetFreeChips.OnShow(true, 10_000, Kit.T(Core.Protocol.ListernerServer.ShareRewardKey))),
         new GameShot("free-chip", () =>
         {
             GameController.DialogManager.DialogFreeChip.OnShow();

@@ -55,6 +55,17 @@ public static partial class GameShots
         new GameShot("buddies-compact", () => OpenTable(_ =>
         {
             FillBuddies();
+            GameInfo.BuddyInfo.RequestFriends.Clear();
+            GameInfo.BuddyInfo.RequestFriends.Add(new FriendInfo { Id = "10490", Name = "Noor", Avatar = "6" });
+            var compact = GameController.DialogManager.DialogBuddyL;
+            compact.OnShow();
+            compact.IsBuddyInfo = compact.IsFbFriendInfo = true;
+            compact.InitFriends();
+        })),
+        new GameShot("buddies-compact-empty", () => OpenTable(_ =>
+        {
+            GameInfo.BuddyInfo.FriendInfos.Clear();
+            GameInfo.BuddyInfo.RequestFriends.Clear();
             var compact = GameController.DialogManager.DialogBuddyL;
             compact.OnShow();
             compact.IsBuddyInfo = compact.IsFbFriendInfo = true;

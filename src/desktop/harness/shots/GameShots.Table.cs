@@ -20,6 +20,26 @@ public static partial class GameShots
             PlayTurn(casino);
             OpenRaise(casino, steps: 2);
         })),
+        new GameShot("table-call-only", () => OpenTable(casino =>
+        {
+            // The own bet met by a short all-in: the betting is not reopened, and only fold and call are offered.
+            string[] ids = [.. Guests.Take(4).Select(g => g.Id)];
+            foreach (var id in ids.Skip(1))
+                casino.GetPlayer(id)!.SetCardUp(true);
+            foreach (var id in ids)
+                casino.GetPlayer(id)!.SetPlaying(true);
+            casino.TableInfo!.IsPlaying = true;
+            casino.SetMyHand([11, 7]);
+            casino.SetDealer(ids[3]);
+            // The flop as shown on joining, then as the street's start, so that the bets of the street are followed.
+            casino.SetTableCardNonEff([10, 35, 5]);
+            casino.SetTableCard([10, 35, 5]);
+            casino.OnUserRaise(ids[0], 1_200);
+            casino.UpdateMoneyPlayer(ids[1], 0, 0);
+            casino.OnUserRaise(ids[1], 1_500);
+            casino.OnUserCall(ids[2], 1_500);
+            casino.SetTurn(ids[0], 300, 9);
+        })),
         new GameShot("table-challenge", () => OpenTable(casino =>
         {
             PlayTurn(casino);

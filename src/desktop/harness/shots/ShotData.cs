@@ -23,6 +23,8 @@ public static partial class ShotData
         me.CurrentLeagues = 7;
         me.HighestLeagues = 9;
         GameInfo.PlayersOnline = 2_418;
+        // The fourth day of the spin series: three passed, today, three ahead.
+        GameInfo.LuckyBonusInfo.CurrentDay = 3;
         FillFeatures();
     }
 

@@ -1,4 +1,6 @@
 using Tessaro.Server.Accounts;
+using Tessaro.Server.Features.Leagues;
+using Tessaro.Server.Features.Profile;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Features.Social;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
+using Tessaro.Server.Features.Profile;
 using Tessaro.Server.Tables;
 using Tessaro.Wire;
 

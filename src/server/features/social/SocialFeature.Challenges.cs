@@ -1,5 +1,6 @@
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
+using Tessaro.Server.Features.Modes;
 using Tessaro.Server.Tables;
 
 namespace Tessaro.Server.Features.Social;

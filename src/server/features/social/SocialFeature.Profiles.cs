@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
+using Tessaro.Server.Features.Leagues;
 
 namespace Tessaro.Server.Features.Social;
 

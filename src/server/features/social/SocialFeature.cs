@@ -2,6 +2,9 @@ using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
+using Tessaro.Server.Features.Leagues;
+using Tessaro.Server.Features.Lobby;
+using Tessaro.Server.Features.Profile;
 using Tessaro.Server.Tables;
 using Tessaro.Wire;
 

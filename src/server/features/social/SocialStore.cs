@@ -23,22 +23,17 @@ internal sealed class SocialStore : IDisposable
         """;
 
     private readonly SqliteConnection db;
+    private readonly AccountStore accounts;
 
-    private SocialStore(SqliteConnection db)
+    private SocialStore(SqliteConnection db, AccountStore accounts)
     {
         this.db = db;
+        this.accounts = accounts;
     }
 
-    public static SocialStore Open(string dataFolder)
-    {
-        var source = new SqliteConnectionStringBuilder { DataSource = AccountStore.PathIn(dataFolder), Pooling = false }.ToString();
-        var db = new SqliteConnection(source);
-        db.Open();
-        using var create = db.CreateCommand();
-        create.CommandText = Schema;
-        create.ExecuteNonQuery();
-        return new SocialStore(db);
-    }
+    /// <summary>Opens the social tables in the accounts' database; the accounts themselves are read through their own store.</summary>
+    public static SocialStore Open(string dataFolder, AccountStore accounts) =>
+        new(AccountStore.Connect(dataFolder, Schema), accounts);
 
     public void Dispose() => db.Dispose();
 
@@ -62,47 +57,8 @@ internal sealed class SocialStore : IDisposable
     }
 
     /// <summary>An account as stored, for a player who is not logged in; null for a house player or an unknown id.</summary>
-    public Account? Account(string id)
-    {
-        if (!long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
-        {
-            return null;
-        }
-        using var command = Command(
-            "SELECT kind, name, avatar, money, gold, ticket, exp, vip_points, league, biggest_pot, likes, hands_played, hands_won, " +
-            "sng_played, sng_won, shootout_played, shootout_won, favorite_stake, tournaments_won, best_hand FROM accounts WHERE id = $a", number);
-        using var row = command.ExecuteReader();
-        if (!row.Read())
-        {
-            return null;
-        }
-        return new Account
-        {
-            Id = number,
-            Kind = (LoginKind)row.GetInt32(0),
-            Name = row.GetString(1),
-            Avatar = row.GetString(2),
-            Money = row.GetInt64(3),
-            Gold = row.GetInt64(4),
-            Ticket = row.GetInt64(5),
-            Exp = row.GetInt64(6),
-            VipPoints = row.GetInt32(7),
-            League = row.GetInt32(8),
-            BiggestPot = row.GetInt64(9),
-            Likes = row.GetInt32(10),
-            HandsPlayed = row.GetInt32(11),
-            HandsWon = row.GetInt32(12),
-            SitAndGoPlayed = row.GetInt32(13),
-            SitAndGoWon = row.GetInt32(14),
-            ShootoutPlayed = row.GetInt32(15),
-            ShootoutWon = row.GetInt32(16),
-            FavoriteStake = row.GetInt64(17),
-            TournamentsWon = row.GetInt32(18),
-            BestHand = (byte[])row.GetValue(19),
-        };
-    }
-
-    public void SaveName(long account, string name) => Run("UPDATE accounts SET name = $b WHERE id = $a", account, name);
+    public Account? Account(string id) =>
+        long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? accounts.FindById(number) : null;
 
     public void SaveAvatar(long account, string avatar) => Run("UPDATE accounts SET avatar = $b WHERE id = $a", account, avatar);
 

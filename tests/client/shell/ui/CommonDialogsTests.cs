@@ -85,6 +85,27 @@ public sealed class CommonDialogsTests : IDisposable
     }
 
     [Fact]
+    public void A_long_notice_shows_whole_on_more_lines_below_the_top_bar_and_slides_fully_away()
+    {
+        var toast = Dialogs.Toast;
+        var pill = toast.Node.Find("Pill")!;
+        toast.ShowToast("Maya accepted your buddy request.");
+        _game.Run(0.4);
+        float oneLine = pill.RectSize.Y;
+        toast.ShowToast("Your account was opened on another device. Log in with your password to play here again; "
+            + "chips and gold stay with the account.");
+        _game.Run(0.4);
+        Assert.False(toast.TextContent.Truncated);
+        Assert.True(pill.RectSize.Y > oneLine);
+        // The lobby's top bar, with the balances, and a side panel's title take the top 96 units.
+        Assert.True(_game.World.Input.PixelRect(pill).Top >= 96);
+
+        _game.RunUntil(() => !toast.isShowing);
+        toast.Node.SetActive(true);
+        Assert.True(_game.World.Input.PixelRect(pill).Bottom <= 0, "the pill left the screen");
+    }
+
+    [Fact]
     public void A_toast_asked_for_while_the_last_one_slides_up_is_taken_away_by_that_slide()
     {
         var toast = Dialogs.Toast;

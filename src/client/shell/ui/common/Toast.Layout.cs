@@ -8,7 +8,10 @@ namespace Tessaro.Shell.Ui;
 
 public partial class Toast
 {
-    private const float BandHeight = 96, PillWidth = 640, PillHeight = 60;
+    // The pill hangs below the lobby's top bar, clear of the balances and of a side panel's title; a notice of several
+    // lines makes it taller, up to a few lines.
+    private const float PillWidth = 640, PillHeight = 60, TopGap = 104, ShadowRoom = 14, TextInsetY = 8, MaxPillHeight = 150;
+    private const float TextInsetLeft = 64, TextInsetRight = 28, MinPillWidth = 320;
 
     [Template(DATA_RESOURCES.PREFAB.TOAST)]
     internal static Node Build()
@@ -21,12 +24,32 @@ public partial class Toast
     /// <remarks>The band is as tall as the slide, so that the pill is fully out of sight before it slides in.</remarks>
     protected static Node BuildLayout(out Text text)
     {
-        var root = new Node("Toast").Place(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), default, new(PillWidth + 40, BandHeight));
-        var pill = Kit.ToastPanel(PillWidth, PillHeight);
+        var root = new Node("Toast").Place(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), default, new(PillWidth + 40, BandHeight(PillHeight)));
+        var pill = Kit.ToastPanel(PillWidth, PillHeight).Pin(Placement.Edge.Top, 0, TopGap);
+        pill.Name = "Pill";
         pill.Add(
             Kit.Icon("info", 28, Theme.Amount).Pin(Placement.Edge.Left, 24, 0),
-            Kit.Label(out text, null, Theme.BodySize, Theme.Text, FontWeight.Medium, TextAlign.Left).Inset(64, 6, 28, 6));
+            Kit.Label(out text, null, Theme.BodySize, Theme.Text, FontWeight.Medium, TextAlign.Left)
+                .Inset(TextInsetLeft, TextInsetY, TextInsetRight, TextInsetY));
+        text.Wrap = true;
         root.Add(pill);
         return root;
+    }
+
+    // The band is as tall as the slide, so that the pill is fully out of sight before it slides in.
+    private static float BandHeight(float pill) => TopGap + pill + ShadowRoom;
+
+    /// <summary>Fits the pill to the notice: as wide as one line of it, up to the widest pill, and as tall as its
+    /// lines then need; the band grows with it, as tall as the slide.</summary>
+    protected static void FitToText(Node root, Text text)
+    {
+        if (root.Find("Pill") is not { } pill)
+            return;
+        const float insets = TextInsetLeft + TextInsetRight;
+        float width = Math.Clamp(text.PreferredWidth + insets + 8, MinPillWidth, PillWidth);
+        float lines = text.PreferredHeight(width - insets) + 2 * TextInsetY + 12;
+        float height = Math.Clamp(lines, PillHeight, MaxPillHeight);
+        pill.Size = new(width, height);
+        root.Size = root.Size with { Y = BandHeight(height) };
     }
 }

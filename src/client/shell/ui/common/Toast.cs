@@ -34,6 +34,7 @@ public partial class Toast : BaseDialog
     {
         // Notices often carry the server's words: they show as written, never as markup.
         TextContent.ShowLiteral(text);
+        FitToText(Node, TextContent);
         OnShow();
     }
 

@@ -1,4 +1,0 @@
-namespace Tessaro.Server.Features;
-
-/// <summary>A sit-and-go table: the buy-in, the seats and the prizes from the first place on.</summary>
-internal sealed record TournamentStake(long BuyIn, int Seats, IReadOnlyList<long> Prizes);
