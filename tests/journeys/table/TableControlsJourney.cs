@@ -346,6 +346,18 @@ public sealed class TableControlsJourney
         game.Run(0.5);
         game.Press(bar.ActionCall.Node);
         game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 3, "the check in time");
+
+        // The table's menu, whose backdrop would take the first press, gives way as well.
+        table.Call(Me, 0);
+        table.Board(10, 35, 5, 22, 47);
+        game.Press(casino.CasinoUIButton.ButtonBack.Node);
+        game.RunUntil(() => dialogs.DialogOptions.isShowing, "the menu");
+        game.Run(0.5);
+        table.Turn(Me, 0);
+        game.RunUntil(() => !dialogs.DialogOptions.isShowing, "the menu to give way");
+        game.Run(0.5);
+        game.Press(bar.ActionCall.Node);
+        game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 4, "the check on the river");
     }
 
     // The pixels of a node's rectangle, less a margin, as the window shows them now.
@@ -453,7 +465,8 @@ public sealed class TableControlsJourney
             game.RunUntil(() => peer.Saw(CMDClient.CMD_TIPDL), "the tip");
             Assert.Equal(1, Count(peer, CMDClient.CMD_TIPDL));
 
-            // A gift: nothing is bought before one is chosen; the choice then holds for another player.
+            // A gift: nothing can be sent before one is chosen, the send button names its player, and the choice
+            // then holds for another player.
             GameInfo.GiftInfos.Clear();
             GameInfo.GiftInfos.AddRange([
                 new GiftInfo { Id = 1, Name = "Coffee", Price = 500, Type = 1 },
@@ -464,8 +477,9 @@ public sealed class TableControlsJourney
             game.RunUntil(() => gifts.GiftItems.Count == 3 && !gifts.Load.ActiveSelf, "the gift cells");
             game.Run(0.5);
             Assert.Equal([true, false, false], gifts.GiftItems.Select(g => g.Node.ActiveSelf));
-            game.Press(gifts.ButtonBuyGift.Node);
-            game.Run(0.5);
+            Assert.False(gifts.ButtonBuyGift.Interactable);
+            Assert.False(gifts.ButtonSendAll.Interactable);
+            Assert.Equal("Send to Ana <b>", gifts.TextBuyGift.PlainText);
             Assert.Equal(0, Count(peer, CMDClient.CMD_USE_ITEM));
             casino.RequestGift(Me);
             game.Run(0.5);

@@ -123,7 +123,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         MyMoney.Value = FormatUtil.formatMoneyDetail(me.Money);
         BalanceText(BtnAddChip).Value = Balance(me.Money);
         BalanceText(BtnAddGold).Value = Balance(me.Gold);
-        MyTicket.Value = me.Ticket.ToString(CultureInfo.InvariantCulture);
+        MyTicket.Value = FormatUtil.formatMoneyDetailNoUnit(me.Ticket);
         // A purchase can lift the tier, and a new name be taken, while the lobby is open.
         if (me.VipTier != _shownVipTier)
         {

@@ -120,6 +120,8 @@ public sealed partial class DialogChallenges : BaseDialog
         // slides in from.
         ContentDialog.Position = isFull ? Vector2.Zero : new((ContentDialog.Width - Node.Width) / 2 + Kit.SideMargin, 0);
         ButtonCloseCompact.Node.SetActive(!isFull);
+        // The compact form is as tall as a side panel on any screen; the full form keeps the template's height.
+        LeftBackground.Size = LeftBackground.Size with { Y = isFull ? Detail.Size.Y : Node.Height - 2 * Kit.SideMargin };
         InitChallengeInfo();
         InitChalenges();
         Detail.SetActive(isFull);
@@ -285,7 +287,7 @@ public sealed partial class DialogChallenges : BaseDialog
     }
 
     /// <inheritdoc />
-    protected override void Update() => MyTicket.Value = GameInfo.MyProfile.Ticket.ToString(CultureInfo.InvariantCulture);
+    protected override void Update() => MyTicket.Value = FormatUtil.formatMoneyDetailNoUnit(GameInfo.MyProfile.Ticket);
 
     private void ResetFocus(ChallengeItem? selected)
     {

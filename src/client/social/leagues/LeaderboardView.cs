@@ -295,7 +295,7 @@ public sealed partial class LeaderboardView : BaseController
         LeagueLook.ShowBadge(NextLeaguesLB, tier + 1);
         TextEarnToAdvLB.Value = Kit.T("AdvanceNow", FormatUtil.formatMoneyDetail(info.ChipToAdv - info.ChipWonThisWeek), tier + 1);
         if (TextTicketAdv is not null)
-            TextTicketAdv.Value = LeagueLook.Plain(info.TicketAdv);
+            TextTicketAdv.Value = FormatUtil.formatMoneyDetailNoUnit(info.TicketAdv);
         bool ranked = info.MyRank != 0;
         string leagues = Kit.T("LeaguesCaps") + " " + LeagueLook.Plain(tier);
         TextTitle.Value = !ranked ? Kit.T("LeaderBoardCaps") : Compact ? leagues : Kit.T("LeaderBoardCaps") + " - " + leagues;

@@ -76,6 +76,12 @@ public static partial class GameShots
             PlayTurn(casino);
             GameController.DialogManager.DialogOptions.OnShow();
         })),
+        new GameShot("table-toast", () => OpenTable(casino =>
+        {
+            PlayTurn(casino);
+            GameController.DialogManager.Toast.ShowToast(Shell.Ui.Kit.T("CaptureSuccess",
+                "/home/marisol/Pictures/TessaroPoker/dirodarodora_1842.png"));
+        })),
         new GameShot("table-chat", () => OpenTable(casino =>
         {
             PlayTurn(casino);
