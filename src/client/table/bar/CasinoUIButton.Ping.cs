@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessaro.Engine.Routines;
+using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 
 namespace Tessaro.Table.Bar;
@@ -13,9 +14,10 @@ public sealed partial class CasinoUIButton
     // few seconds, and a probe that got no echo leaves the last readout as it was.
     private IEnumerator<Wait?> _Ping()
     {
+        var ping = GameBoot.Platform.Ping;
         while (true)
         {
-            var probe = Task.Run(() => Latency.Probe(Res.IP_PING));
+            var probe = Task.Run(() => ping.EchoAsync(Res.IP_PING));
             yield return Wait.For(probe);
             if (probe.IsCompletedSuccessfully && probe.Result is { } ms)
             {

@@ -34,11 +34,12 @@ public sealed partial class CasinoUIButton
             CaptureEnded(null);
             return;
         }
+        var gallery = GameBoot.Platform.Gallery;
         var save = Task.Run(() =>
         {
             using (shot)
             using (var data = shot.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException("the screen could not be encoded"))
-                return Screenshots.Save(data.AsSpan(), name);
+                return gallery.Save(data.AsSpan(), name);
         });
         _capture = StartRoutine(_Saved(save));
     }
