@@ -339,14 +339,19 @@ public sealed class TableControlsJourney
         game.Press(bar.ActionCall.Node);
         game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 3, "the check in time");
 
-        // The table's menu, whose backdrop would take the first press, gives way as well.
+        // The table's menu, whose backdrop would take the first press, stays for a player about to leave, and gives way
+        // as the turn runs out.
         table.Call(Me, 0);
         table.Board(10, 35, 5, 22, 47);
         game.Press(casino.CasinoUIButton.ButtonBack.Node);
         game.RunUntil(() => dialogs.DialogOptions.isShowing, "the menu");
         game.Run(0.5);
         table.Turn(Me, 0);
+        game.RunUntil(() => bar.ActionFold.Node.ActiveSelf, "the river's turn");
+        game.Run(1);
+        Assert.True(dialogs.DialogOptions.isShowing);
         game.RunUntil(() => !dialogs.DialogOptions.isShowing, "the menu to give way");
+        Assert.True(clock.CurrentTime > 3, "time is left to act");
         game.Run(0.5);
         game.Press(bar.ActionCall.Node);
         game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 4, "the check on the river");
