@@ -63,7 +63,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     {
         GameController.AnalyticController.LogEvent("scene_lobby");
         WireButtons();
-        ImageWheel.Node.RotateBy(-360, WheelTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+        ImageWheel.Node.Spin(SpinningExtensions.Clockwise, WheelTurnSeconds);
         ConnectFeatures();
         UpdateWatchAdsInstant();
     }
