@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Drawing;
@@ -169,6 +170,13 @@ public sealed class TableControlsJourney
         Assert.True(bar.GO_Slider.ActiveSelf);
         Assert.Equal("Confirm", bar.TextRaise.Value);
         Assert.Equal(casino.MinMoneyRaise, bar.MoneySlider);
+        // The knob at the groove's start is whole to grab, its outer half too, and a drag moves the amount up.
+        var knob = bar.Slider.Handle!;
+        var (knobMin, knobSize) = knob.LocalRect;
+        var outerHalf = Vector2.Transform(knobMin + new Vector2(3, knobSize.Y / 2), knob.WorldMatrix);
+        Assert.Same(bar.Slider.Node, game.World.Input.Raycast(outerHalf)?.Node);
+        game.World.Input.Drag(knob, new Vector2(60, 0));
+        Assert.InRange(bar.MoneySlider, casino.MinMoneyRaise + 1, casino.MaxMoney - 1);
         game.Press(bar.ButtonAdd.Node);
         game.Press(bar.ButtonAllin.Node);
         Assert.Equal(casino.MaxMoney, bar.MoneySlider);
@@ -347,14 +355,19 @@ public sealed class TableControlsJourney
         game.Press(bar.ActionCall.Node);
         game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 3, "the check in time");
 
-        // The table's menu, whose backdrop would take the first press, gives way as well.
+        // The table's menu, whose backdrop would take the first press, stays for a player about to leave, and gives way
+        // as the turn runs out.
         table.Call(Me, 0);
         table.Board(10, 35, 5, 22, 47);
         game.Press(casino.CasinoUIButton.ButtonBack.Node);
         game.RunUntil(() => dialogs.DialogOptions.isShowing, "the menu");
         game.Run(0.5);
         table.Turn(Me, 0);
+        game.RunUntil(() => bar.ActionFold.Node.ActiveSelf, "the river's turn");
+        game.Run(1);
+        Assert.True(dialogs.DialogOptions.isShowing);
         game.RunUntil(() => !dialogs.DialogOptions.isShowing, "the menu to give way");
+        Assert.True(clock.CurrentTime > 3, "time is left to act");
         game.Run(0.5);
         game.Press(bar.ActionCall.Node);
         game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 4, "the check on the river");
