@@ -57,13 +57,7 @@ public sealed partial class DialogBuddyL : SlideDialog
         NoFriend.SetActive(FriendItems.Count == 0);
     }
 
-    private BuddyItemL AddRow()
-    {
-        var row = InstantiatePrefab<BuddyItemL>(DATA_RESOURCES.PREFAB.BUDDY_ITEM_L)!;
-        FriendContent.Add(row.Node);
-        FriendItems.Add(row);
-        return row;
-    }
+    private BuddyItemL AddRow() => FriendItems.AddRow(DATA_RESOURCES.PREFAB.BUDDY_ITEM_L, FriendContent);
 
     // An answered request's row goes at once; the buddies reply that follows rebuilds the list.
     private void Remove(BuddyItemL row)
@@ -75,9 +69,7 @@ public sealed partial class DialogBuddyL : SlideDialog
 
     private void Clear()
     {
-        foreach (var row in FriendItems)
-            row.Node.Destroy();
-        FriendItems.Clear();
+        FriendItems.DestroyAll();
         NoFriend.SetActive(false);
     }
 }

@@ -119,7 +119,7 @@ public sealed partial class LuckyBonus : BaseDialog
             int index = i;
             SpinStakeItems[i].Button.Clicked.Add(() => SetSpinType(index, true));
         }
-        BonusLight.RotateBy(-360, BonusTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+        BonusLight.Spin(SpinningExtensions.Clockwise, BonusTurnSeconds);
         Bonus.Scale = System.Numerics.Vector2.Zero;
         ButtonHelp.Clicked.Add(() => GameController.DialogManager.LuckyBonusHelp.OnShow(_isFree ? 0 : _currentStake));
         AddGold.Clicked.Add(OpenStore);

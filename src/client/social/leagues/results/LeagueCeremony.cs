@@ -80,7 +80,7 @@ public sealed class LeagueCeremony
     }
 
     /// <summary>Starts the endless turn of the rays.</summary>
-    public void TurnRays() => ImageRotate.Node.RotateBy(-360, RaySeconds).SetEase(Ease.Linear).SetLoops(-1).BindTo(ImageRotate.Node);
+    public void TurnRays() => ImageRotate.Node.Spin(SpinningExtensions.Clockwise, RaySeconds);
 
     /// <summary>The height of the ceremony's panel: its pieces one under the other, without a gap before the tickets.</summary>
     public const float PanelHeight = 530;
