@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Reflection;
 using Tessaro.Engine.Input;
@@ -167,11 +168,15 @@ public sealed class MonkeyJourney
     }
 
     // The player's way back: answer each alert, close each dialog by its own close, back or cancel button, leave the
-    // table through its options, and log in again if the monkey logged out; the lobby must then take presses.
+    // table through its options, and log in again if the monkey logged out; the lobby must then take presses. The way
+    // takes at most 60 presses; meanwhile the player waits as long as a dialog offers no way out, as the login's wait
+    // does until the server's answer comes, which the machine may keep for a while.
     private static void WayBackToLobby(GameHarness game, List<string> log)
     {
         int errors = game.Log.Errors.Count();
-        for (int step = 0; step < 60; step++)
+        var watch = Stopwatch.StartNew();
+        int presses = 0;
+        while (presses < 60 && watch.Elapsed < GameHarness.Patience)
         {
             AnswerOutsideServices(game);
             Settle(game, 20);
@@ -185,6 +190,7 @@ public sealed class MonkeyJourney
             {
                 log.Add($"back: {close.Node.Path}");
                 game.World.Input.Click(close.Node);
+                presses++;
                 continue;
             }
             if (Dialogs(game).Any())
@@ -192,13 +198,23 @@ public sealed class MonkeyJourney
             if (game.Table is { } table && Reaches(game, table.CasinoUIButton.ButtonBack.Node))
             {
                 log.Add("back: the table's options");
+                presses++;
                 game.World.Input.Click(table.CasinoUIButton.ButtonBack.Node);
-                game.RunUntil(() => game.Dialogs.DialogOptions.isShowing, "the table's options");
+                var menu = game.Dialogs.DialogOptions;
+                game.RunUntil(() => menu.isShowing, "the table's menu");
                 Settle(game, 30);
-                if (Reaches(game, game.Dialogs.DialogOptions.ButtonExitTable.Node))
+                if (Reaches(game, menu.ButtonExitTable.Node))
                 {
-                    log.Add("back: leave the table");
-                    game.World.Input.Click(game.Dialogs.DialogOptions.ButtonExitTable.Node);
+                    // The exit can't be pressed again while one asked for earlier waits for the server.
+                    if (menu.ButtonExitTable.IsInteractable)
+                    {
+                        log.Add("back: leave the table");
+                        game.World.Input.Click(menu.ButtonExitTable.Node);
+                        presses++;
+                    }
+                    // The table closes once the server lets the player go, however long that takes; a confirmation
+                    // may ask first.
+                    game.RunUntil(() => game.Table is null || Dialogs(game).Any(d => d != menu), "the table to close");
                 }
                 continue;
             }
@@ -206,11 +222,13 @@ public sealed class MonkeyJourney
             {
                 log.Add("back: play as guest");
                 game.World.Input.Click(login.ButtonPlayAsGuest.Node);
+                presses++;
             }
         }
         var open = string.Join(", ", Dialogs(game).Select(d => d.GetType().Name));
         var options = game.Dialogs.DialogOptions;
-        Assert.Fail($"No way back to the lobby; showing: {open}; stage {game.ScreenManager.stateGame}; " +
+        Assert.Fail($"No way back to the lobby after {presses} presses in {watch.Elapsed.TotalSeconds:0.0} s; showing: {open}; " +
+            $"stage {game.ScreenManager.stateGame}; " +
             $"over the lobby: {HitAt(game, game.Lobby?.GameIcons[0].ButtonGame.Node)}; " +
             $"over the exit: {HitAt(game, options.ButtonExitTable.Node)}, options {options.isShowing}/{options.Node.ActiveInHierarchy}");
     }
