@@ -12,7 +12,7 @@ public static class CMDClientReverse
 
     /// <summary>Every command constant's name by its code, read once from <see cref="CMDClient"/> itself, so a new
     /// constant is named without a second list to keep.</summary>
-    private static readonly FrozenDictionary<int, string> Names = ReadNames();
+    private static readonly FrozenDictionary<int, string> Names = InitData();
 
     private static readonly FrozenDictionary<string, int> Codes = Names.ToFrozenDictionary(n => n.Value, n => n.Key);
 
@@ -57,7 +57,7 @@ public static class CMDClientReverse
     /// <summary>Logs a message that has been read.</summary>
     public static void DebugMessage(int command, Action<string> sink) => Log("Read: ", command, sink);
 
-    private static FrozenDictionary<int, string> ReadNames()
+    private static FrozenDictionary<int, string> InitData()
     {
         var names = new Dictionary<int, string>();
         foreach (var field in typeof(CMDClient).GetFields(BindingFlags.Public | BindingFlags.Static))

@@ -81,9 +81,21 @@ public static class Chests
             doc.Rect(x, 56, 12, 14, 3, metal);
         }
 
-        doc.Rect(-14, -14, 28, 32, 6, metal, stroke: trim.Deep, strokeWidth: 2);
-        doc.Circle(0, 0, 4, trim.Ink);
-        doc.Rect(-1.5, 2, 3, 8, 1, trim.Ink);
+        if (open)
+        {
+            // An opened padlock: its shackle sprung up out of the body and turned aside, the keyhole turned.
+            const string shackle = "M-8-2V-18A8 8 0 0 1 8-18V-10";
+            doc.Open(Svg.T(8, -4, 20)).Path(shackle, "none", stroke: trim.Deep, strokeWidth: 7, extra: " stroke-linecap=\"round\"")
+                .Path(shackle, "none", stroke: trim.Light, strokeWidth: 3.5, extra: " stroke-linecap=\"round\"").Close();
+            doc.Rect(-14, -4, 28, 24, 6, metal, stroke: trim.Deep, strokeWidth: 2);
+            doc.Rect(-4, 6, 8, 3, 1, trim.Ink);
+        }
+        else
+        {
+            doc.Rect(-14, -14, 28, 32, 6, metal, stroke: trim.Deep, strokeWidth: 2);
+            doc.Circle(0, 0, 4, trim.Ink);
+            doc.Rect(-1.5, 2, 3, 8, 1, trim.Ink);
+        }
         if (bands == 3)
         {
             doc.Open(Svg.T(0, -48, 0, 1.4)).Path(Shapes.Star, "#fff6c8", open ? 0 : 0.9).Close();

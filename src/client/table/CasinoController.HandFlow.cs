@@ -110,7 +110,7 @@ public sealed partial class CasinoController
             GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_TURN);
             PokerButtons.SetMyTurn(MinMoneyRaise, moneyNeed);
             _ownTurnRunningOut = false;
-            BarNeeded?.Invoke();
+            BarNeeded?.Invoke(false);
             return;
         }
         seat.CommonPlayer.TurnTime.StartTurn(time, table.TurnTime, false);
@@ -118,9 +118,10 @@ public sealed partial class CasinoController
         PokerButtons.UpdateWaitButton(moneyNeed);
     }
 
-    /// <summary>Runs when the own turn comes, and again when its last third begins, so that the chat and the other panels
-    /// over the action bar get out of the way: also one opened during the turn, before the turn runs out behind it.</summary>
-    public event Action? BarNeeded;
+    /// <summary>Runs when the own turn comes (false), and again when its last third begins (true), so that the chat and
+    /// the other panels over the action bar get out of the way: also one opened during the turn, before the turn runs out
+    /// behind it.</summary>
+    public event Action<bool>? BarNeeded;
 
     private bool _ownTurnRunningOut;
 
@@ -135,7 +136,7 @@ public sealed partial class CasinoController
         if (clock.IsRunning && clock.CurrentTime <= table.TurnTime / TurnThirds)
         {
             _ownTurnRunningOut = true;
-            BarNeeded?.Invoke();
+            BarNeeded?.Invoke(true);
         }
     }
 

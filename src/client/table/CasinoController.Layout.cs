@@ -40,7 +40,7 @@ public sealed partial class CasinoController
     // showdown, and the top seats' bets of the result panel above the board.
     private static readonly (Vector2 Seat, Vector2 Bet, Vector2 Dealer, bool Mirrored)[] SeatPlan =
     [
-        (new(0, -185), new(-150, -112), new(-184, -112), false),
+        (new(0, -185), new(-150, -112), new(-196, -112), false),
         (new(-290, -190), new(-262, -78), new(-296, -78), false),
         (new(-510, -60), new(-358, -40), new(-358, -6), false),
         (new(-490, 135), new(-344, 92), new(-344, 58), false),

@@ -91,9 +91,9 @@ public sealed partial class CasinoController : StageController, ILeaguesTable
         var dialogs = GameController.DialogManager;
         ReBuyAsked += () => dialogs.DialogBuyin.OnShow(TableInfo!, DialogBuyin.ReBuy);
         GiftRequested += id => dialogs.DialogSendGift.OnShow(id);
-        BarNeeded += () =>
+        BarNeeded += runningOut =>
         {
-            foreach (var panel in dialogs.PanelsOverTheBar)
+            foreach (var panel in runningOut ? dialogs.DialogsOverTheBar : dialogs.PanelsOverTheBar)
                 if (panel is { isShowing: true })
                     panel.OnHide();
         };

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Drawing;
@@ -61,36 +62,28 @@ public sealed class TableControlsJourney
         var (game, peer, table) = Connect();
         await using var _ = game;
         await using var __ = peer;
-        var probe = Latency.Probe;
         long echo = 34;
         string? pinged = null;
-        Latency.Probe = address =>
+        game.Platform.Echo = address =>
         {
             pinged = address;
             return Task.FromResult<long?>(echo);
         };
-        try
-        {
-            table.Join(9, 50, false, new Seat(Me, 3, 5_000, "Me"));
-            game.RunUntil(() => game.Table is not null, "the table");
-            var ping = game.Table!.CasinoUIButton.TextPing;
-            double asked = game.World.Time.Now;
-            game.RunUntil(() => ping.Value.Length > 0, "the first readout");
-            Assert.InRange(game.World.Time.Now - asked, 0, 0.5);
-            Assert.Equal(("34ms", Latency.ColorOf(34)), (ping.Value, ping.Color));
-            Assert.Equal(Res.IP, pinged);
-            echo = 400;
-            game.Run(CasinoUIButton.PingSeconds / 2);
-            Assert.Equal("34ms", ping.Value);
-            // The next probe is due by now; its echo comes back from the thread pool, so wait for it.
-            game.Run(CasinoUIButton.PingSeconds);
-            game.RunUntil(() => ping.Value == "400ms", "the next readout");
-            Assert.Equal(Latency.ColorOf(400), ping.Color);
-        }
-        finally
-        {
-            Latency.Probe = probe;
-        }
+        table.Join(9, 50, false, new Seat(Me, 3, 5_000, "Me"));
+        game.RunUntil(() => game.Table is not null, "the table");
+        var ping = game.Table!.CasinoUIButton.TextPing;
+        double asked = game.World.Time.Now;
+        game.RunUntil(() => ping.Value.Length > 0, "the first readout");
+        Assert.InRange(game.World.Time.Now - asked, 0, 0.5);
+        Assert.Equal(("34ms", Latency.ColorOf(34)), (ping.Value, ping.Color));
+        Assert.Equal(Res.IP, pinged);
+        echo = 400;
+        game.Run(CasinoUIButton.PingSeconds / 2);
+        Assert.Equal("34ms", ping.Value);
+        // The next probe is due by now; its echo comes back from the thread pool, so wait for it.
+        game.Run(CasinoUIButton.PingSeconds);
+        game.RunUntil(() => ping.Value == "400ms", "the next readout");
+        Assert.Equal(Latency.ColorOf(400), ping.Color);
     }
 
     [Fact]
@@ -169,6 +162,13 @@ public sealed class TableControlsJourney
         Assert.True(bar.GO_Slider.ActiveSelf);
         Assert.Equal("Confirm", bar.TextRaise.Value);
         Assert.Equal(casino.MinMoneyRaise, bar.MoneySlider);
+        // The knob at the groove's start is whole to grab, its outer half too, and a drag moves the amount up.
+        var knob = bar.Slider.Handle!;
+        var (knobMin, knobSize) = knob.LocalRect;
+        var outerHalf = Vector2.Transform(knobMin + new Vector2(3, knobSize.Y / 2), knob.WorldMatrix);
+        Assert.Same(bar.Slider.Node, game.World.Input.Raycast(outerHalf)?.Node);
+        game.World.Input.Drag(knob, new Vector2(60, 0));
+        Assert.InRange(bar.MoneySlider, casino.MinMoneyRaise + 1, casino.MaxMoney - 1);
         game.Press(bar.ButtonAdd.Node);
         game.Press(bar.ButtonAllin.Node);
         Assert.Equal(casino.MaxMoney, bar.MoneySlider);
@@ -346,6 +346,23 @@ public sealed class TableControlsJourney
         game.Run(0.5);
         game.Press(bar.ActionCall.Node);
         game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 3, "the check in time");
+
+        // The table's menu, whose backdrop would take the first press, stays for a player about to leave, and gives way
+        // as the turn runs out.
+        table.Call(Me, 0);
+        table.Board(10, 35, 5, 22, 47);
+        game.Press(casino.CasinoUIButton.ButtonBack.Node);
+        game.RunUntil(() => dialogs.DialogOptions.isShowing, "the menu");
+        game.Run(0.5);
+        table.Turn(Me, 0);
+        game.RunUntil(() => bar.ActionFold.Node.ActiveSelf, "the river's turn");
+        game.Run(1);
+        Assert.True(dialogs.DialogOptions.isShowing);
+        game.RunUntil(() => !dialogs.DialogOptions.isShowing, "the menu to give way");
+        Assert.True(clock.CurrentTime > 3, "time is left to act");
+        game.Run(0.5);
+        game.Press(bar.ActionCall.Node);
+        game.RunUntil(() => peer.Payloads(CMDClient.CMD_CALL).Count == 4, "the check on the river");
     }
 
     // The pixels of a node's rectangle, less a margin, as the window shows them now.
@@ -394,11 +411,6 @@ public sealed class TableControlsJourney
         var (game, peer, table) = Connect();
         await using var _ = game;
         await using var __ = peer;
-        string pictures = Directory.CreateTempSubdirectory("tessaro-pictures-").FullName;
-        string userPictures = Screenshots.PicturesFolder;
-        var probe = Latency.Probe;
-        Screenshots.PicturesFolder = pictures;
-        Latency.Probe = _ => Task.FromResult<long?>(null);
         try
         {
             var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana <b>"));
@@ -453,7 +465,8 @@ public sealed class TableControlsJourney
             game.RunUntil(() => peer.Saw(CMDClient.CMD_TIPDL), "the tip");
             Assert.Equal(1, Count(peer, CMDClient.CMD_TIPDL));
 
-            // A gift: nothing is bought before one is chosen; the choice then holds for another player.
+            // A gift: nothing can be sent before one is chosen, the send button names its player, and the choice
+            // then holds for another player.
             GameInfo.GiftInfos.Clear();
             GameInfo.GiftInfos.AddRange([
                 new GiftInfo { Id = 1, Name = "Coffee", Price = 500, Type = 1 },
@@ -464,8 +477,9 @@ public sealed class TableControlsJourney
             game.RunUntil(() => gifts.GiftItems.Count == 3 && !gifts.Load.ActiveSelf, "the gift cells");
             game.Run(0.5);
             Assert.Equal([true, false, false], gifts.GiftItems.Select(g => g.Node.ActiveSelf));
-            game.Press(gifts.ButtonBuyGift.Node);
-            game.Run(0.5);
+            Assert.False(gifts.ButtonBuyGift.Interactable);
+            Assert.False(gifts.ButtonSendAll.Interactable);
+            Assert.Equal("Send to Ana <b>", gifts.TextBuyGift.PlainText);
             Assert.Equal(0, Count(peer, CMDClient.CMD_USE_ITEM));
             casino.RequestGift(Me);
             game.Run(0.5);
@@ -475,8 +489,8 @@ public sealed class TableControlsJourney
             game.RunUntil(() => Count(peer, CMDClient.CMD_USE_ITEM) == 1, "the gift");
             Assert.Equal(5, gifts.CurrentId);
 
-            // Two screenshots in the same second keep both files, and the toast says where each went; a gallery that
-            // cannot be made is an error, and the button works again.
+            // Two screenshots in the same second both go to the gallery under the clock's name, and the toast says
+            // where each went; a gallery that can't be written is an error, and the button works again.
             game.Run(0.5);
             game.ClockHeld = true;
             string first = Screenshots.FileName(game.Clock.GetLocalNow().DateTime);
@@ -485,11 +499,10 @@ public sealed class TableControlsJourney
             game.Press(ui.ButtonCapture.Node);
             game.RunUntil(() => ui.ButtonCapture.Interactable, "the second screenshot");
             game.ClockHeld = false;
-            string second = Path.GetFileNameWithoutExtension(first) + "_2.png";
-            Assert.Equal([first, second], Directory.GetFiles(Screenshots.Gallery).Select(Path.GetFileName).Order());
-            Assert.Equal("Screenshot saved to " + Path.Combine(Screenshots.Gallery, second), game.Dialogs.Toast.TextContent.Value);
-            Directory.Delete(Screenshots.Gallery, recursive: true);
-            File.WriteAllText(Screenshots.Gallery, "");
+            Assert.Equal([first, first], game.Gallery.Saved);
+            Assert.Equal("Screenshot saved to " + Path.Combine(game.Gallery.Folder, "2-" + first), game.Dialogs.Toast.TextContent.Value);
+            Assert.Equal(Path.Combine(game.Gallery.Folder, "2-" + first), ui.LastScreenshot);
+            game.Gallery.Refuses = true;
             game.ExpectError("A screenshot could not be saved");
             game.Press(ui.ButtonCapture.Node);
             game.RunUntil(() => ui.ButtonCapture.Interactable, "the failed screenshot");
@@ -502,9 +515,6 @@ public sealed class TableControlsJourney
         finally
         {
             Preference.Instance.DataGame.AutoReBuy = true;
-            Screenshots.PicturesFolder = userPictures;
-            Latency.Probe = probe;
-            Directory.Delete(pictures, recursive: true);
         }
     }
 

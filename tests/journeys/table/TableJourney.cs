@@ -166,6 +166,11 @@ public sealed class TableJourney
         // Stars are thrown only where the winner now sits.
         foreach (var seat in casino.Players.Where(p => p != bo))
             Assert.Empty(seat.CommonPlayer.BehindOfAvatar.Children.Concat(seat.CommonPlayer.FrontOfAvatar.Children));
+
+        // The next deal comes without the last hand's result.
+        table.Start(null, [Ana, Bo], Bo, 50, Ana, 100, Bo, 8);
+        game.RunUntil(() => casino.MatchID.Value == "#8", "the next hand");
+        Assert.False(casino.Result.Node.ActiveSelf);
     }
 
     private static IEnumerable<Chip> WinChips(CasinoController casino) =>

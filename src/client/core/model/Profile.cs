@@ -68,13 +68,14 @@ public sealed class Profile
     /// <summary>The nine statistic texts in the order of <see cref="Types"/>; <paramref name="localize"/> looks a text up by key.</summary>
     public string[] Values(Func<string, string> localize) =>
     [
-        HandPlayed.ToString(CultureInfo.InvariantCulture),
+        HandPlayed.ToString("N0", CultureInfo.InvariantCulture),
         FormatUtil.formatMoney(BiggestPotWon),
         FormatUtil.formatMoney(Money),
         BestHandText(localize),
         Percent(WinRate),
-        FormatUtil.formatMoney(FavoriteStakes) + "/" + FormatUtil.formatMoney(2 * FavoriteStakes),
-        TournamentsWon.ToString(CultureInfo.InvariantCulture),
+        // A player who has not sat at a stake yet has none to show, not $0/$0.
+        FavoriteStakes > 0 ? FormatUtil.formatMoney(FavoriteStakes) + "/" + FormatUtil.formatMoney(2 * FavoriteStakes) : NoValue,
+        TournamentsWon.ToString("N0", CultureInfo.InvariantCulture),
         Percent(SNGWinRate),
         Percent(ShootoutWinRate),
     ];

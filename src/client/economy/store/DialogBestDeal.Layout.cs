@@ -29,7 +29,7 @@ public sealed partial class DialogBestDeal
 
         var myChips = Kit.Pill(240, 40);
         myChips.Add(
-            Kit.Icon("chip", 24, Theme.Amount).Pin(Placement.Edge.Left, 14),
+            Kit.Picture(SpritePath.CHIP, 28, 28).Pin(Placement.Edge.Left, 10),
             Kit.Label(out var myChipsText, null, Theme.BodySize, Theme.Text, FontWeight.Bold).Inset(46, 0, 14, 0));
 
         var offer = Kit.Column(14,

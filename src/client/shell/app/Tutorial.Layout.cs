@@ -38,7 +38,7 @@ public sealed partial class Tutorial
         var atTable = new Node("StepTable").Stretch();
         var leagues = Step("TutorialLeagues", Placement.Edge.Bottom, LeagueX + (BubbleWidth - LeagueWidth) / 2, BubbleAboveBar);
         var panel = Kit.Panel(LeagueWidth, CardHeight, 18, goldEdge: true).Pin(Placement.Edge.Bottom, LeagueX, CardBottom);
-        panel.Add(Kit.Picture(out var badge, SpritePath.LEAGUES + "1", 44, 48).Pin(Placement.Edge.Left, 22, 0));
+        panel.Add(Kit.Picture(out var badge, SpritePath.LEAGUES + "1", 56, 62).Pin(Placement.Edge.Left, 18, 0));
         panel.Add(Kit.Label(out var rank, null, 20, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(LeagueWidth - 104, 28).Pin(Placement.Edge.TopLeft, 88, 12));
         panel.Add(Kit.Label(out var remain, null, 16, Theme.Muted, align: TextAlign.Left).Sized(LeagueWidth - 104, 22).Pin(Placement.Edge.TopLeft, 88, 42));
         panel.Add(Kit.HitArea(out var leaguesButton, LeagueWidth, CardHeight).Stretch());

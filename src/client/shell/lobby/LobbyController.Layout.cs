@@ -283,7 +283,7 @@ public sealed partial class LobbyController
             Kit.Icon("cards", 72, Theme.Amount),
             Kit.Label("NoGames", Theme.ButtonSize + 2, Theme.Text, FontWeight.Bold).Sized(NoGamesWidth - 48, 34),
             note,
-            Kit.Button(out button, "BoxFreeChipsTitle", Tone.Gold, 240, 52)).At(0, 0));
+            Kit.Button(out button, "GetFreeChips", Tone.Gold, 240, 52)).At(0, 0));
         return card;
     }
 

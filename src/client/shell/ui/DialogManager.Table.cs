@@ -20,10 +20,14 @@ public sealed partial class DialogManager
     /// <summary>The gift picker, once made.</summary>
     public DialogSendGift? _dialogSendGift;
 
-    /// <summary>The panels a player opens over the table that cover its action bar: they give way when the own turn
+    /// <summary>The panels a player opens from the table that cover its action bar: they give way when the own turn
     /// comes, so that the turn's buttons can be pressed.</summary>
     public IEnumerable<BaseDialog?> PanelsOverTheBar =>
-        [_dialogChat, _dialogSendGift, _dialogLeagueL, _dialogChallenges, _dialogBuddyL, _dialogProfile, _dialogStats];
+        [_dialogChat, _dialogSendGift, _dialogLeagueL, _dialogChallenges, _dialogBuddyL, _dialogProfile, _dialogStats, _leagueHistory];
+
+    /// <summary>Everything the table opens over its action bar, the menu and the store too: it gives way once the own
+    /// turn runs into its last third. The menu and the store stay until then, for a player leaving or buying.</summary>
+    public IEnumerable<BaseDialog?> DialogsOverTheBar => PanelsOverTheBar.Concat([_dialogOptions, _dialogStore]);
 
     /// <summary>The buy-in dialog.</summary>
     public DialogBuyin DialogBuyin => Get(ref _dialogBuyin, "DialogBuyin");

@@ -14,7 +14,7 @@ public sealed partial class DialogReferrals
     {
         var codeWell = Kit.Well(300, 64);
         codeWell.Add(Kit.Label(out var code, null, 30, Theme.Amount, Engine.Drawing.FontWeight.Bold).Sized(280, 48).At(0, 0));
-        var root = Kit.Dialog(DialogSize.Medium, "InviteFriends", out var panel, close: true,
+        var root = Kit.Dialog(DialogSize.Medium, "InviteFriendsTitle", out var panel, close: true,
             Kit.Column(12,
                 Kit.Row(12,
                     Kit.Label(out var get, null, Theme.TitleSize, Theme.Amount, Engine.Drawing.FontWeight.Bold).Sized(90, 44),

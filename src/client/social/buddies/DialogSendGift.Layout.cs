@@ -19,12 +19,16 @@ public sealed partial class DialogSendGift
         var load = Kit.Icon("refresh", 40, Theme.Muted).Spinning();
         load.SetActive(false);
         grid.Add(load);
+        var empty = Kit.Label(out var emptyText, "GiftsEmpty", Theme.BodySize, Theme.Muted).Sized(Inner - 60, 60).At(0, 0);
+        emptyText.Wrap = true;
+        empty.SetActive(false);
+        grid.Add(empty);
         body.Add(Kit.Column(14,
             Kit.Tabs(out var tab, Inner, 48, "GiftDrinks", "GiftAll", "GiftLove", "GiftLuxury"),
             grid,
             Kit.Row(12,
                 Kit.Button(out var all, "SendAll", Tone.Neutral, 200),
-                Kit.Button(out var buy, "BuyGift", Tone.Go, 200))).Pin(Placement.Edge.Top, 0, 0));
+                Kit.Button(out var buy, out var buyLabel, "BuyGift", Tone.Go, 200))).Pin(Placement.Edge.Top, 0, 0));
         return root.With(new DialogSendGift
         {
             ContentDialog = panel,
@@ -32,9 +36,11 @@ public sealed partial class DialogSendGift
             Tab = tab,
             Content = content,
             ButtonBuyGift = buy,
+            TextBuyGift = buyLabel,
             ButtonSendAll = all,
             ButtonBackground = background,
             Load = load,
+            EmptyNote = empty,
         });
     }
 }

@@ -35,6 +35,9 @@ public sealed partial class DialogSendGift : SlideDialog
     /// <summary>Buys the chosen gift for the player.</summary>
     public required Button ButtonBuyGift { get; init; }
 
+    /// <summary>The label of <see cref="ButtonBuyGift"/>, which names the player it buys for.</summary>
+    public required Text TextBuyGift { get; init; }
+
     /// <summary>Buys the chosen gift for the table.</summary>
     public required Button ButtonSendAll { get; init; }
 
@@ -43,6 +46,9 @@ public sealed partial class DialogSendGift : SlideDialog
 
     /// <summary>Shown while the cells are built.</summary>
     public required Node Load { get; init; }
+
+    /// <summary>Says that the chosen tab holds no gift, once the cells are built.</summary>
+    public required Node EmptyNote { get; init; }
 
     /// <summary>The cells in catalogue order.</summary>
     public List<GiftItem> GiftItems { get; } = [];
@@ -67,6 +73,10 @@ public sealed partial class DialogSendGift : SlideDialog
     public void OnShow(string playerId)
     {
         _playerId = playerId;
+        // The player's own name, shown as written; a player no longer at the table is just "the player".
+        string? name = SocialKit.OpenTable?.InfoPlayers.GetValueOrDefault(playerId)?.Name;
+        TextBuyGift.ShowLiteral(string.IsNullOrEmpty(name) ? Kit.T("BuyGift") : Kit.T("BuyGiftFor", name));
+        ShowChoice();
         OnShow();
         if (GiftItems.Count > 0 || _building)
             return;
@@ -79,10 +89,8 @@ public sealed partial class DialogSendGift : SlideDialog
     {
         foreach (var info in GameInfo.GiftInfos.ToList())
         {
-            var item = Game.World.Templates.Instantiate(DATA_RESOURCES.PREFAB.GIFTITEM).GetComponent<GiftItem>()!;
+            var item = GiftItems.AddRow(DATA_RESOURCES.PREFAB.GIFTITEM, Content);
             item.SetInfo(info);
-            Content.Add(item.Node);
-            GiftItems.Add(item);
             item.Button.Clicked.Add(() => Choose(item));
             item.Node.SetActive(false);
             yield return Wait.EndOfFrame;
@@ -90,6 +98,8 @@ public sealed partial class DialogSendGift : SlideDialog
         Load.SetActive(false);
         _building = false;
         Tab.SetFocus(0);
+        // The focus may stand on the first tab already, so the tab's cells are shown without waiting for its call.
+        Filter();
     }
 
     private void Choose(GiftItem chosen)
@@ -98,16 +108,28 @@ public sealed partial class DialogSendGift : SlideDialog
             item.ImageFocus.SetActive(false);
         chosen.ImageFocus.SetActive(true);
         _currentID = chosen.GiftInfo!.Id;
+        ShowChoice();
+    }
+
+    // Nothing can be sent before a gift is chosen, so both ways of sending wait for the choice.
+    private void ShowChoice()
+    {
+        ButtonBuyGift.Interactable = _currentID != NoGift;
+        ButtonSendAll.Interactable = _currentID != NoGift;
     }
 
     private void Filter()
     {
         int tab = Tab.Value;
+        bool any = false;
         foreach (var item in GiftItems)
         {
             int type = item.GiftInfo!.Type;
-            item.Node.SetActive(tab == AllTab || type == (tab == 0 ? 1 : tab));
+            bool shown = tab == AllTab || type == (tab == 0 ? 1 : tab);
+            item.Node.SetActive(shown);
+            any |= shown;
         }
+        EmptyNote.SetActive(!any && !_building);
     }
 
     private void Buy(int type)

@@ -142,7 +142,7 @@ public sealed partial class ChallengeItem : Component
         // The server's words: shown as written, never as markup.
         Description.ShowLiteral(challengeInfo.Description ?? "");
         ProgressBar.SetWithoutNotify(challengeInfo.Percent);
-        Ticket.Value = challengeInfo.Ticket.ToString(CultureInfo.InvariantCulture);
+        Ticket.Value = FormatUtil.formatMoneyDetailNoUnit(challengeInfo.Ticket);
         ButtonSkip.Node.SetActive(GameInfo.NumberOfSwapChallenge > 0);
         Streak.SetActive(challengeInfo.HotTreak > 0);
         Description.Node.SetActive(true);

@@ -34,7 +34,8 @@ public sealed partial class DialogChallenges
         tickets.Add(Kit.Row(8, Kit.Picture(SpritePath.TICKET, 28, 28), Kit.Label(out var myTicket, null, Theme.BodySize, Theme.Amount, FontWeight.Bold, TextAlign.Left).Sized(64, 28)).At(0, 0));
         left.Add(tickets.Pin(Placement.Edge.TopLeft, Kit.SideMargin, TicketsTop));
         left.Add(Kit.Button(out var redeem, "Redeem", Tone.Gold, 128, 40).Pin(Placement.Edge.TopRight, Kit.SideMargin, TicketsTop));
-        left.Add(SocialKit.ScrollList(ListWidth - 16, ListHeight - ListTop - 8, out var content).Pin(Placement.Edge.Bottom, 0, 8));
+        // The list fills the panel below its header, so that it grows with the panel in the compact form.
+        left.Add(SocialKit.ScrollList(ListWidth - 16, ListHeight - ListTop - 8, out var content).Inset(8, ListTop, 8, 8));
         var empty = Kit.Label("ChallengesEmpty", Theme.BodySize, Theme.Muted).Sized(ListWidth - 80, 80).At(0, 30);
         empty.GetComponent<Text>()!.Wrap = true;
         empty.SetActive(false);

@@ -9,7 +9,9 @@ namespace Tessaro.Social.Identity;
 public sealed partial class DialogChangeAvatar
 {
     private const int Columns = 6;
-    private const float GridWidth = 656, GridHeight = 356;
+    // Four whole rows, the grid's inset included: every avatar shows at once and none is cut at the edge.
+    private const int Rows = 4;
+    private const float GridWidth = 656, GridHeight = Rows * AvatarItem.Size + (Rows - 1) * Theme.Grid + 2 * Theme.Grid;
 
     [Template(DATA_RESOURCES.PREFAB.DIALOG_CHANGE_AVATAR)]
     internal static Node Build()
@@ -18,7 +20,8 @@ public sealed partial class DialogChangeAvatar
         var social = Game.World.Templates.Instantiate(DATA_RESOURCES.PREFAB.AVATAR_ITEM).GetComponent<AvatarItem>()!;
         content.Add(social.Node);
         social.Node.SetActive(false);
-        var root = Kit.Dialog(DialogSize.Medium, "ChangeAvatar", out var panel, close: true, grid.At(0, 0));
+        var root = Kit.Dialog(new System.Numerics.Vector2(Kit.PanelSize(DialogSize.Medium).X, GridHeight + 124), "ChangeAvatar", out var panel,
+            close: true, grid.At(0, 0));
         return root.With(new DialogChangeAvatar { ContentDialog = panel, Content = content, AvatarItemFB = social });
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class DialogChangeName
     [Template(DATA_RESOURCES.PREFAB.DIALOG_CHANGE_NAME)]
     internal static Node Build()
     {
-        var root = Kit.Dialog(DialogSize.Small, "ChangeName", out var panel, close: true,
+        var root = Kit.Dialog(DialogSize.Small, "ChangeNameTitle", out var panel, close: true,
             Kit.Column(20,
                 Kit.Label("NewNameRule", Theme.BodySize, Theme.Muted).Sized(480, 28),
                 Kit.Field(out var field, "NewNameHint", width: 460),

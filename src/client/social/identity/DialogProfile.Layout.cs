@@ -10,7 +10,7 @@ namespace Tessaro.Social.Identity;
 
 public sealed partial class DialogProfile
 {
-    private const float CardWidth = 656, CardHeight = 404, AvatarSize = 150, BadgeSize = 96, SmallBadge = 60;
+    private const float CardWidth = 656, CardHeight = 304, AvatarSize = 150, BadgeSize = 96, SmallBadge = 60;
     private const float InfoWidth = 276, TickerWidth = 420, TickerHeight = 48;
     // The like button and a mark beside it fill the info column and stop short of the leagues.
     private const float LikeWidth = 104, MarkWidth = InfoWidth - LikeWidth - 12;

@@ -140,8 +140,8 @@ public sealed partial class DialogProfile : SlideDialog
         TextBuddy.Value = Kit.Count("NumBuddies", profile.NumBuddies);
         LeagueLook.ShowBadge(LeaguesBig, Math.Max(1, profile.CurrentLeagues));
         LeagueLook.ShowBadge(LeaguesSmall, Math.Max(1, profile.HighestLeagues));
-        TextLevel.ShowLiteral(profile.Level.ToString(CultureInfo.InvariantCulture) + ": " + profile.LevelType);
-        TextNextLevel.Value = Kit.T("LevelUp", (profile.NextLevelRequireEXP - profile.CurrentEXP).ToString(CultureInfo.InvariantCulture));
+        TextLevel.ShowLiteral(Kit.T("ProfileLevel", profile.Level, profile.LevelType ?? ""));
+        TextNextLevel.Value = Kit.T("LevelUp", profile.NextLevelRequireEXP - profile.CurrentEXP);
         GoLike.SetActive(profile.Liked);
         ButtonLike.Node.SetActive(!profile.Liked);
         ButtonBuddy.Node.SetActive(profile.FriendType == FriendNone);

@@ -85,7 +85,7 @@ public sealed partial class DialogLeagues
         var left = Kit.Column(10,
             Kit.Picture(out var current, SpritePath.LEAGUES + "1", 128, 140),
             Kit.Label(out var currentText, null, Theme.TitleSize, weight: FontWeight.Bold).Sized(260, 40),
-            Kit.Row(8, Kit.Icon("clock", 20, Theme.Muted), Kit.Label(out var remain, null, Theme.BodySize, Theme.Muted).Sized(220, 28)));
+            Kit.Row(8, Kit.Icon("clock", 20, Theme.Muted), Kit.Label(out var remain, null, Theme.BodySize, Theme.Muted, align: TextAlign.Left).Sized(180, 28)));
         summary.Add(left.Pin(Placement.Edge.Left, 36, 0));
         var advance = Kit.Column(12,
             Kit.Label("ChipsWonWeek", Theme.BodySize, Theme.Muted).Sized(380, 26),

@@ -25,11 +25,11 @@ public sealed partial class DialogChat
             Kit.Row(8, Kit.Button(out quick[0], QuickKeys[0], Tone.Quiet, QuickWidth, 40), Kit.Button(out quick[1], QuickKeys[1], Tone.Quiet, QuickWidth, 40)),
             Kit.Row(8, Kit.Button(out quick[2], QuickKeys[2], Tone.Quiet, QuickWidth, 40), Kit.Button(out quick[3], QuickKeys[3], Tone.Quiet, QuickWidth, 40)));
         body.Add(Kit.Column(10,
-            Log(out var chat, out var chatScroll, LogHeight),
+            Log(out var chat, out var chatScroll, LogHeight, "ChatEmpty"),
             quickRows,
             Kit.Field(out var field, "ChatPlaceholder", limit: ChatLimit, width: Inner, height: 48),
             Kit.Label("Actions", Theme.BodySize, Theme.Muted, FontWeight.Bold, TextAlign.Left).Sized(Inner, 26),
-            Log(out var actions, out var actionScroll, ActionHeight)).Pin(Placement.Edge.Top, 0, 0));
+            Log(out var actions, out var actionScroll, ActionHeight, "ActionsEmpty")).Pin(Placement.Edge.Top, 0, 0));
         return root.With(new DialogChat
         {
             ContentDialog = panel,
@@ -49,8 +49,8 @@ public sealed partial class DialogChat
     /// <summary>The longest chat line the field takes.</summary>
     public const int ChatLimit = 120;
 
-    // A well that scrolls one wrapped text, newest line at the bottom.
-    private static Node Log(out Text text, out ScrollView scroll, float height)
+    // A well that scrolls one wrapped text, newest line at the bottom, with a word in its middle until the first line.
+    private static Node Log(out Text text, out ScrollView scroll, float height, string emptyKey)
     {
         var well = Kit.Well(Inner, height);
         well.Name = "Log";
@@ -68,6 +68,10 @@ public sealed partial class DialogChat
         scroll = well.AddComponent<ScrollView>();
         scroll.Viewport = viewport;
         scroll.Content = content;
+        var note = Kit.Label(out var noteText, emptyKey, Theme.BodySize, Theme.Muted).Sized(Inner - 48, 52).At(0, 0);
+        noteText.Wrap = true;
+        well.Add(note);
+        well.AddComponent(new EmptyWords { Watched = text, Note = note });
         return well;
     }
 }

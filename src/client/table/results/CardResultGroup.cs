@@ -31,13 +31,7 @@ public sealed class CardResultGroup : BaseController
     {
         bool same = cards.Length >= 2 && PokerLogic.GetValue(cards[0]) == PokerLogic.GetValue(cards[1]);
         HorizontalLayoutGroup.Spacing = same ? SameValueSpacing : RunSpacing;
-        foreach (var card in cards)
-        {
-            var value = InstantiatePrefab<CardResult>(DATA_RESOURCES.PREFAB.CARD_RESULT)!;
-            value.Node.SetParent(Node);
-            value.SetInfo(card);
-            Values.Add(value);
-        }
+        Values.Rebuild(DATA_RESOURCES.PREFAB.CARD_RESULT, Node, cards, (value, card) => value.SetInfo(card));
     }
 
     [Template(DATA_RESOURCES.PREFAB.CARD_RESULT_GROUP)]

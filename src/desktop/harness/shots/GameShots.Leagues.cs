@@ -35,11 +35,13 @@ public static partial class GameShots
             GameInfo.MyProfile.CurrentLeagues = LeagueLook.HighestTier;
             GameController.DialogManager.DialogLeagues.OnShow(DialogLeagues.TabLeaderboard);
         }),
-        new GameShot("league-table", () =>
+        // The compact league opens from the table's trophy, over the hand going on.
+        new GameShot("league-table", () => OpenTable(casino =>
         {
+            PlayTurn(casino);
             FillLeague(myRank: 57);
             GameController.DialogManager.DialogLeagueL.OnShow();
-        }),
+        })),
         new GameShot("leagues-result", () =>
         {
             FillLeague(myRank: 12);
@@ -127,6 +129,9 @@ public static partial class GameShots
         }
     }
 
+    // What the player at a rank has won this week: falling off down the board, in whole hundreds.
+    private static long WonAt(int rank) => (long)(4_200_000 * Math.Pow(0.95, rank - 1)) / 100 * 100;
+
     // A full group of 100, with names as long as the server allows, and the player ranked at myRank.
     private static void FillLeague(int myRank)
     {
@@ -146,14 +151,16 @@ public static partial class GameShots
                 Id = own ? me.ID : "p" + rank.ToString(CultureInfo.InvariantCulture),
                 Rank = rank,
                 Name = own ? me.Name : names[rank % names.Length] + (rank > names.Length ? rank.ToString(CultureInfo.InvariantCulture) : ""),
-                Avatar = ((rank % 21) + 1).ToString(CultureInfo.InvariantCulture),
-                Money = 4_200_000 - rank * 41_500,
+                // The player's own row wears the player's own avatar, whatever the rank, as the server sends it.
+                Avatar = own ? me.UrlAvatar ?? "1" : ((rank % 21) + 1).ToString(CultureInfo.InvariantCulture),
+                Money = WonAt(rank),
             });
         }
         info.FriendInLeagues = [info.LeaderBoard[4], info.LeaderBoard[17], info.LeaderBoard[33]];
         info.MyRank = myRank;
         info.TimeRemain = 3 * 86_400 + 7 * 3_600 + 1_200;
-        info.ChipWonThisWeek = 1_284_500;
+        // The week's winnings are the player's own row on the board.
+        info.ChipWonThisWeek = WonAt(myRank);
         info.ChipToAdv = 1_600_000;
         info.TicketTop40 = 12;
         info.TicketTop70 = 6;

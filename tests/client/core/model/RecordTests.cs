@@ -39,9 +39,11 @@ public sealed class RecordTests : IDisposable
         };
 
         Assert.Equal(
-            ["1234", "$12.3K", "$2.5M", "text of TypeCard3", "42%", "$500/$1K", "3", "10%", "0%"],
+            ["1,234", "$12.3K", "$2.5M", "text of TypeCard3", "42%", "$500/$1K", "3", "10%", "0%"],
             profile.Values(key => "text of " + key));
         Assert.Equal(9, profile.Types.Length);
+        // A new player has no favourite stake yet.
+        Assert.Equal(Profile.NoValue, new Profile().Values(key => key)[5]);
     }
 
     [Theory]

@@ -42,6 +42,28 @@ public sealed class WidgetsTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_cannot_be_pressed_turns_slate_whatever_its_tone_and_comes_back_when_it_can()
+    {
+        _game.Spawn(Kit.Button(out var go, out var goLabel, "Play", Tone.Go));
+        _game.Spawn(Kit.Button(out var gold, out var goldLabel, "Play", Tone.Gold));
+        _game.Step();
+        var goFace = go.Node.GetComponent<Shape>()!;
+        var before = (goFace.Fill, goLabel.Color, goldLabel.Color);
+
+        go.Interactable = gold.Interactable = false;
+        _game.Step();
+        var slate = Fill.Vertical(Theme.DisabledTop, Theme.DisabledBottom);
+        Assert.Equal(slate, goFace.Fill);
+        Assert.Equal(slate, gold.Node.GetComponent<Shape>()!.Fill);
+        Assert.Equal(Theme.DisabledText, goLabel.Color);
+        Assert.Equal(Theme.DisabledText, goldLabel.Color);
+
+        go.Interactable = gold.Interactable = true;
+        _game.Step();
+        Assert.Equal(before, (goFace.Fill, goLabel.Color, goldLabel.Color));
+    }
+
+    [Fact]
     public void A_switch_lights_the_right_hand_choice_when_checked_and_keeps_both_labels_readable()
     {
         var node = _game.Spawn(Kit.Switch(out var seats, "FivePlayers", "NinePlayers", isChecked: true));

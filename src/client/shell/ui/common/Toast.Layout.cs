@@ -8,9 +8,11 @@ namespace Tessaro.Shell.Ui;
 
 public partial class Toast
 {
-    // The pill hangs below the lobby's top bar, clear of the balances and of a side panel's title; a notice of several
-    // lines makes it taller, up to a few lines.
-    private const float PillWidth = 640, PillHeight = 60, TopGap = 104, ShadowRoom = 14, TextInsetY = 8, MaxPillHeight = 150;
+    // The pill hangs below the lobby's top bar, clear of the balances and of a side panel's title; at the table, where the
+    // top holds only the dealer and the bar's buttons, it stays near the top, clear of the seats. A notice of several lines
+    // makes it taller, up to a few lines.
+    private const float PillWidth = 640, PillHeight = 60, TopGap = 104, TableTopGap = 16, ShadowRoom = 14, TextInsetY = 8;
+    private const float MaxPillHeight = 150;
     private const float TextInsetLeft = 64, TextInsetRight = 28, MinPillWidth = 320;
 
     [Template(DATA_RESOURCES.PREFAB.TOAST)]
@@ -37,19 +39,21 @@ public partial class Toast
     }
 
     // The band is as tall as the slide, so that the pill is fully out of sight before it slides in.
-    private static float BandHeight(float pill) => TopGap + pill + ShadowRoom;
+    private static float BandHeight(float pill, float gap = TopGap) => gap + pill + ShadowRoom;
 
     /// <summary>Fits the pill to the notice: as wide as one line of it, up to the widest pill, and as tall as its
-    /// lines then need; the band grows with it, as tall as the slide.</summary>
-    protected static void FitToText(Node root, Text text)
+    /// lines then need, below the top bar or, at the table, near the top; the band grows with it, as tall as the slide.</summary>
+    protected static void FitToText(Node root, Text text, bool atTable)
     {
         if (root.Find("Pill") is not { } pill)
             return;
+        float gap = atTable ? TableTopGap : TopGap;
+        pill.Pin(Placement.Edge.Top, 0, gap);
         const float insets = TextInsetLeft + TextInsetRight;
         float width = Math.Clamp(text.PreferredWidth + insets + 8, MinPillWidth, PillWidth);
         float lines = text.PreferredHeight(width - insets) + 2 * TextInsetY + 12;
         float height = Math.Clamp(lines, PillHeight, MaxPillHeight);
         pill.Size = new(width, height);
-        root.Size = root.Size with { Y = BandHeight(height) };
+        root.Size = root.Size with { Y = BandHeight(height, gap) };
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
 
 namespace Tessaro.Shell.Ui;
 
@@ -34,7 +35,7 @@ public partial class Toast : BaseDialog
     {
         // Notices often carry the server's words: they show as written, never as markup.
         TextContent.ShowLiteral(text);
-        FitToText(Node, TextContent);
+        FitToText(Node, TextContent, GameController.ScreenManager is { stateGame: ScreenManager.StateGame.CASINO });
         OnShow();
     }
 

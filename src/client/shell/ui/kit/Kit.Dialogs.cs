@@ -70,7 +70,7 @@ public static partial class Kit
     /// <summary>The height of a side panel's title band, which holds its title and close button.</summary>
     public const float SideTitleBand = 76;
 
-    /// <summary>The height of every side panel: the screen's less a margin above and below.</summary>
+    /// <summary>The height of a side panel on a 16:9 screen: the screen's less a margin above and below.</summary>
     public const float SidePanelHeight = World.ReferenceHeight - 2 * SideMargin;
 
     /// <summary>The height of a side panel's body, below its title band.</summary>
@@ -93,7 +93,9 @@ public static partial class Kit
         var root = Backdrop(name);
         root.GetComponent<Image>()!.Color = Theme.SideBackdrop;
         root.Add(HitArea(out background, 10, 10).Stretch());
-        panel = Panel(width, SidePanelHeight, Theme.PanelRadius, goldEdge: true).Pin(side, SideMargin, 0);
+        // As tall as the screen less the margins, at any aspect: nothing of the screen beside it shows above or below.
+        panel = Panel(width, SidePanelHeight, Theme.PanelRadius, goldEdge: true)
+            .Place(new(side.X, 0), new(side.X, 1), side, new(side.X < 0.5f ? SideMargin : -SideMargin, 0), new(width, -2 * SideMargin));
         panel.Add(Heading(out var title, titleKey).Sized(width - 2 * (RoundButtonSize + SideMargin), 44)
             .Pin(Placement.Edge.Top, 0, (SideTitleBand - 44) / 2));
         panel.Add(CloseButton(out var close).Pin(Placement.Edge.TopRight, SideMargin, SideMargin));

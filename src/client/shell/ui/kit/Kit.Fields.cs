@@ -38,11 +38,12 @@ public static partial class Kit
     public static string T(string key, params object[] args) => Game.World.Texts.Format(key, args);
 
     /// <summary>The text of a count: the key's "One" form (as "1 player online") when the count is 1 and that form
-    /// exists, else the key itself; <paramref name="shown"/> is what fills the text, the count itself unless given.</summary>
+    /// exists, else the key itself; <paramref name="shown"/> is what fills the text, the count with its digits grouped
+    /// unless given.</summary>
     public static string Count(string key, long count, string? shown = null)
     {
         var texts = Game.World.Texts;
         string form = count == 1 && texts.Has(key + "One") ? key + "One" : key;
-        return texts.Format(form, shown ?? count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return texts.Format(form, shown ?? count.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
     }
 }

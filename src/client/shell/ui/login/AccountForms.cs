@@ -19,9 +19,13 @@ internal static class AccountForms
 
     private const float FormSpacing = 16, ChoiceWidth = 210;
 
-    /// <summary>A closable medium dialog whose rows stand in one centred column.</summary>
+    /// <summary>The panel of the dialogs over the login screen: as wide as a medium dialog and as tall as a large one,
+    /// so that it covers the logo whole rather than leaving the logo's suit tiles just above its edge.</summary>
+    public static System.Numerics.Vector2 Size => new(Kit.PanelSize(DialogSize.Medium).X, Kit.PanelSize(DialogSize.Large).Y);
+
+    /// <summary>A closable dialog of <see cref="Size"/> whose rows stand in one centred column.</summary>
     public static Node Form(string titleKey, out Node panel, params Node[] rows) =>
-        Kit.Dialog(DialogSize.Medium, titleKey, out panel, close: true, Kit.Column(FormSpacing, rows).At(0, 0));
+        Kit.Dialog(Size, titleKey, out panel, close: true, Kit.Column(FormSpacing, rows).At(0, 0));
 
     /// <summary>The form's last row: a quiet way elsewhere beside the go-ahead.</summary>
     public static Node Choice(out Button quiet, string quietKey, out Button go, string goKey) =>

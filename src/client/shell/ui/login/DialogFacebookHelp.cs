@@ -11,7 +11,7 @@ public sealed class DialogFacebookHelp : BaseDialog
     [Template(DATA_RESOURCES.PREFAB.DIALOG_FACEBOOK_HELP)]
     internal static Node Build()
     {
-        var root = Kit.Dialog(DialogSize.Medium, "SocialHelpTitle", out var panel, close: true,
+        var root = Kit.Dialog(AccountForms.Size, "SocialHelpTitle", out var panel, close: true,
             Kit.Column(4,
                 Kit.Icon("social", 112, Theme.Amount),
                 Point("SocialHelpKeep"),

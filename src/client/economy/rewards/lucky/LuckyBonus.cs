@@ -119,7 +119,7 @@ public sealed partial class LuckyBonus : BaseDialog
             int index = i;
             SpinStakeItems[i].Button.Clicked.Add(() => SetSpinType(index, true));
         }
-        BonusLight.RotateBy(-360, BonusTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+        BonusLight.Spin(SpinningExtensions.Clockwise, BonusTurnSeconds);
         Bonus.Scale = System.Numerics.Vector2.Zero;
         ButtonHelp.Clicked.Add(() => GameController.DialogManager.LuckyBonusHelp.OnShow(_isFree ? 0 : _currentStake));
         AddGold.Clicked.Add(OpenStore);
@@ -132,7 +132,7 @@ public sealed partial class LuckyBonus : BaseDialog
     }
 
     /// <inheritdoc />
-    protected override void Update() => Gold.Value = GameInfo.MyProfile.Gold.ToString(CultureInfo.InvariantCulture);
+    protected override void Update() => Gold.Value = FormatUtil.formatMoneyDetailNoUnit(GameInfo.MyProfile.Gold);
 
     /// <summary>Fills the dialog from the lucky-bonus state and shows it.</summary>
     public override void OnShow()
@@ -158,7 +158,7 @@ public sealed partial class LuckyBonus : BaseDialog
         var stakes = info.SpinStakes ?? [];
         for (int j = 0; j < stakes.Length && j < SpinStakeItems.Length; j++)
         {
-            SpinStakeItems[j].TextGold.Value = stakes[j].Gold.ToString(CultureInfo.InvariantCulture);
+            SpinStakeItems[j].TextGold.Value = FormatUtil.formatMoneyDetailNoUnit(stakes[j].Gold);
             SpinStakeItems[j].TextMoneyWin.Value = Kit.T("WinUpTo", FormatUtil.formatMoneyNoUnit(stakes[j].MoneyWin));
             StakeOptions[j] = new StakeOption { Stake = stakes[j].Gold, WinUpTo = stakes[j].MoneyWin };
         }
@@ -246,7 +246,7 @@ public sealed partial class LuckyBonus : BaseDialog
             _currentWinUpTo += stakes[index].MoneyWin;
             StakeOptions[index].Stake = _currentStake;
             StakeOptions[index].WinUpTo = _currentWinUpTo;
-            SpinStakeItems[index].TextGold.Value = _currentStake.ToString(CultureInfo.InvariantCulture);
+            SpinStakeItems[index].TextGold.Value = FormatUtil.formatMoneyDetailNoUnit(_currentStake);
             SpinStakeItems[index].TextMoneyWin.Value = Kit.T("WinUpTo", FormatUtil.formatMoneyNoUnit(_currentWinUpTo));
             return;
         }

@@ -11,7 +11,7 @@ namespace Tessaro.Economy.Rewards;
 public sealed partial class DialogBoxFreeChips
 {
     private const float PanelWidth = 460, RowWidth = 400, RowHeight = 84;
-    private const float NoteMinSize = 11;
+    private const float NoteMinSize = 11, TextLeft = 94, TextWidth = RowWidth - TextLeft - 44;
 
     [Template(DATA_RESOURCES.PREFAB.DIALOG_BOX_FREECHIPS)]
     internal static Node Build()
@@ -57,8 +57,9 @@ public sealed partial class DialogBoxFreeChips
         disc.RaycastTarget = false;
         badge.Add(Kit.Icon(icon, 28).At(0, 0));
         row.Add(badge);
-        row.Add(Kit.Label(titleKey, 20, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(290, 28).At(40, 14));
-        row.Add(Kit.Label(out note, noteKey, Theme.SmallSize, Theme.Muted, FontWeight.Medium, TextAlign.Left).Sized(290, 22).At(40, -14));
+        // The texts stop short of the chevron on the right.
+        row.Add(Kit.Label(titleKey, 20, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(TextWidth, 28).Pin(Placement.Edge.Left, TextLeft, 14));
+        row.Add(Kit.Label(out note, noteKey, Theme.SmallSize, Theme.Muted, FontWeight.Medium, TextAlign.Left).Sized(TextWidth, 22).Pin(Placement.Edge.Left, TextLeft, -14));
         // The longer notes, such as the one once today's videos are used up, shrink to fit rather than lose their end.
         note.MinFontSize = NoteMinSize;
         row.Add(Kit.Icon("chevron-right", 22, Theme.Muted).Pin(Placement.Edge.Right, 14, 0));

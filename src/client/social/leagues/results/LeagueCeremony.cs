@@ -50,7 +50,7 @@ public sealed class LeagueCeremony
     public void SetTicket(long ticket)
     {
         _ticket = ticket;
-        TextTicket.Value = LeagueLook.Plain(ticket);
+        TextTicket.Value = FormatUtil.formatMoneyDetailNoUnit(ticket);
     }
 
     /// <summary>Puts the old badge back in the middle, before the swap.</summary>
@@ -80,7 +80,10 @@ public sealed class LeagueCeremony
     }
 
     /// <summary>Starts the endless turn of the rays.</summary>
-    public void TurnRays() => ImageRotate.Node.RotateBy(-360, RaySeconds).SetEase(Ease.Linear).SetLoops(-1).BindTo(ImageRotate.Node);
+    public void TurnRays() => ImageRotate.Node.Spin(SpinningExtensions.Clockwise, RaySeconds);
+
+    /// <summary>The height of the ceremony's panel: its pieces one under the other, without a gap before the tickets.</summary>
+    public const float PanelHeight = 530;
 
     /// <summary>The ceremony's panel: rays behind the badge, the welcome line, the chips, the tickets and Continue.</summary>
     public static Node Build(out LeagueCeremony ceremony, string titleKey, float width, float height)

@@ -4,6 +4,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Social.Leagues;
@@ -47,7 +48,7 @@ public sealed partial class Chest : BaseController
     /// <summary>Shows and keeps the price.</summary>
     public void SetPrice(long ticket)
     {
-        TextTicket.Value = LeagueLook.Plain(ticket);
+        TextTicket.Value = FormatUtil.formatMoneyDetailNoUnit(ticket);
         Ticket = ticket;
     }
 

@@ -64,7 +64,7 @@ public sealed class AdvanceLeaguesEffect : SlideDialog
     internal static Node Build()
     {
         var root = Kit.ClosingBackdrop("AdvanceLeaguesEffect", out var rootButton);
-        var panel = LeagueCeremony.Build(out var ceremony, "PromotedTitle", 520, 600).At(0, 0);
+        var panel = LeagueCeremony.Build(out var ceremony, "PromotedTitle", 520, LeagueCeremony.PanelHeight).At(0, 0);
         panel.GetComponent<Engine.Ui.Shape>()!.RaycastTarget = true;
         root.Add(panel);
         return root.With(new AdvanceLeaguesEffect { ContentDialog = panel, Ceremony = ceremony, RootButton = rootButton });

@@ -47,7 +47,7 @@ public sealed partial class OpenChest : BaseDialog
             return;
         _wired = true;
         foreach (var ray in new[] { RotateChip, RotateGold, RotateXP })
-            ray.RotateBy(-360, RaySeconds).SetEase(Ease.Linear).SetLoops(-1).BindTo(ray);
+            ray.Spin(SpinningExtensions.Clockwise, RaySeconds);
         ButtonCollect.Clicked.Add(OnHide);
     }
 

@@ -45,7 +45,7 @@ public sealed class LeagueHistory : SlideDialog
     internal static Node Build()
     {
         var root = Kit.SidePanel("LeagueHistory", Width, Placement.Edge.Left, "LeagueHistoryTitle", out var rootButton, out var panel, out var body);
-        body.Add(Leagues.LeagueIcon.Grid(out var icons).Pin(Placement.Edge.Top, 0, 8));
+        body.Add(Leagues.LeagueIcon.Grid(out var icons, 72).At(0, 0));
         // The panel's close button is the way back to the profile.
         var back = panel.GetComponent<CommonDialog>()!.ButtonClose!;
         return root.With(new LeagueHistory { ContentDialog = panel, LeagueIcon = icons, ButtonBack = back, RootButton = rootButton, DialogType = DIALOG_TYPE.LEFT });

@@ -50,7 +50,8 @@ public sealed class LeagueIcon : Component
             {
                 int tier = r * PerRow + c + 1;
                 var node = Kit.Picture(out var badge, Shell.Res.SpritePath.LEAGUES + LeagueLook.Plain(tier), cell * 0.9f, cell);
-                var pill = Kit.Pill(34, 22).Pin(Placement.Edge.BottomRight, -4, -2);
+                // The count hangs at the badge's top corner, clear of the stars under the shield.
+                var pill = Kit.Pill(34, 22).Pin(Placement.Edge.TopRight, -10, -4);
                 pill.Add(Kit.Label(out var count, null, Theme.SmallSize, Theme.Amount, Engine.Drawing.FontWeight.Bold).Sized(34, 22).At(0, 0));
                 node.Add(pill);
                 icons[tier - 1] = new LeagueIcon { Icon = badge, TextImage = pill, Text = count };

@@ -70,7 +70,7 @@ public sealed class DialogLeaguesResult : BaseDialog
     internal static Node Build()
     {
         var root = Kit.ClosingBackdrop("DialogLeaguesResult", out var rootButton);
-        var panel = LeagueCeremony.Build(out var ceremony, "WeekResultTitle", 560, 600).At(0, 0);
+        var panel = LeagueCeremony.Build(out var ceremony, "WeekResultTitle", 560, LeagueCeremony.PanelHeight).At(0, 0);
         root.Add(panel);
         // The panel takes its own presses, so that only the dim area around it closes the dialog.
         panel.GetComponent<Engine.Ui.Shape>()!.RaycastTarget = true;

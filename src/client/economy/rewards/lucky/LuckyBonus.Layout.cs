@@ -126,7 +126,7 @@ public sealed partial class LuckyBonus
 
         // The bottom corners: the gold balance with the store, and the video spin.
         var wallet = Kit.Pill(230, 48).At(-SideX, -322);
-        wallet.Add(Kit.Icon("gold", 28, Theme.Amount).Pin(Placement.Edge.Left, 14, 0));
+        wallet.Add(Kit.Picture(SpritePath.COIN, 30, 30).Pin(Placement.Edge.Left, 10, 0));
         wallet.Add(Kit.Label(out var gold, null, 22, Theme.Text, FontWeight.Bold, TextAlign.Left).Inset(52, 0, 56, 0));
         wallet.Add(Kit.RoundButton(out var addGold, "plus", 40).Pin(Placement.Edge.Right, 5, 0));
         content.Add(wallet);
@@ -176,9 +176,9 @@ public sealed partial class LuckyBonus
 
     private static Node Badge(string key, Tone tone)
     {
-        var node = Kit.Button(out var button, key, tone, 120, 40);
-        button.Interactable = false;
-        button.Tint = button.Tint with { Disabled = SKColors.White };
+        // A label in a button's colours, not a button: nothing on it takes a press, so it never reads as disabled.
+        var node = Kit.Button(out _, key, tone, 120, 40);
+        node.GetComponent<Shape>()!.RaycastTarget = false;
         return node;
     }
 
@@ -203,8 +203,11 @@ public sealed partial class LuckyBonus
         node.Name = "Stake" + (index + 1);
         var button = node.AddComponent<Button>();
         button.TargetGraphic = plate;
-        node.Add(Kit.Icon("gold", 26, Theme.Amount).At(-46, 14));
-        node.Add(Kit.Label(out var gold, null, 26, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(100, 34).At(12, 14));
+        // The stake sits in a dark readout, so that the coin and the amount read on the chosen gold plate as well.
+        var readout = Kit.Pill(132, 36).At(0, 14);
+        readout.Add(Kit.Picture(SpritePath.COIN, 28, 28).Pin(Placement.Edge.Left, 6, 0),
+            Kit.Label(out var gold, null, 24, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(84, 32).Pin(Placement.Edge.Left, 40, 0));
+        node.Add(readout);
         node.Add(Kit.Label(out var win, null, Theme.SmallSize, Theme.Text).Sized(190, 22).At(0, -18));
         item = new SpinStakeItem { TextGold = gold, TextMoneyWin = win };
         node.AddComponent(item);
@@ -261,18 +264,30 @@ public sealed partial class LuckyBonus
         var node = Kit.HitArea(out button, 70, 250);
         node.Name = name;
         var view = new Node("Lever").Stretch();
-        var housing = Kit.Node(out Shape box, "Housing").Sized(34, 70);
-        box.Radius = 10;
+        // The base: a gold-edged housing with the slot the stick runs in, centred under the stick.
+        var housing = Kit.Node(out Shape box, "Housing").Sized(46, 58);
+        box.Radius = 12;
         box.Fill = Fill.Vertical(Theme.PanelTop, Theme.PanelBottom);
         box.BorderColor = Theme.GoldEdge;
         box.BorderWidth = 2;
+        box.ShadowBlur = 8;
         box.RaycastTarget = false;
-        view.Add(housing.At(-12, -40));
+        var slot = Kit.Node(out Shape groove, "Slot").Sized(12, 38);
+        groove.Kind = ShapeKind.Pill;
+        groove.Fill = Fill.Solid(Theme.Well);
+        groove.RaycastTarget = false;
+        housing.Add(slot.At(0, 0));
+        view.Add(housing.At(4, -40));
         var stick = Kit.Node(out Shape rod, "Stick").Sized(10, 130);
         rod.Radius = 5;
         rod.Fill = Fill.Vertical(SKColors.White, Theme.Muted);
         rod.RaycastTarget = false;
         view.Add(stick.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f, 0), new Vector2(4, -30), stick.Size));
+        var hub = Kit.Node(out Shape pivot, "Hub").Sized(24, 24);
+        pivot.Kind = ShapeKind.Ellipse;
+        pivot.Fill = Fill.Vertical(Theme.Gold.Top, Theme.Gold.Bottom);
+        pivot.RaycastTarget = false;
+        view.Add(hub.At(4, -30));
         var ball = Kit.Node(out Shape knob, "Ball").Sized(44, 44);
         knob.Kind = ShapeKind.Ellipse;
         knob.Fill = Fill.Vertical(Theme.Stop.Top, Theme.Stop.Bottom);
