@@ -45,8 +45,7 @@ public sealed class MonkeyJourney
             }
             for (int i = 0; i < 3; i++)
             {
-                var tile = game.Lobby!.GameIcons.Single(icon => icon.ModeGameInfo?.ModeType == MODE_GAME.HOLDEM).ButtonGame.Node;
-                game.Press(tile);
+                PressHoldem(game, log);
                 // The monkey may have given away the chips a seat needs: then the game says so in a dialog.
                 game.RunUntil(() => game.Table?.MyPlayer is not null || Dialogs(game).Any(), "the own seat or a dialog");
                 Settle(game, 120);
@@ -61,6 +60,26 @@ public sealed class MonkeyJourney
         {
             throw new Xunit.Sdk.XunitException($"Seed {seed}, after: {string.Join(" > ", log.TakeLast(12))}\n{e}");
         }
+    }
+
+    // Presses the Hold'em tile. The login's last messages may still bring a pop-up (the sale, the day's reward) over
+    // the lobby after the way back found it free: the player closes it as any other and presses again.
+    private static void PressHoldem(GameHarness game, List<string> log)
+    {
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            game.Step();
+            var tile = game.Lobby!.GameIcons.Single(icon => icon.ModeGameInfo?.ModeType == MODE_GAME.HOLDEM).ButtonGame.Node;
+            if (Reaches(game, tile))
+            {
+                Assert.True(game.World.Input.Click(tile), $"{tile.Path} could not be pressed");
+                game.Step();
+                return;
+            }
+            log.Add($"Hold'em covered by {HitAt(game, tile)}");
+            WayBackToLobby(game, log);
+        }
+        Assert.Fail("The Hold'em tile stayed covered");
     }
 
     // Presses and typing at random among what a press reaches now; no error may follow any of them.
