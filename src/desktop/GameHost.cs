@@ -58,7 +58,7 @@ public static class GameHost
                 platform.Logs.CreateLogger("Notifications"));
             GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, new SandboxPictures(platform.Pictures),
                 social, new SandboxStore(platform.Data.File("sandbox-store")), new SandboxVideos(VideosName), new SandboxVideos(MobileVideosName), notifications,
-                new SandboxShareSheet(), platform.Logs));
+                new SandboxShareSheet(), new IcmpPing(), new PicturesGallery(), platform.Logs));
             return new Session(server, notifications);
         }
         catch when (server is not null)

@@ -13,6 +13,8 @@ namespace Tessaro.Platform;
 /// <param name="MobileVideos">The second rewarded-video service, which preloads its videos.</param>
 /// <param name="Notifications">The system's local notifications.</param>
 /// <param name="Share">The system's share sheet.</param>
+/// <param name="Ping">The network's latency probe.</param>
+/// <param name="Gallery">The system's gallery, for screenshots.</param>
 /// <param name="Logs">Where log lines go.</param>
 public sealed record GamePlatform(
     IKeyValueStore Store,
@@ -25,4 +27,6 @@ public sealed record GamePlatform(
     IRewardedVideos MobileVideos,
     INotifications Notifications,
     IShareSheet Share,
+    IPing Ping,
+    IGallery Gallery,
     ILoggerFactory Logs);

@@ -23,7 +23,7 @@ public sealed class ShellWorld : IDisposable
         World.Audio.Output = Sound;
         Sound.Clock = () => World.Time.Now;
         GameBoot.StartOffline(World, new GamePlatform(new InMemoryKeyValueStore(), new InMemoryProtectedStorage(),
-            quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, NullLoggerFactory.Instance));
+            quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, NullLoggerFactory.Instance));
         Step();
     }
 
@@ -88,9 +88,15 @@ public sealed class ShellWorld : IDisposable
         }
     }
 
-    private sealed class QuietDevice : IDeviceServices, IPictureLoader, ISocialNetwork, IStore, IRewardedVideos, INotifications, IShareSheet
+    private sealed class QuietDevice : IDeviceServices, IPictureLoader, ISocialNetwork, IStore, IRewardedVideos, INotifications, IShareSheet, IPing, IGallery
     {
         public string DeviceId => "tests";
+
+        public Task<long?> EchoAsync(string address) => Task.FromResult<long?>(null);
+
+        public string Folder => "";
+
+        public string Save(ReadOnlySpan<byte> png, string name) => throw new IOException("no gallery in tests");
 
         public int TargetFrameRate { get; set; } = 60;
 

@@ -78,6 +78,9 @@ public sealed class GameHarness : IAsyncDisposable
     /// <summary>The share sheet, which the journey answers.</summary>
     public ScriptedShareSheet ShareSheet { get; } = new();
 
+    /// <summary>The gallery, which keeps the names of the screenshots.</summary>
+    public RecordingGallery Gallery { get; } = new();
+
     /// <summary>The protected storage of the account password; while it is not persistent, a restart empties it, as
     /// a system without protected storage would.</summary>
     public InMemoryProtectedStorage Secrets { get; } = new() { IsPersistent = true };
@@ -225,7 +228,7 @@ public sealed class GameHarness : IAsyncDisposable
         World.Input.Host = Platform;
         NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
         GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform.Social, Platform.Purchases,
-            Videos, MobileVideos, Notifications, ShareSheet, Log));
+            Videos, MobileVideos, Notifications, ShareSheet, Platform, Gallery, Log));
     }
 
     /// <summary>Closes the game as its window would and starts it again on the same device: the stores, the

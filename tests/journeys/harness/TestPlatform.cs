@@ -5,8 +5,9 @@ using Tessaro.Platform;
 
 namespace Tessaro.Journeys.Harness;
 
-/// <summary>Outside services for a game without a window: links, pictures and the clipboard recorded, a scripted social network.</summary>
-public sealed class TestPlatform : IDeviceServices, IPictureLoader, IInputHost
+/// <summary>Outside services for a game without a window: links, pictures and the clipboard recorded, a scripted social
+/// network, and a network that answers no echo unless the journey says otherwise.</summary>
+public sealed class TestPlatform : IDeviceServices, IPictureLoader, IPing, IInputHost
 {
     /// <inheritdoc />
     public string DeviceId => "journey-device";
@@ -69,4 +70,10 @@ public sealed class TestPlatform : IDeviceServices, IPictureLoader, IInputHost
     /// <inheritdoc />
     public Task<SKImage> LoadAsync(string url, CancellationToken cancel = default) =>
         Task.FromException<SKImage>(new PictureLoadException(PictureFailure.Unavailable, "no network in tests"));
+
+    /// <summary>Answers the latency readout's echo requests; by default none comes back.</summary>
+    public Func<string, Task<long?>> Echo { get; set; } = _ => Task.FromResult<long?>(null);
+
+    /// <inheritdoc />
+    public Task<long?> EchoAsync(string address) => Echo(address);
 }

@@ -62,36 +62,28 @@ public sealed class TableControlsJourney
         var (game, peer, table) = Connect();
         await using var _ = game;
         await using var __ = peer;
-        var probe = Latency.Probe;
         long echo = 34;
         string? pinged = null;
-        Latency.Probe = address =>
+        game.Platform.Echo = address =>
         {
             pinged = address;
             return Task.FromResult<long?>(echo);
         };
-        try
-        {
-            table.Join(9, 50, false, new Seat(Me, 3, 5_000, "Me"));
-            game.RunUntil(() => game.Table is not null, "the table");
-            var ping = game.Table!.CasinoUIButton.TextPing;
-            double asked = game.World.Time.Now;
-            game.RunUntil(() => ping.Value.Length > 0, "the first readout");
-            Assert.InRange(game.World.Time.Now - asked, 0, 0.5);
-            Assert.Equal(("34ms", Latency.ColorOf(34)), (ping.Value, ping.Color));
-            Assert.Equal(Res.IP, pinged);
-            echo = 400;
-            game.Run(CasinoUIButton.PingSeconds / 2);
-            Assert.Equal("34ms", ping.Value);
-            // The next probe is due by now; its echo comes back from the thread pool, so wait for it.
-            game.Run(CasinoUIButton.PingSeconds);
-            game.RunUntil(() => ping.Value == "400ms", "the next readout");
-            Assert.Equal(Latency.ColorOf(400), ping.Color);
-        }
-        finally
-        {
-            Latency.Probe = probe;
-        }
+        table.Join(9, 50, false, new Seat(Me, 3, 5_000, "Me"));
+        game.RunUntil(() => game.Table is not null, "the table");
+        var ping = game.Table!.CasinoUIButton.TextPing;
+        double asked = game.World.Time.Now;
+        game.RunUntil(() => ping.Value.Length > 0, "the first readout");
+        Assert.InRange(game.World.Time.Now - asked, 0, 0.5);
+        Assert.Equal(("34ms", Latency.ColorOf(34)), (ping.Value, ping.Color));
+        Assert.Equal(Res.IP, pinged);
+        echo = 400;
+        game.Run(CasinoUIButton.PingSeconds / 2);
+        Assert.Equal("34ms", ping.Value);
+        // The next probe is due by now; its echo comes back from the thread pool, so wait for it.
+        game.Run(CasinoUIButton.PingSeconds);
+        game.RunUntil(() => ping.Value == "400ms", "the next readout");
+        Assert.Equal(Latency.ColorOf(400), ping.Color);
     }
 
     [Fact]
@@ -419,11 +411,6 @@ public sealed class TableControlsJourney
         var (game, peer, table) = Connect();
         await using var _ = game;
         await using var __ = peer;
-        string pictures = Directory.CreateTempSubdirectory("tessaro-pictures-").FullName;
-        string userPictures = Screenshots.PicturesFolder;
-        var probe = Latency.Probe;
-        Screenshots.PicturesFolder = pictures;
-        Latency.Probe = _ => Task.FromResult<long?>(null);
         try
         {
             var casino = Join(game, table, new Seat(Me, 3, 5_000, "Me"), new Seat(Ana, 5, 8_000, "Ana <b>"));
@@ -502,8 +489,8 @@ public sealed class TableControlsJourney
             game.RunUntil(() => Count(peer, CMDClient.CMD_USE_ITEM) == 1, "the gift");
             Assert.Equal(5, gifts.CurrentId);
 
-            // Two screenshots in the same second keep both files, and the toast says where each went; a gallery that
-            // cannot be made is an error, and the button works again.
+            // Two screenshots in the same second both go to the gallery under the clock's name, and the toast says
+            // where each went; a gallery that can't be written is an error, and the button works again.
             game.Run(0.5);
             game.ClockHeld = true;
             string first = Screenshots.FileName(game.Clock.GetLocalNow().DateTime);
@@ -512,11 +499,10 @@ public sealed class TableControlsJourney
             game.Press(ui.ButtonCapture.Node);
             game.RunUntil(() => ui.ButtonCapture.Interactable, "the second screenshot");
             game.ClockHeld = false;
-            string second = Path.GetFileNameWithoutExtension(first) + "_2.png";
-            Assert.Equal([first, second], Directory.GetFiles(Screenshots.Gallery).Select(Path.GetFileName).Order());
-            Assert.Equal("Screenshot saved to " + Path.Combine(Screenshots.Gallery, second), game.Dialogs.Toast.TextContent.Value);
-            Directory.Delete(Screenshots.Gallery, recursive: true);
-            File.WriteAllText(Screenshots.Gallery, "");
+            Assert.Equal([first, first], game.Gallery.Saved);
+            Assert.Equal("Screenshot saved to " + Path.Combine(game.Gallery.Folder, "2-" + first), game.Dialogs.Toast.TextContent.Value);
+            Assert.Equal(Path.Combine(game.Gallery.Folder, "2-" + first), ui.LastScreenshot);
+            game.Gallery.Refuses = true;
             game.ExpectError("A screenshot could not be saved");
             game.Press(ui.ButtonCapture.Node);
             game.RunUntil(() => ui.ButtonCapture.Interactable, "the failed screenshot");
@@ -529,9 +515,6 @@ public sealed class TableControlsJourney
         finally
         {
             Preference.Instance.DataGame.AutoReBuy = true;
-            Screenshots.PicturesFolder = userPictures;
-            Latency.Probe = probe;
-            Directory.Delete(pictures, recursive: true);
         }
     }
 

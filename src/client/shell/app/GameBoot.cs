@@ -79,8 +79,6 @@ public static partial class GameBoot
         Economy.Rewards.RewardScreens.Reset();
         Economy.Store.PurchaseController.Reset();
         Social.Leagues.DialogLeagues.Reset();
-        Table.Bar.Latency.Reset();
-        Table.Bar.Screenshots.Reset();
     }
 
     private static void RegisterTemplates(World world)

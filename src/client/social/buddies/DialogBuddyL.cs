@@ -37,12 +37,11 @@ public sealed partial class DialogBuddyL : SlideDialog
             SendData.ListFacebookFriend(GameInfo.FacebookFriendIDs);
     }
 
-    /// <summary>Builds the rows once both replies are in.</summary>
+    /// <summary>Builds the rows once both replies are in, and again on each later reply while the panel shows.</summary>
     public void InitFriends()
     {
         if (!IsBuddyInfo || !IsFbFriendInfo)
             return;
-        IsBuddyInfo = IsFbFriendInfo = false;
         Clear();
         var info = GameInfo.BuddyInfo;
         foreach (var request in info.RequestFriends)

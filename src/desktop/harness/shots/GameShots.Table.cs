@@ -2,7 +2,6 @@ using Tessaro.Core.Model;
 using Tessaro.Shell.App;
 using Tessaro.Engine.Tweens;
 using Tessaro.Table;
-using Tessaro.Table.Bar;
 
 namespace Tessaro.Desktop.Harness;
 
@@ -119,14 +118,10 @@ public static partial class GameShots
         ("20018", "Ines", 14_300, 19, -1),
     ];
 
-    private const long ShotLatency = 34;
-
     private static void OpenTable(Action<CasinoController> play, bool sitAndGo = false, bool seated = true,
         (string Id, string Name, long Stack, int League, int Gift)[]? guests = null, long smallBlind = 300)
     {
         guests ??= Guests;
-        // The pictures have no network: the latency readout hears a near game server.
-        Latency.Probe = _ => Task.FromResult<long?>(ShotLatency);
         var table = new TableInfo
         {
             ModeGameID = sitAndGo ? (int)ModeGameInfo.MODE_GAME.SITNGO : (int)ModeGameInfo.MODE_GAME.HOLDEM,
