@@ -67,7 +67,6 @@ public sealed partial class DialogStore : BaseDialog
     /// <summary>The banner of the chosen product's bonus.</summary>
     public required Node BannerOverFree { get; init; }
 
-    private bool _wired;
     private VipTierInfo? _shownTier;
 
     /// <inheritdoc />
@@ -86,9 +85,6 @@ public sealed partial class DialogStore : BaseDialog
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         BuyItem.Clicked.Add(() =>
         {
             var analytics = GameController.AnalyticController;

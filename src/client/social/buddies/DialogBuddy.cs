@@ -72,8 +72,6 @@ public sealed partial class DialogBuddy : BaseDialog
     public bool IsFbFriendInfo;
 
     private int _index;
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -94,9 +92,6 @@ public sealed partial class DialogBuddy : BaseDialog
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         BtnRefer.Clicked.Add(() =>
         {
             GameController.DialogManager.DialogReferrals.OnShow();

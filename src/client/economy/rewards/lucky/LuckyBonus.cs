@@ -82,7 +82,6 @@ public sealed partial class LuckyBonus : BaseDialog
     private Tween? _bonusTween;
     private bool _isFree;
     private bool _drawnMega = true;
-    private bool _wired;
     private (long After, long Before)? _pending;
 
     /// <summary>The stake chosen for the next mega spin.</summary>
@@ -97,9 +96,6 @@ public sealed partial class LuckyBonus : BaseDialog
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ButtonClose.Clicked.Clear();
         ButtonClose.Clicked.Add(() =>
         {

@@ -61,8 +61,6 @@ public sealed partial class LeaderboardView : BaseController
 
     // Every row of the main list in display order, band rows included, for placing and scrolling.
     private readonly List<Node> _listed = [];
-    private bool _wired;
-
     /// <summary>The player rows of the main list, in display order.</summary>
     public IReadOnlyList<LeaderBoardItem> LeaderBoardItems => _leaderBoardItems;
 
@@ -87,9 +85,6 @@ public sealed partial class LeaderboardView : BaseController
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ScrollRectLeaderboard.Changed.Add(p => ScrollRectHandle(p.Y));
         ScrollRectLeaderboardFriend.Changed.Add(p => ScrollRectHandleFriend(p.Y));
         LeaderboardTab.SetFocusCallBack(() =>
