@@ -151,9 +151,16 @@ public sealed class LobbyJourney
         game.Press(cash.ButtonBuyChip.Node);
         Assert.True(store.isShowing);
         game.Run(0.5);
+        // Chips that arrive over the picker (bought there, say) show in its balance, and the stake they reach offers
+        // Play again.
+        var stake = cash.CurrenStake!;
+        GameInfo.MyProfile.Money = stake.MinBuyin;
         game.Press(store.CommonDialog!.ButtonClose!.Node);
         Assert.False(store.isShowing);
         Assert.True(game.Dialogs.DialogSelectStakes.isShowing);
+        game.Run(0.1);
+        Assert.True(cash.ButtonPlay.Node.ActiveSelf);
+        Assert.Contains(FormatUtil.formatMoneyDetail(stake.MinBuyin), cash.TextMyMoney.PlainText);
         game.Press(game.Dialogs.DialogSelectStakes.CommonDialog!.ButtonClose!.Node);
 
         game.Press(Tile(lobby, MODE_GAME.SITNGO).ButtonSelect.Node);
@@ -163,6 +170,9 @@ public sealed class LobbyJourney
             game.Press(tournament.MySliderBar.ButtonAdd.Node);
         game.Press(tournament.ButtonBuyChip.Node);
         Assert.True(store.isShowing);
+        GameInfo.MyProfile.Money = tournament.CurrenStake!.BuyIn;
+        game.Run(0.1);
+        Assert.True(tournament.ButtonPlay.Node.ActiveSelf);
     }
 
     [Fact]

@@ -48,6 +48,9 @@ public sealed partial class SelectStakes : BaseController
 
     private ModeGameInfo? _modeGameInfo;
 
+    // The chips the balance line and the affordability show: a purchase made over the picker changes them.
+    private long _shownMoney;
+
     /// <summary>The stake under the slider.</summary>
     public Stake? CurrenStake { get; private set; }
 
@@ -57,6 +60,16 @@ public sealed partial class SelectStakes : BaseController
         ButtonPlay.Clicked.Add(ClickPlay);
         ButtonBuyChip.Clicked.Add(() => GameController.DialogManager.DialogStore.OnShow());
         MySliderBar.SetUpdateSliderCallBack(() => UpdateValue(MySliderBar.value));
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (_modeGameInfo is null || GameInfo.MyProfile.Money == _shownMoney)
+            return;
+        _shownMoney = GameInfo.MyProfile.Money;
+        TextMyMoney.Value = Balance();
+        UpdateValue(MySliderBar.value);
     }
 
     /// <summary>Fills the picker from the mode and the choices saved last time.</summary>
@@ -101,7 +114,8 @@ public sealed partial class SelectStakes : BaseController
             return;
         var stake = mode.Stakes[(int)value];
         CurrenStake = stake;
-        bool affordable = GameInfo.MyProfile.Money >= stake.MinBuyin;
+        _shownMoney = GameInfo.MyProfile.Money;
+        bool affordable = _shownMoney >= stake.MinBuyin;
         TextStake.Alpha = TextMinMaxBuyIn.Alpha = affordable ? 1 : UnaffordableAlpha;
         ButtonPlay.Node.SetActive(affordable);
         ButtonBuyChip.Node.SetActive(!affordable);

@@ -53,6 +53,9 @@ public sealed partial class SelectTournament : BaseController
 
     private ModeGameInfo? _modeGameInfo;
 
+    // The chips the balance line and the affordability show: a purchase made over the picker changes them.
+    private long _shownMoney;
+
     /// <summary>The stake of the table under the slider.</summary>
     public Stake? CurrenStake { get; private set; }
 
@@ -63,6 +66,16 @@ public sealed partial class SelectTournament : BaseController
         ButtonBuyChip.Clicked.Add(() => GameController.DialogManager.DialogStore.OnShow());
         MySliderBar.SetUpdateSliderCallBack(() => UpdateValue(MySliderBar.value));
         PlayerMode.Chosen += _ => PlayerModeChange();
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (_modeGameInfo is null || GameInfo.MyProfile.Money == _shownMoney)
+            return;
+        _shownMoney = GameInfo.MyProfile.Money;
+        TextMyMoney.Value = SelectStakes.Balance();
+        UpdateValue(MySliderBar.value);
     }
 
     /// <summary>Fills the picker from the mode and the number of players chosen last time.</summary>
@@ -108,7 +121,8 @@ public sealed partial class SelectTournament : BaseController
         if (StakeAt(value) is not { } stake)
             return;
         CurrenStake = stake;
-        bool affordable = GameInfo.MyProfile.Money >= stake.BuyIn;
+        _shownMoney = GameInfo.MyProfile.Money;
+        bool affordable = _shownMoney >= stake.BuyIn;
         float alpha = affordable ? 1 : SelectStakes.UnaffordableAlpha;
         TextBuyin.Alpha = TextMoney1st.Alpha = TextMoney2st.Alpha = TextMoney3st.Alpha = alpha;
         ButtonPlay.Node.SetActive(affordable);
