@@ -5,7 +5,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Chests;
 
 /// <summary>A chest to open: closed until its animation state "animation" plays, which bursts it open.</summary>
 public sealed class ChestModel : BaseController

@@ -4,7 +4,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Chests;
 
 /// <summary>The common notice with a ticket in place of its sign, for the chests' notices such as "Not enough tickets!".</summary>
 public sealed class ToastTickets : Toast

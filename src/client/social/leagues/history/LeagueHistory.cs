@@ -5,7 +5,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.History;
 
 /// <summary>The tiers a profile has reached and how often, for the player's own profile or another player's.</summary>
 public sealed class LeagueHistory : SlideDialog
@@ -34,7 +34,7 @@ public sealed class LeagueHistory : SlideDialog
     public void OnShow(Profile profile)
     {
         base.OnShow();
-        Leagues.LeagueIcon.ShowCounts(LeagueIcon, profile.LeaguesRanks);
+        Leagues.History.LeagueIcon.ShowCounts(LeagueIcon, profile.LeaguesRanks);
     }
 
     /// <summary>A profile's highest tier: the last of its league records, else its current tier.</summary>
@@ -45,7 +45,7 @@ public sealed class LeagueHistory : SlideDialog
     internal static Node Build()
     {
         var root = Kit.SidePanel("LeagueHistory", Width, Placement.Edge.Left, "LeagueHistoryTitle", out var rootButton, out var panel, out var body);
-        body.Add(Leagues.LeagueIcon.Grid(out var icons, 72).At(0, 0));
+        body.Add(Leagues.History.LeagueIcon.Grid(out var icons, 72).At(0, 0));
         // The panel's close button is the way back to the profile.
         var back = panel.GetComponent<CommonDialog>()!.ButtonClose!;
         return root.With(new LeagueHistory { ContentDialog = panel, LeagueIcon = icons, ButtonBack = back, RootButton = rootButton, DialogType = DIALOG_TYPE.LEFT });

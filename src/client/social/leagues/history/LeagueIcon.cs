@@ -4,7 +4,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.History;
 
 /// <summary>The cell of one tier in a league history: its badge and how often the player reached it.</summary>
 public sealed class LeagueIcon : Component

@@ -6,7 +6,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Results;
 
 /// <summary>The panel of a direct promotion, opened from the table: the new tier, the chips won and the tickets gained.</summary>
 public sealed class AdvanceLeaguesEffect : SlideDialog

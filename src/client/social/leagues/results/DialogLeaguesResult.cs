@@ -6,7 +6,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Results;
 
 /// <summary>The week's result: the tier left and the tier entered, the chips won last week and the tickets won.</summary>
 public sealed class DialogLeaguesResult : BaseDialog

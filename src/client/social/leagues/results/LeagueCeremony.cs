@@ -5,8 +5,9 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Social.Leagues.Chests;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Results;
 
 /// <summary>What the week's result and the promotion panel share: their texts, the badge swap and their layout.</summary>
 public sealed class LeagueCeremony

@@ -5,7 +5,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Results;
 
 /// <summary>The toast of a direct promotion: the new badge and "Promoted to League N".</summary>
 public sealed class ToastAdvanceLeagues : Toast
