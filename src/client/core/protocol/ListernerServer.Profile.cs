@@ -2,7 +2,6 @@ using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
-using Tessaro.Social.Leagues.History;
 using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
