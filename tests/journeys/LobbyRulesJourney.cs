@@ -1,4 +1,5 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
@@ -15,6 +16,13 @@ public sealed class LobbyRulesJourney
         var buffer = new MemoryStream();
         write(new DataOutputStream(buffer));
         return new Message(command, buffer.ToArray());
+    }
+
+    // A message as the transport hands it on, routed to its handler in the next frame.
+    private static void Route(GameHarness game, Message message)
+    {
+        NetworkUtil.GI().Deliver(message);
+        game.Step();
     }
 
     private static async Task<GameHarness> InLobbyAsync()
@@ -133,7 +141,7 @@ public sealed class LobbyRulesJourney
     public async Task The_highest_league_is_the_last_record_or_the_current_league(int[] records, int highest)
     {
         await using var game = await InLobbyAsync();
-        ListernerServer.Instance!.OnProfile(Received(CMDClient.CMD_PROFILE, w =>
+        Route(game, Received(CMDClient.CMD_PROFILE, w =>
         {
             w.WriteUTF("p1");
             w.WriteLong(1_000);
@@ -157,7 +165,7 @@ public sealed class LobbyRulesJourney
             }
             // The rest of the profile is cut short: what came before stays.
         }));
-        game.ExpectError("OnProfile");
+        game.ExpectError("CMD_PROFILE");
 
         Assert.Equal((7, highest), (GameInfo.MyProfile.CurrentLeagues, GameInfo.MyProfile.HighestLeagues));
         game.Lobby!.InitProfile();

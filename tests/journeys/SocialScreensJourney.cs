@@ -199,6 +199,11 @@ public sealed class SocialScreensJourney
         game.Press(request.ButtonAccept.Node);
         game.RunUntil(() => peer.Saw(CMDClient.CMD_ACCEPT_FRIEND) && Count(peer, CMDClient.CMD_BUDDIES_INFO) == 3, "the answer");
         Assert.Single(panel.FriendItems);
+        // The server's buddies that follow list the new buddy in the open panel.
+        SendBuddies(peer, ["ana", "bo"], []);
+        game.RunUntil(() => panel.FriendItems.Count == 2, "the new buddy's row");
+        Assert.Contains(panel.FriendItems, row => row.TextName.Value == "BO");
+        Assert.False(panel.NoFriend.ActiveSelf);
     }
 
     [Fact]

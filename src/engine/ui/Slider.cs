@@ -26,7 +26,7 @@ public sealed class Slider : Selectable, IDragHandler
     /// <summary>Stretched from the start to the value.</summary>
     public Node? Fill { get; set; }
 
-    /// <summary>Placed at the value.</summary>
+    /// <summary>Placed at the value, along its parent: pressing or dragging reads the value off that parent.</summary>
     public Node? Handle { get; set; }
 
     /// <summary>Runs with the new value whenever it changes.</summary>
@@ -75,10 +75,13 @@ public sealed class Slider : Selectable, IDragHandler
     /// <inheritdoc />
     public void OnEndDrag(PointerEvent e) { }
 
+    // The value follows the handle's path, which may be shorter than the node that takes the press, so that a knob
+    // whose half lies beyond the path's ends can still be grabbed and then stays under the pointer.
     private void Follow(Vector2 canvasPoint)
     {
-        var local = Node.ToLocal(canvasPoint);
-        var (min, size) = Node.LocalRect;
+        var path = Handle?.Parent ?? Node;
+        var local = path.ToLocal(canvasPoint);
+        var (min, size) = path.LocalRect;
         float t = Vertical ? (local.Y - min.Y) / MathF.Max(size.Y, 1) : (local.X - min.X) / MathF.Max(size.X, 1);
         NormalizedValue = t;
     }

@@ -28,6 +28,26 @@ public sealed class FrameTests
     }
 
     [Fact]
+    public void A_dialog_hidden_and_shown_again_wakes_and_starts_only_the_first_time()
+    {
+        var dialog = _world.Spawn(new Node("Dialog"));
+        dialog.AddComponent(new Recorder("dialog", _log));
+        _world.Step(Worlds.Frame);
+
+        for (int shown = 0; shown < 2; shown++)
+        {
+            dialog.SetActive(false);
+            _world.Step(Worlds.Frame);
+            dialog.SetActive(true);
+            _world.Step(Worlds.Frame);
+        }
+
+        Assert.Equal(1, _log.Count(l => l == "dialog awake"));
+        Assert.Equal(1, _log.Count(l => l == "dialog start"));
+        Assert.Equal(3, _log.Count(l => l == "dialog enable"));
+    }
+
+    [Fact]
     public void A_routine_runs_to_its_first_wait_at_once_and_resumes_no_earlier_than_the_next_frame()
     {
         var recorder = _world.Spawn(new Node()).AddComponent(new Recorder("r", _log));

@@ -31,4 +31,22 @@ public sealed class SliderTests
         slider.Value = 20;
         Assert.Equal(count, values.Count);
     }
+    [Fact]
+    public void A_handle_on_a_path_shorter_than_the_track_stays_under_the_pointer()
+    {
+        var world = Scenes.NewWorld();
+        // The track takes presses over 400 units; the knob's centre runs over the 360 between its halves at each end.
+        var track = world.Spawn(Scenes.At("Track", 100, 100, 400, 20).With(new Image()));
+        var path = track.Add(new Node("Path").Place(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-40, 0)));
+        var handle = path.Add(new Node("Handle").Place(Vector2.Zero, new Vector2(0, 1), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 0)));
+        var slider = track.AddComponent(new Slider { Max = 36, WholeNumbers = true, Handle = handle });
+        var values = new List<float>();
+        slider.Changed.Add(values.Add);
+        world.RunFrames(1);
+
+        // Grabbed by its centre at the start, the knob keeps the value; a quarter of the path further it reads 9.
+        world.Input.Drag(handle, new Vector2(90, 0), steps: 1);
+        Assert.Equal([9f], values);
+        Assert.Equal(100 + 20 + 90, handle.WorldPosition.X, 1);
+    }
 }

@@ -143,7 +143,7 @@ public sealed class MessageFuzzJourney
         game.Log.Lines.Count(l => l.Line.StartsWith("READ Message: ", StringComparison.Ordinal));
 
     private static bool IsMalformedPayload(string line) =>
-        line.StartsWith("ListernerServer:", StringComparison.Ordinal) &&
+        line.StartsWith("ProcessHandler:", StringComparison.Ordinal) &&
         (line.Contains("System.IO.EndOfStreamException", StringComparison.Ordinal) ||
          line.Contains("System.IO.IOException", StringComparison.Ordinal) ||
          line.Contains("Tessaro.Wire.UTFDataFormatException", StringComparison.Ordinal));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Drawing;
@@ -161,6 +162,13 @@ public sealed class TableControlsJourney
         Assert.True(bar.GO_Slider.ActiveSelf);
         Assert.Equal("Confirm", bar.TextRaise.Value);
         Assert.Equal(casino.MinMoneyRaise, bar.MoneySlider);
+        // The knob at the groove's start is whole to grab, its outer half too, and a drag moves the amount up.
+        var knob = bar.Slider.Handle!;
+        var (knobMin, knobSize) = knob.LocalRect;
+        var outerHalf = Vector2.Transform(knobMin + new Vector2(3, knobSize.Y / 2), knob.WorldMatrix);
+        Assert.Same(bar.Slider.Node, game.World.Input.Raycast(outerHalf)?.Node);
+        game.World.Input.Drag(knob, new Vector2(60, 0));
+        Assert.InRange(bar.MoneySlider, casino.MinMoneyRaise + 1, casino.MaxMoney - 1);
         game.Press(bar.ButtonAdd.Node);
         game.Press(bar.ButtonAllin.Node);
         Assert.Equal(casino.MaxMoney, bar.MoneySlider);

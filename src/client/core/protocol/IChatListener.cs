@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
@@ -187,4 +188,71 @@ public interface IChatListener
 
     /// <summary>Handles CMD_UPDATE_TBL_LEAGUES.</summary>
     void OnUpdateTblLeagues(Message message);
+
+    /// <summary>The operation that each routed command reaches; a command without a line is dropped.</summary>
+    /// <remarks>A line is all it takes to route a command: <see cref="ProcessHandler"/> calls the operation under the one catch that logs a failed handler.</remarks>
+    internal static readonly FrozenDictionary<sbyte, Func<IChatListener, Action<Message>>> Routes =
+        new Dictionary<sbyte, Func<IChatListener, Action<Message>>>
+        {
+            { CMDClient.CMD_INFOGAME, l => l.OnGameInfo },
+            { CMDClient.CMD_LOGIN, l => l.OnLogin },
+            { CMDClient.CMD_REGISTER, l => l.OnRegister },
+            { CMDClient.CMD_LIST_MODE, l => l.OnListModeGame },
+            { CMDClient.CMD_PROFILE, l => l.OnProfile },
+            { CMDClient.CMD_JOIN_TABLE, l => l.OnJoinTable },
+            { CMDClient.CMD_USER_SIT, l => l.OnUserSit },
+            { CMDClient.CMD_STAND_UP, l => l.OnUserStandUp },
+            { CMDClient.CMD_EXIT_TABLE, l => l.OnUserExit },
+            { CMDClient.CMD_START_GAME, l => l.OnStartTable },
+            { CMDClient.CMD_SET_TURN, l => l.SetTurn },
+            { CMDClient.CMD_UPDATEMONEY_PLAYER_INTBL, l => l.UpdateMoneyPlayers },
+            { CMDClient.CMD_FOLD, l => l.UserFold },
+            { CMDClient.CMD_CALL, l => l.UserCall },
+            { CMDClient.CMD_RAISE, l => l.UserRaise },
+            { CMDClient.CMD_ADDCARD_TABLE, l => l.AddCardTable },
+            { CMDClient.CMD_GAMEOVER, l => l.OnGameOver },
+            { CMDClient.CMD_ALLCARD_FINISH, l => l.AllCardFinish },
+            { CMDClient.CMD_INFOWIN, l => l.OnInfoWin },
+            { CMDClient.CMD_UPDATE_POT, l => l.OnUpdatePot },
+            { CMDClient.CMD_INFOTABLE, l => l.OnInfoTable },
+            { CMDClient.CMD_UPDATE_BLIND, l => l.UpdateBlinds },
+            { CMDClient.CMD_SAG_RANK, l => l.OnSitNGoRank },
+            { CMDClient.CMD_CHAT_MSG, l => l.OnChatMessage },
+            { CMDClient.CMD_TIPDL, l => l.OnTipDealer },
+            { CMDClient.CMD_ITEMTBL_INFO, l => l.OnGiftItemInfo },
+            { CMDClient.CMD_USE_ITEM, l => l.OnSendGift },
+            { CMDClient.CMD_INFO_SPIN, l => l.OnInfoSpin },
+            { CMDClient.CMD_UPDATE_GOLD, l => l.OnUpdateGold },
+            { CMDClient.CMD_SPIN, l => l.OnSpinResult },
+            { CMDClient.CMD_UPDATE_MONEY, l => l.OnUpdateMoney },
+            { CMDClient.CMD_VIEW_INFO_PLAYER, l => l.OnPlayerProfile },
+            { CMDClient.CMD_INFO_LEAGUE, l => l.OnLeaguesInfo },
+            { CMDClient.CMD_UPDATE_INFO_LEAGUE, l => l.OnUpdateLeaguesInfo },
+            { CMDClient.CMD_UPDATE_TICKET, l => l.OnUpdateTicket },
+            { CMDClient.CMD_FINISH_LEAGUES, l => l.OnFinishLeagues },
+            { CMDClient.CMD_REWARD, l => l.OnOpenChest },
+            { CMDClient.CMD_SERVER_MESS, l => l.OnServerMess },
+            { CMDClient.CMD_QUEST_INFO, l => l.OnInfoChallenges },
+            { CMDClient.CMD_QUEST_UPDATE, l => l.OnUpdateChallenge },
+            { CMDClient.CMD_BUDDIES_INFO, l => l.OnBuddiesInfo },
+            { CMDClient.CMD_LIST_RQFRIEND, l => l.OnListRequestFriend },
+            { CMDClient.CMD_EVENT_INFO, l => l.OnEventInfo },
+            { CMDClient.CMD_EVENT_FINISH, l => l.OnEventFinish },
+            { CMDClient.CMD_UPDATE_INFOP, l => l.OnUpdateInfoPlayer },
+            { CMDClient.CMD_FRIEND_ALERT, l => l.OnFriendAlert },
+            { CMDClient.CMD_VIP_CENTER, l => l.OnVipcenterInfo },
+            { CMDClient.CMD_PUCHASE_INFO, l => l.OnPurchaseInfo },
+            { CMDClient.CMD_SPUCHASE_INFO, l => l.OnSPurchaseInfo },
+            { CMDClient.CMD_IOS_PURCHASE, l => l.OnPurchase },
+            { CMDClient.CMD_ADR_PURCHASE, l => l.OnPurchase },
+            { CMDClient.CMD_WATCH_VIDEO, l => l.OnWatchVideo },
+            { CMDClient.CMD_INFO_VIDEO, l => l.OnInfoVideo },
+            { CMDClient.CMD_FREE_MONEY, l => l.OnFreeMoney },
+            { CMDClient.CMD_RESET_PASSWORD, l => l.OnResetPassword },
+            { CMDClient.CMD_FACEBOOK_ACTION, l => l.OnFacebookAction },
+            { CMDClient.CMD_FB_FRIEND, l => l.OnFacebookFriend },
+            { CMDClient.CMD_CHANGE_NAME, l => l.OnChangeName },
+            { CMDClient.CMD_DAILY_BONUS, l => l.OnDailyBonus },
+            { CMDClient.CMD_UPDATE_TBL_LEAGUES, l => l.OnUpdateTblLeagues },
+        }.ToFrozenDictionary();
 }

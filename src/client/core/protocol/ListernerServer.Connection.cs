@@ -21,21 +21,21 @@ public sealed partial class ListernerServer
     public const int NoticePasswordChanged = 1;
 
     /// <inheritdoc />
-    public void OnConnectionFail(Message? message) => Handle(nameof(OnConnectionFail), () =>
+    public void OnConnectionFail(Message? message) =>
         GameController.DialogManager.DialogAlert.OnShow(Kit.T("Error"), Kit.T("ConnectFail"),
-            () => NetworkUtil.GI().connect(message)));
+            () => NetworkUtil.GI().connect(message));
 
     /// <inheritdoc />
-    public void OnDisConnect() => Handle(nameof(OnDisConnect), () =>
+    public void OnDisConnect()
     {
         // The login went with the connection: the reconnection logs in afresh, by the social network too.
         GameInfo.IsLogined = false;
         GameController.ScreenManager.OpenStage(StateGame.LOGIN);
         GameController.DialogManager.DialogReconnect.OnShow();
-    });
+    }
 
     /// <inheritdoc />
-    public void OnGameInfo(Message message) => Handle(nameof(OnGameInfo), () =>
+    public void OnGameInfo(Message message)
     {
         var r = message.reader();
         GameInfo.LinkPolicy = r.ReadUTF();
@@ -46,10 +46,10 @@ public sealed partial class ListernerServer
         GameInfo.WatchAdsCooldownTime = r.ReadLong();
         if (!LoadController.AutoLogin())
             GameController.ScreenManager.OpenStage(StateGame.LOGIN);
-    });
+    }
 
     /// <inheritdoc />
-    public void OnLogin(Message message) => Handle(nameof(OnLogin), () =>
+    public void OnLogin(Message message)
     {
         // The lobby shows the event as coming soon until an event message arrives.
         GameInfo.EventInfo = null;
@@ -77,10 +77,10 @@ public sealed partial class ListernerServer
         me.IsReceiveDaily = r.ReadByte() > 0;
         // Nothing opens yet: the lucky bonus's state, which follows, opens the lobby.
         GameInfo.IsLogined = true;
-    });
+    }
 
     /// <inheritdoc />
-    public void OnRegister(Message message) => Handle(nameof(OnRegister), () =>
+    public void OnRegister(Message message)
     {
         var r = message.reader();
         if (r.ReadByte() == Accepted)
@@ -90,19 +90,19 @@ public sealed partial class ListernerServer
         }
         Preference.Instance.RefuseAccount();
         GameController.DialogManager.DialogAlert.OnShow(Kit.T("RegFailed"), r.ReadUTF());
-    });
+    }
 
     /// <inheritdoc />
-    public void OnResetPassword(Message message) => Handle(nameof(OnResetPassword), () =>
+    public void OnResetPassword(Message message)
     {
         var r = message.reader();
         // The text tells the outcome whatever the status.
         r.ReadByte();
         GameController.DialogManager.Toast.ShowToast(r.ReadUTF());
-    });
+    }
 
     /// <inheritdoc />
-    public void OnServerMess(Message message) => Handle(nameof(OnServerMess), () =>
+    public void OnServerMess(Message message)
     {
         var r = message.reader();
         // The kind is not shown: every notice reads the same. One kind confirms a password change.
@@ -111,5 +111,5 @@ public sealed partial class ListernerServer
         if (passwordChanged)
             Preference.Instance.AcceptPassword();
         GameController.DialogManager.Toast.ShowToast(notice);
-    });
+    }
 }

@@ -20,134 +20,106 @@ public sealed partial class ListernerServer
         // Set before reading: even a message cut short has changed the lists.
         info.IsChange = true;
         info.IsChangeL = true;
-        try
+        var r = message.reader();
+        info.MyRank = r.ReadByte();
+        info.TimeRemain = r.ReadLong();
+        info.ChipWonThisWeek = r.ReadLong();
+        info.ChipToAdv = r.ReadLong();
+        ReadBoard(r, info.LeaderBoard, (byte)r.ReadByte());
+        int friends = r.ReadInt();
+        info.FriendInLeagues.Clear();
+        for (int i = 0; i < friends; i++)
         {
-            var r = message.reader();
-            info.MyRank = r.ReadByte();
-            info.TimeRemain = r.ReadLong();
-            info.ChipWonThisWeek = r.ReadLong();
-            info.ChipToAdv = r.ReadLong();
-            ReadBoard(r, info.LeaderBoard, (byte)r.ReadByte());
-            int friends = r.ReadInt();
-            info.FriendInLeagues.Clear();
-            for (int i = 0; i < friends; i++)
-            {
-                var friend = ReadEntry(r);
-                info.FriendInLeagues.Add(friend);
-                Log.LogInformation("====> friend In leagues: {Rank} - {Name}", friend.Rank, friend.Name);
-            }
-            int past = (byte)r.ReadByte();
-            info.PastPerformances.Clear();
-            for (int i = 0; i < past; i++)
-                info.PastPerformances.Add(new PastPerformance { TimeAgo = r.ReadByte(), Leagues = r.ReadByte(), ChipWon = r.ReadLong() });
-            info.TicketOpenChestBronze = r.ReadLong();
-            info.TicketOpenChestSilver = r.ReadLong();
-            info.TicketOpenChestGold = r.ReadLong();
-            info.TicketTop100 = r.ReadLong();
-            info.TicketTop70 = r.ReadLong();
-            info.TicketTop40 = r.ReadLong();
-            info.TicketAdv = r.ReadLong();
-            if (LeagueScreens.Lobby is { } lobby)
-            {
-                lobby.InitLeaguesInfo();
-                lobby.SetNotifyButtonReward();
-            }
-            LeagueScreens.Table?.SetLeagues(GameInfo.MyProfile.CurrentLeagues);
+            var friend = ReadEntry(r);
+            info.FriendInLeagues.Add(friend);
+            Log.LogInformation("====> friend In leagues: {Rank} - {Name}", friend.Rank, friend.Name);
         }
-        catch (Exception e)
+        int past = (byte)r.ReadByte();
+        info.PastPerformances.Clear();
+        for (int i = 0; i < past; i++)
+            info.PastPerformances.Add(new PastPerformance { TimeAgo = r.ReadByte(), Leagues = r.ReadByte(), ChipWon = r.ReadLong() });
+        info.TicketOpenChestBronze = r.ReadLong();
+        info.TicketOpenChestSilver = r.ReadLong();
+        info.TicketOpenChestGold = r.ReadLong();
+        info.TicketTop100 = r.ReadLong();
+        info.TicketTop70 = r.ReadLong();
+        info.TicketTop40 = r.ReadLong();
+        info.TicketAdv = r.ReadLong();
+        if (LeagueScreens.Lobby is { } lobby)
         {
-            Log.LogError(e, "{Handler} failed", nameof(OnLeaguesInfo));
+            lobby.InitLeaguesInfo();
+            lobby.SetNotifyButtonReward();
         }
+        LeagueScreens.Table?.SetLeagues(GameInfo.MyProfile.CurrentLeagues);
     }
 
     /// <inheritdoc />
     public void OnUpdateLeaguesInfo(Message message)
     {
-        try
+        var info = GameInfo.LeaguesInfo;
+        var r = message.reader();
+        info.TimeRemain = r.ReadLong();
+        int tier = r.ReadByte();
+        int count = (byte)r.ReadByte();
+        int newRank = 0;
+        info.LeaderBoard.Clear();
+        for (int i = 0; i < count; i++)
         {
-            var info = GameInfo.LeaguesInfo;
-            var r = message.reader();
-            info.TimeRemain = r.ReadLong();
-            int tier = r.ReadByte();
-            int count = (byte)r.ReadByte();
-            int newRank = 0;
-            info.LeaderBoard.Clear();
-            for (int i = 0; i < count; i++)
+            var entry = ReadEntry(r);
+            info.LeaderBoard.Add(entry);
+            if (string.Equals(entry.Id, GameInfo.MyProfile.ID, StringComparison.Ordinal))
             {
-                var entry = ReadEntry(r);
-                info.LeaderBoard.Add(entry);
-                if (string.Equals(entry.Id, GameInfo.MyProfile.ID, StringComparison.Ordinal))
-                {
-                    info.ChipWonThisWeek = entry.Money;
-                    newRank = entry.Rank;
-                }
+                info.ChipWonThisWeek = entry.Money;
+                newRank = entry.Rank;
             }
-            int oldTier = GameInfo.MyProfile.CurrentLeagues;
-            if (tier > oldTier)
-            {
-                var dialogs = GameController.DialogManager;
-                dialogs.ToastAdvanceLeagues.ShowToast(tier);
-                dialogs.AdvanceLeaguesEffect.SetInfo(oldTier, tier, info.ChipWonThisWeek);
-                LeagueScreens.Table?.SetLeaguesIcon(tier);
-                SendData.GetInfoLeagues();
-            }
-            else
-                LeagueScreens.Table?.StartEffectChangeRank(info.MyRank, newRank);
-            if (newRank != info.MyRank)
-            {
-                info.IsChange = true;
-                info.IsChangeL = true;
-            }
-            info.MyRank = newRank;
-            GameInfo.MyProfile.CurrentLeagues = tier;
-            LeagueScreens.Lobby?.InitLeaguesInfo();
         }
-        catch (Exception e)
+        int oldTier = GameInfo.MyProfile.CurrentLeagues;
+        if (tier > oldTier)
         {
-            Log.LogError(e, "{Handler} failed", nameof(OnUpdateLeaguesInfo));
+            var dialogs = GameController.DialogManager;
+            dialogs.ToastAdvanceLeagues.ShowToast(tier);
+            dialogs.AdvanceLeaguesEffect.SetInfo(oldTier, tier, info.ChipWonThisWeek);
+            LeagueScreens.Table?.SetLeaguesIcon(tier);
+            SendData.GetInfoLeagues();
         }
+        else
+            LeagueScreens.Table?.StartEffectChangeRank(info.MyRank, newRank);
+        if (newRank != info.MyRank)
+        {
+            info.IsChange = true;
+            info.IsChangeL = true;
+        }
+        info.MyRank = newRank;
+        GameInfo.MyProfile.CurrentLeagues = tier;
+        LeagueScreens.Lobby?.InitLeaguesInfo();
     }
 
     /// <inheritdoc />
     public void OnUpdateTicket(Message message)
     {
-        try
-        {
-            var r = message.reader();
-            int kind = r.ReadByte();
-            long balance = r.ReadLong();
-            if (kind == PromotionTicketKind)
-                GameController.DialogManager.AdvanceLeaguesEffect.SetTicket(balance - GameInfo.MyProfile.Ticket);
-            GameInfo.MyProfile.Ticket = balance;
-        }
-        catch (Exception e)
-        {
-            Log.LogError(e, "{Handler} failed", nameof(OnUpdateTicket));
-        }
+        var r = message.reader();
+        int kind = r.ReadByte();
+        long balance = r.ReadLong();
+        if (kind == PromotionTicketKind)
+            GameController.DialogManager.AdvanceLeaguesEffect.SetTicket(balance - GameInfo.MyProfile.Ticket);
+        GameInfo.MyProfile.Ticket = balance;
     }
 
     /// <inheritdoc />
     public void OnFinishLeagues(Message message)
     {
-        try
+        var r = message.reader();
+        var finish = new FinishLeaguesInfo();
+        GameInfo.LeaguesInfo.FinishLeaguesInfo = finish;
+        finish.LastLeague = r.ReadByte();
+        finish.ChipWonLastWeek = r.ReadLong();
+        finish.CurrentLeague = r.ReadByte();
+        finish.Ticket = r.ReadLong();
+        finish.LastRank = r.ReadByte();
+        if (LeagueScreens.Lobby is { } lobby)
         {
-            var r = message.reader();
-            var finish = new FinishLeaguesInfo();
-            GameInfo.LeaguesInfo.FinishLeaguesInfo = finish;
-            finish.LastLeague = r.ReadByte();
-            finish.ChipWonLastWeek = r.ReadLong();
-            finish.CurrentLeague = r.ReadByte();
-            finish.Ticket = r.ReadLong();
-            finish.LastRank = r.ReadByte();
-            if (LeagueScreens.Lobby is { } lobby)
-            {
-                lobby.InitLeaguesInfo();
-                lobby.SetNotifyLeagueFinish();
-            }
-        }
-        catch (Exception e)
-        {
-            Log.LogError(e, "{Handler} failed", nameof(OnFinishLeagues));
+            lobby.InitLeaguesInfo();
+            lobby.SetNotifyLeagueFinish();
         }
     }
 
@@ -169,10 +141,6 @@ public sealed partial class ListernerServer
             }
             else
                 dialogs.DialogAlert.OnShow(Kit.T("Error"), r.ReadUTF());
-        }
-        catch (Exception e)
-        {
-            Log.LogError(e, "{Handler} failed", nameof(OnOpenChest));
         }
         finally
         {

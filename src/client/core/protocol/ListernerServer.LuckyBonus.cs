@@ -20,47 +20,41 @@ public sealed partial class ListernerServer
     /// <inheritdoc />
     public void OnInfoSpin(Message message)
     {
-        try
+        var reader = message.reader();
+        var info = GameInfo.LuckyBonusInfo;
+        switch (reader.ReadByte())
         {
-            var reader = message.reader();
-            var info = GameInfo.LuckyBonusInfo;
-            switch (reader.ReadByte())
-            {
-                case SpinInfoConfiguration:
-                    // Each list is stored once read whole, so that a message cut short leaves no empty places in it.
-                    var help = new long[TableCount(reader.ReadByte(), "help values")];
-                    for (var i = 0; i < help.Length; i++)
-                        help[i] = reader.ReadLong();
-                    info.HelpValues = help;
-                    var stakes = new SpinStake[TableCount(reader.ReadByte(), "spin stakes")];
-                    for (var i = 0; i < stakes.Length; i++)
-                        stakes[i] = new SpinStake { Gold = reader.ReadLong(), MoneyWin = reader.ReadLong() };
-                    info.SpinStakes = stakes;
-                    info.ValueFreeSpin = reader.ReadByte();
-                    info.ValueVideoAds = reader.ReadByte();
-                    info.ValueGoldSpin = reader.ReadByte();
-                    break;
-                case SpinInfoState:
-                    info.TimeRemain = reader.ReadInt();
-                    info.VipBonus = reader.ReadInt();
-                    // The server counts the days of the series from 1, the screens from 0.
-                    info.CurrentDay = reader.ReadInt() - 1;
-                    var days = new SpinDay[TableCount(reader.ReadByte(), "spin days")];
-                    for (var i = 0; i < days.Length; i++)
-                        days[i] = new SpinDay { Day = reader.ReadInt(), Bonus = reader.ReadInt() };
-                    info.SpinDays = days;
-                    info.NumVideoAdsSpinRemain = reader.ReadByte();
-                    GameController.ScreenManager.OpenStage(ScreenManager.StateGame.LOBBY, OpenLobby);
-                    break;
-            }
-        }
-        catch (Exception e)
-        {
-            Log.LogError(e, "OnInfoSpin");
+            case SpinInfoConfiguration:
+                // Each list is stored once read whole, so that a message cut short leaves no empty places in it.
+                var help = new long[TableCount(reader.ReadByte(), "help values")];
+                for (var i = 0; i < help.Length; i++)
+                    help[i] = reader.ReadLong();
+                info.HelpValues = help;
+                var stakes = new SpinStake[TableCount(reader.ReadByte(), "spin stakes")];
+                for (var i = 0; i < stakes.Length; i++)
+                    stakes[i] = new SpinStake { Gold = reader.ReadLong(), MoneyWin = reader.ReadLong() };
+                info.SpinStakes = stakes;
+                info.ValueFreeSpin = reader.ReadByte();
+                info.ValueVideoAds = reader.ReadByte();
+                info.ValueGoldSpin = reader.ReadByte();
+                break;
+            case SpinInfoState:
+                info.TimeRemain = reader.ReadInt();
+                info.VipBonus = reader.ReadInt();
+                // The server counts the days of the series from 1, the screens from 0.
+                info.CurrentDay = reader.ReadInt() - 1;
+                var days = new SpinDay[TableCount(reader.ReadByte(), "spin days")];
+                for (var i = 0; i < days.Length; i++)
+                    days[i] = new SpinDay { Day = reader.ReadInt(), Bonus = reader.ReadInt() };
+                info.SpinDays = days;
+                info.NumVideoAdsSpinRemain = reader.ReadByte();
+                GameController.ScreenManager.OpenStage(ScreenManager.StateGame.LOBBY, OpenLobby);
+                break;
         }
     }
 
-    // Runs inside the stage switch, once the lobby is found and before it opens.
+    // Runs inside the stage switch, once the lobby is found and before it opens. It catches for itself, since the
+    // router's catch is long gone by then: a failure here must still let the switch end and release the held messages.
     private void OpenLobby()
     {
         try

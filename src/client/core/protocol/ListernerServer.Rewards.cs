@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
 using Tessaro.Economy.Rewards;
 using Tessaro.Engine.Routines;
@@ -24,7 +23,7 @@ public sealed partial class ListernerServer
     private static DialogManager Dialogs => GameController.DialogManager;
 
     /// <inheritdoc />
-    public void OnSpinResult(Message message) => Handle(nameof(OnSpinResult), () =>
+    public void OnSpinResult(Message message)
     {
         var r = message.reader();
         long moneyWin = r.ReadLong();
@@ -40,10 +39,10 @@ public sealed partial class ListernerServer
         GameInfo.LuckyBonusInfo.TimeRemain = r.ReadInt();
         RewardScreens.SpinInfoChanged();
         Dialogs.LuckyBonus.OnWin(moneyWin, myMoney, result);
-    });
+    }
 
     /// <inheritdoc />
-    public void OnWatchVideo(Message message) => Handle(nameof(OnWatchVideo), () =>
+    public void OnWatchVideo(Message message)
     {
         var r = message.reader();
         long credited = r.ReadLong();
@@ -53,37 +52,37 @@ public sealed partial class ListernerServer
         if (GameInfo.NumVideoAdsRemain <= 0)
             GameInfo.NumVideoAdsRemain = 0;
         SwitchVideoOffers(GameInfo.NumVideoAdsRemain > 0);
-    });
+    }
 
     /// <inheritdoc />
-    public void OnInfoVideo(Message message) => Handle(nameof(OnInfoVideo), () =>
+    public void OnInfoVideo(Message message)
     {
         var r = message.reader();
         GameInfo.EarnChipsVideoAds = r.ReadLong();
         GameInfo.NumVideoAdsRemain = r.ReadByte();
         SwitchVideoOffers(GameInfo.NumVideoAdsRemain >= 1);
-    });
+    }
 
     /// <inheritdoc />
-    public void OnFreeMoney(Message message) => Handle(nameof(OnFreeMoney), () =>
+    public void OnFreeMoney(Message message)
     {
         var r = message.reader();
         string text = r.ReadUTF();
         long chips = r.ReadLong();
         Owner.StartRoutine(ShowDialogGetFreeMoney(chips, text));
-    });
+    }
 
     /// <inheritdoc />
-    public void OnFacebookAction(Message message) => Handle(nameof(OnFacebookAction), () =>
+    public void OnFacebookAction(Message message)
     {
         var r = message.reader();
         int kind = r.ReadByte();
         long chips = r.ReadLong();
         Dialogs.DialogGetFreeChips.OnShow(true, chips, kind == ShareKind ? Kit.T(ShareRewardKey) : "");
-    });
+    }
 
     /// <inheritdoc />
-    public void OnDailyBonus(Message message) => Handle(nameof(OnDailyBonus), () =>
+    public void OnDailyBonus(Message message)
     {
         var r = message.reader();
         r.ReadLong();
@@ -94,7 +93,7 @@ public sealed partial class ListernerServer
         daily.SetItemGot(day);
         Owner.StartRoutine(daily.GetSuccess());
         GameInfo.MyProfile.IsReceiveDaily = true;
-    });
+    }
 
     // The free chips wait until the lobby has been built after login, so that they show over it.
     private static IEnumerator<Wait?> ShowDialogGetFreeMoney(long chips, string text)

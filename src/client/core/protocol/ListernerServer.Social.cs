@@ -14,7 +14,7 @@ public sealed partial class ListernerServer
     public static MiniProfile[] LastEventWinners { get; private set; } = [];
 
     /// <inheritdoc />
-    public void OnInfoChallenges(Message message) => HandleSocial(nameof(OnInfoChallenges), () =>
+    public void OnInfoChallenges(Message message)
     {
         var r = message.reader();
         GameInfo.NumberOfSwapChallenge = SocialByte(r.ReadByte());
@@ -34,10 +34,10 @@ public sealed partial class ListernerServer
             lobby.InitChallengeInfo();
             lobby.SetNotifyQuestComplete();
         }
-    });
+    }
 
     /// <inheritdoc />
-    public void OnUpdateChallenge(Message message) => HandleSocial(nameof(OnUpdateChallenge), () =>
+    public void OnUpdateChallenge(Message message)
     {
         var r = message.reader();
         int id = r.ReadInt();
@@ -56,10 +56,10 @@ public sealed partial class ListernerServer
             lobby.InitChallengeInfo();
             lobby.SetNotifyQuestComplete();
         }
-    });
+    }
 
     /// <inheritdoc />
-    public void OnBuddiesInfo(Message message) => HandleSocial(nameof(OnBuddiesInfo), () =>
+    public void OnBuddiesInfo(Message message)
     {
         var r = message.reader();
         var info = GameInfo.BuddyInfo;
@@ -83,18 +83,18 @@ public sealed partial class ListernerServer
             compact.IsBuddyInfo = true;
             compact.InitFriends();
         }
-    });
+    }
 
     /// <inheritdoc />
-    public void OnListRequestFriend(Message message) => HandleSocial(nameof(OnListRequestFriend), () =>
+    public void OnListRequestFriend(Message message)
     {
         var r = message.reader();
         FillFriends(GameInfo.BuddyInfo.RequestFriends, r, r.ReadInt(), withTable: false);
         SocialLobby?.SetNotifyButtonFriend();
-    });
+    }
 
     /// <inheritdoc />
-    public void OnFacebookFriend(Message message) => HandleSocial(nameof(OnFacebookFriend), () =>
+    public void OnFacebookFriend(Message message)
     {
         var r = message.reader();
         FillFriends(GameInfo.BuddyInfo.FacebookFriendInfos, r, SocialByte(r.ReadByte()), withTable: true);
@@ -108,10 +108,10 @@ public sealed partial class ListernerServer
             compact.IsFbFriendInfo = true;
             compact.InitFriends();
         }
-    });
+    }
 
     /// <inheritdoc />
-    public void OnFriendAlert(Message message) => HandleSocial(nameof(OnFriendAlert), () =>
+    public void OnFriendAlert(Message message)
     {
         var r = message.reader();
         int type = SocialByte(r.ReadByte());
@@ -122,10 +122,10 @@ public sealed partial class ListernerServer
         long stake = r.ReadLong();
         int table = r.ReadInt();
         SocialDialogs.ToastFriend.ShowToast(name, id, avatar, type, mode, stake, table);
-    });
+    }
 
     /// <inheritdoc />
-    public void OnEventInfo(Message message) => HandleSocial(nameof(OnEventInfo), () =>
+    public void OnEventInfo(Message message)
     {
         var r = message.reader();
         var info = new EventInfo();
@@ -138,10 +138,10 @@ public sealed partial class ListernerServer
         info.ThirdBonus = r.ReadLong();
         info.TimeRemain = r.ReadLong();
         SocialLobby?.InitEvent();
-    });
+    }
 
     /// <inheritdoc />
-    public void OnEventFinish(Message message) => HandleSocial(nameof(OnEventFinish), () =>
+    public void OnEventFinish(Message message)
     {
         var r = message.reader();
         int count = SocialByte(r.ReadByte());
@@ -161,7 +161,7 @@ public sealed partial class ListernerServer
         LastEventWinners = winners;
         Log.LogInformation("Event finished with {Count} winners", count);
         SocialDialogs.DialogEventResult.OnShow(winners);
-    });
+    }
 
     private static Shell.Ui.DialogManager SocialDialogs => GameController.DialogManager;
 
@@ -209,16 +209,4 @@ public sealed partial class ListernerServer
 
     // Counts and enumerations travel as one unsigned byte.
     private static int SocialByte(sbyte value) => (byte)value;
-
-    private static void HandleSocial(string handler, Action read)
-    {
-        try
-        {
-            read();
-        }
-        catch (Exception e)
-        {
-            Log.LogError(e, "{Handler} failed", handler);
-        }
-    }
 }

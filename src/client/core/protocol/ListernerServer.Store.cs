@@ -20,7 +20,7 @@ public sealed partial class ListernerServer
     public const int PurchaseCreditedFirst = 1, PurchaseCreditedLast = 3;
 
     /// <inheritdoc />
-    public void OnVipcenterInfo(Message message) => Handle(nameof(OnVipcenterInfo), () =>
+    public void OnVipcenterInfo(Message message)
     {
         var r = message.reader();
         GameInfo.VipTierInfos.Clear();
@@ -40,10 +40,10 @@ public sealed partial class ListernerServer
                 VipOnlyFeature = r.ReadBoolean(),
             };
         }
-    });
+    }
 
     /// <inheritdoc />
-    public void OnPurchaseInfo(Message message) => Handle(nameof(OnPurchaseInfo), () =>
+    public void OnPurchaseInfo(Message message)
     {
         var r = message.reader();
         GameInfo.ProductInfos.Clear();
@@ -63,10 +63,10 @@ public sealed partial class ListernerServer
         }
         // Only a list read whole starts the purchase service: a cut one would offer a store without some products.
         GameController.PurchaseController.InitializePurchasing(GameInfo.ProductInfos);
-    });
+    }
 
     /// <inheritdoc />
-    public void OnSPurchaseInfo(Message message) => Handle(nameof(OnSPurchaseInfo), () =>
+    public void OnSPurchaseInfo(Message message)
     {
         var r = message.reader();
         GameInfo.SProductID = r.ReadByte() >= 1 ? r.ReadUTF() : "";
@@ -79,11 +79,11 @@ public sealed partial class ListernerServer
             lobby.ActiveSale();
             Owner.StartRoutine(lobby.ShowBestDealFirstTime());
         }
-    });
+    }
 
     /// <inheritdoc />
     /// <remarks>A verdict that cannot be read leaves its purchase pending: it goes again after the next login.</remarks>
-    public void OnPurchase(Message message) => Handle(nameof(OnPurchase), () =>
+    public void OnPurchase(Message message)
     {
         var r = message.reader();
         int result = r.ReadByte();
@@ -108,5 +108,5 @@ public sealed partial class ListernerServer
             dialogs._dialogBestDeal.OnHide();
         if (dialogs._dialogWaiting.Exists())
             dialogs._dialogWaiting.OnHide();
-    });
+    }
 }

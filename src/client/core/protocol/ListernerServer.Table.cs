@@ -26,8 +26,9 @@ public sealed partial class ListernerServer
         GameController.ScreenManager.casino.Exists() ? GameController.ScreenManager.casino : null;
 
     /// <inheritdoc />
-    public void OnJoinTable(Message message) => HandleTable(nameof(OnJoinTable), message, r =>
+    public void OnJoinTable(Message message)
     {
+        var r = message.reader();
         Log.LogInformation("==========> On Join Table");
         var table = new TableInfo { ModeGameID = r.ReadByte() };
         if (table.ModeGameID == RefusedJoin)
@@ -75,26 +76,29 @@ public sealed partial class ListernerServer
             GameController.DialogManager.HideAllDialog();
             GameController.DialogManager.DialogOptions.SetActiveAllButtons(true);
         });
-    });
+    }
 
     /// <inheritdoc />
-    public void OnUserSit(Message message) => HandleTable(nameof(OnUserSit), message, r =>
+    public void OnUserSit(Message message)
     {
+        var r = message.reader();
         var player = ReadPlayer(r);
         TableScreen?.AddPlayer(player);
-    });
+    }
 
     /// <inheritdoc />
-    public void OnUserStandUp(Message message) => HandleTable(nameof(OnUserStandUp), message, r =>
+    public void OnUserStandUp(Message message)
     {
+        var r = message.reader();
         string id = r.ReadUTF();
         TableScreen?.RemovePlayer(id);
         GameController.DialogManager.DialogOptions.SetActiveButtonStandUp(true);
-    });
+    }
 
     /// <inheritdoc />
-    public void OnUserExit(Message message) => HandleTable(nameof(OnUserExit), message, r =>
+    public void OnUserExit(Message message)
     {
+        var r = message.reader();
         string id = r.ReadUTF();
         if (id != GameInfo.MyProfile.ID)
         {
@@ -108,7 +112,7 @@ public sealed partial class ListernerServer
             GameController.TutorialController.GotoStepNext();
         if (!Preference.Instance.DataGame.Rate5 && RatePromptDue(GameInfo.MyProfile, Game.World.Random))
             GameController.DialogManager.DialogRateAdvance.OnShow();
-    });
+    }
 
     // The odds of the rate prompt after the own exit: the better the table went, the likelier it is asked.
     private static readonly int[] RateOddsAfterBigWin = [60, 40, 20, 10];
@@ -126,8 +130,9 @@ public sealed partial class ListernerServer
     }
 
     /// <inheritdoc />
-    public void OnStartTable(Message message) => HandleTable(nameof(OnStartTable), message, r =>
+    public void OnStartTable(Message message)
     {
+        var r = message.reader();
         int[]? myCards = null;
         if (r.ReadByte() == CardsFollow)
             myCards = ReadCards(r);
@@ -144,20 +149,22 @@ public sealed partial class ListernerServer
             return;
         casino.SetMatchID(hand);
         casino.StartGame(myCards, players, sb, sbMoney, bb, bbMoney, dealer);
-    });
+    }
 
     /// <inheritdoc />
-    public void SetTurn(Message message) => HandleTable(nameof(SetTurn), message, r =>
+    public void SetTurn(Message message)
     {
+        var r = message.reader();
         string id = r.ReadUTF();
         long need = r.ReadLong();
         if (TableScreen is { TableInfo: { } table } casino)
             casino.SetTurn(id, need, table.TurnTime);
-    });
+    }
 
     /// <inheritdoc />
-    public void UpdateMoneyPlayers(Message message) => HandleTable(nameof(UpdateMoneyPlayers), message, r =>
+    public void UpdateMoneyPlayers(Message message)
     {
+        var r = message.reader();
         for (int i = 0, n = TableCount(r.ReadByte(), "balances"); i < n; i++)
         {
             string id = r.ReadUTF();
@@ -168,26 +175,29 @@ public sealed partial class ListernerServer
             if (TableScreen is { TableInfo: not null } casino)
                 casino.UpdateMoneyPlayer(id, money, follow);
         }
-    });
+    }
 
     /// <inheritdoc />
-    public void UserFold(Message message) => HandleTable(nameof(UserFold), message, r =>
+    public void UserFold(Message message)
     {
+        var r = message.reader();
         string id = r.ReadUTF();
         OnTable(casino => casino.OnUserFold(id));
-    });
+    }
 
     /// <inheritdoc />
-    public void UserCall(Message message) => HandleTable(nameof(UserCall), message, r =>
+    public void UserCall(Message message)
     {
+        var r = message.reader();
         string id = r.ReadUTF();
         long amount = r.ReadLong();
         OnTable(casino => casino.OnUserCall(id, amount));
-    });
+    }
 
     /// <inheritdoc />
-    public void UserRaise(Message message) => HandleTable(nameof(UserRaise), message, r =>
+    public void UserRaise(Message message)
     {
+        var r = message.reader();
         string id = r.ReadUTF();
         if (id.Length == 0)
         {
@@ -199,21 +209,23 @@ public sealed partial class ListernerServer
         }
         long amount = r.ReadLong();
         OnTable(casino => casino.OnUserRaise(id, amount));
-    });
+    }
 
     /// <inheritdoc />
-    public void AddCardTable(Message message) => HandleTable(nameof(AddCardTable), message, r =>
+    public void AddCardTable(Message message)
     {
+        var r = message.reader();
         var cards = ReadCards(r);
         OnTable(casino => casino.SetTableCard(cards));
-    });
+    }
 
     /// <inheritdoc />
-    public void OnGameOver(Message message) => HandleTable(nameof(OnGameOver), message, _ => OnTable(casino => casino.OnGameOver()));
+    public void OnGameOver(Message message) => OnTable(casino => casino.OnGameOver());
 
     /// <inheritdoc />
-    public void AllCardFinish(Message message) => HandleTable(nameof(AllCardFinish), message, r =>
+    public void AllCardFinish(Message message)
     {
+        var r = message.reader();
         OnTable(casino => casino.ThrowAllChipToDealer());
         for (int i = 0, n = TableCount(r.ReadByte(), "shown hands"); i < n; i++)
         {
@@ -221,11 +233,12 @@ public sealed partial class ListernerServer
             var cards = ReadCards(r);
             OnTable(casino => casino.SetCardFinish(id, cards));
         }
-    });
+    }
 
     /// <inheritdoc />
-    public void OnInfoWin(Message message) => HandleTable(nameof(OnInfoWin), message, r =>
+    public void OnInfoWin(Message message)
     {
+        var r = message.reader();
         int kind = r.ReadByte();
         var wins = new List<InfoWin>();
         for (int i = 0, n = TableCount(r.ReadByte(), "winners"); i < n; i++)
@@ -239,18 +252,20 @@ public sealed partial class ListernerServer
             wins.Add(win);
         }
         OnTable(casino => casino.OnInfoWin(wins, kind));
-    });
+    }
 
     /// <inheritdoc />
-    public void OnUpdatePot(Message message) => HandleTable(nameof(OnUpdatePot), message, r =>
+    public void OnUpdatePot(Message message)
     {
+        var r = message.reader();
         long pot = r.ReadLong();
         OnTable(casino => casino.ChipPot.SetChip(ChipType.POT, pot));
-    });
+    }
 
     /// <inheritdoc />
-    public void OnInfoTable(Message message) => HandleTable(nameof(OnInfoTable), message, r =>
+    public void OnInfoTable(Message message)
     {
+        var r = message.reader();
         var board = ReadCards(r);
         long pot = r.ReadLong();
         long need = r.ReadLong();
@@ -311,57 +326,63 @@ public sealed partial class ListernerServer
         casino.SetTurn(turn, need, seconds);
         casino.TableInfo!.IsPlaying = turn.Length != 0;
         casino.TextStatus.Value = "";
-    });
+    }
 
     /// <inheritdoc />
-    public void UpdateBlinds(Message message) => HandleTable(nameof(UpdateBlinds), message, r =>
+    public void UpdateBlinds(Message message)
     {
+        var r = message.reader();
         long sb = r.ReadLong();
         OnTable(casino =>
         {
             casino.TableInfo!.Stake.SB = sb;
             GameController.DialogManager.Toast.ShowToast(Kit.T("BlindsChange", FormatUtil.formatMoney(sb) + "/" + FormatUtil.formatMoney(2 * sb)));
         });
-    });
+    }
 
     /// <inheritdoc />
-    public void OnSitNGoRank(Message message) => HandleTable(nameof(OnSitNGoRank), message, r =>
+    public void OnSitNGoRank(Message message)
     {
+        var r = message.reader();
         int place = r.ReadByte();
         long prize = r.ReadLong();
         Log.LogInformation("Sit&Go finished in place {Place} with {Prize}", place, prize);
         if (GameInfo.ModeGameInfos.TryGetValue(ModeGameInfo.MODE_GAME.SITNGO, out var sitAndGo))
             GameController.DialogManager.DialogRank.OnShow(place, prize, sitAndGo.Id, Preference.Instance.DataGame.SitNGo_LastBuyIn);
-    });
+    }
 
     /// <inheritdoc />
-    public void OnChatMessage(Message message) => HandleTable(nameof(OnChatMessage), message, r =>
+    public void OnChatMessage(Message message)
     {
+        var r = message.reader();
         string id = r.ReadUTF();
         string text = r.ReadUTF();
         OnTable(casino => casino.OnChatMessage(id, text));
-    });
+    }
 
     /// <inheritdoc />
-    public void OnTipDealer(Message message) => HandleTable(nameof(OnTipDealer), message, r =>
+    public void OnTipDealer(Message message)
     {
+        var r = message.reader();
         string id = r.ReadUTF();
         string text = r.ReadUTF();
         long money = r.ReadLong();
         OnTable(casino => casino.TipDealer(id, text, money));
-    });
+    }
 
     /// <inheritdoc />
-    public void OnGiftItemInfo(Message message) => HandleTable(nameof(OnGiftItemInfo), message, r =>
+    public void OnGiftItemInfo(Message message)
     {
+        var r = message.reader();
         GameInfo.GiftInfos.Clear();
         for (int i = 0, n = TableCount(r.ReadByte(), "gifts"); i < n; i++)
             GameInfo.GiftInfos.Add(new GiftInfo { Id = r.ReadInt(), Name = r.ReadUTF(), Price = r.ReadLong(), Type = r.ReadByte() });
-    });
+    }
 
     /// <inheritdoc />
-    public void OnSendGift(Message message) => HandleTable(nameof(OnSendGift), message, r =>
+    public void OnSendGift(Message message)
     {
+        var r = message.reader();
         int gift = r.ReadInt();
         if (gift < 0)
         {
@@ -375,11 +396,12 @@ public sealed partial class ListernerServer
             string to = r.ReadUTF();
             OnTable(casino => casino.SendGift(gift, from, to));
         }
-    });
+    }
 
     /// <inheritdoc />
-    public void OnUpdateTblLeagues(Message message) => HandleTable(nameof(OnUpdateTblLeagues), message, r =>
+    public void OnUpdateTblLeagues(Message message)
     {
+        var r = message.reader();
         for (int i = 0, n = TableCount(r.ReadByte(), "league tiers"); i < n; i++)
         {
             string id = r.ReadUTF();
@@ -390,7 +412,7 @@ public sealed partial class ListernerServer
                 seat.SetLeaguesLevelUp(tier);
             Log.LogInformation("=====> Update Table League: {Id} - {Tier} - {Leagues}", id, tier, info.Leagues);
         }
-    });
+    }
 
     // The seated-player record of the join and sit messages.
     private static PlayerInfo ReadPlayer(DataInputStream r) => new()
@@ -436,17 +458,5 @@ public sealed partial class ListernerServer
     {
         if (TableScreen is { TableInfo: not null } casino)
             action(casino);
-    }
-
-    private static void HandleTable(string name, Message message, Action<DataInputStream> read)
-    {
-        try
-        {
-            read(message.reader());
-        }
-        catch (Exception error)
-        {
-            Log.LogError(error, "{Handler} failed", name);
-        }
     }
 }

@@ -5,7 +5,10 @@ using Tessaro.Engine.Scene;
 namespace Tessaro.Core.Protocol;
 
 /// <summary>Handles every server message on the main thread: reads its payload into the shared state and tells the screens.</summary>
-/// <remarks>One file per topic; every handler catches its own errors, logs them and keeps what it already stored.</remarks>
+/// <remarks>
+/// One file per topic. A handler that fails stops where it failed and keeps what it already stored; the router logs it
+/// and goes on with the next message.
+/// </remarks>
 public sealed partial class ListernerServer : IChatListener
 {
     private static ILogger Log => GameLog.For(nameof(ListernerServer));
@@ -37,18 +40,5 @@ public sealed partial class ListernerServer : IChatListener
     {
         NetworkUtil.GI().registerHandler(ProcessHandler.getInstance());
         ProcessHandler.setListenner(this);
-    }
-
-    // Every handler runs under this: an error ends the handler and is logged, and what it already stored stays.
-    private static void Handle(string handler, Action body)
-    {
-        try
-        {
-            body();
-        }
-        catch (Exception e)
-        {
-            Log.LogError(e, "{Handler} failed", handler);
-        }
     }
 }

@@ -30,14 +30,9 @@ public sealed partial class DialogRate : FadingDialog
     /// <summary>Closes the dialog.</summary>
     public required Button ButtonLater { get; init; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         var analytics = GameController.AnalyticController;
         ButtonRateNow.Clicked.Add(() =>
         {

@@ -14,14 +14,9 @@ public sealed partial class DialogRateAdvance : BaseDialog
     /// <summary>One to four stars.</summary>
     public required Button Btn14Stars { get; init; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         var analytics = GameController.AnalyticController;
         Btn5Stars.Clicked.Add(() =>
         {

@@ -58,16 +58,11 @@ public sealed partial class DialogSetting : SlideDialog
     /// <summary>The backdrop, which closes the panel.</summary>
     public required Button ButtonBackdrop { get; init; }
 
-    private bool _wired;
-
     private static DataGame Data => Preference.Instance.DataGame;
 
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ButtonBackdrop.Clicked.Add(OnHide);
         ButtonHelp.Clicked.Add(() => GameController.DialogManager.DialogSettingDetail.OnShow());
         ButtonLogout.Clicked.Add(Logout);

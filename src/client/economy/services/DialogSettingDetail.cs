@@ -30,14 +30,9 @@ public sealed partial class DialogSettingDetail : SlideDialog
     /// <summary>The backdrop, which closes the panel.</summary>
     public required Button ButtonBackdrop { get; init; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ButtonBackdrop.Clicked.Add(OnHide);
         Wire(BtnFBFanpage, Res.FANPAGE, "link_help_BFanpage");
         Wire(BtnFBGroup, Res.FBGROUP, "link_help_FBGroup");

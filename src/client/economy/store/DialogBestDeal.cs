@@ -33,14 +33,9 @@ public sealed partial class DialogBestDeal : BaseDialog
     /// <summary>Hides the offer.</summary>
     public required Button ButtonClose { get; init; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ButtonClose.Clicked.Clear();
         ButtonClose.Clicked.Add(OnHide);
     }

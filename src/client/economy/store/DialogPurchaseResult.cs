@@ -31,14 +31,9 @@ public sealed partial class DialogPurchaseResult : FadingDialog
     /// <summary>Closes the dialog.</summary>
     public required Button ButtonOK { get; init; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ButtonOK.Clicked.Add(OnHide);
     }
 

@@ -67,7 +67,6 @@ public sealed partial class DialogStore : BaseDialog
     /// <summary>The banner of the chosen product's bonus.</summary>
     public required Node BannerOverFree { get; init; }
 
-    private bool _wired;
     private VipTierInfo? _shownTier;
 
     /// <inheritdoc />
@@ -86,9 +85,6 @@ public sealed partial class DialogStore : BaseDialog
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         BuyItem.Clicked.Add(() =>
         {
             var analytics = GameController.AnalyticController;
@@ -148,21 +144,14 @@ public sealed partial class DialogStore : BaseDialog
     {
         if (TypeStore > TypeGold)
             return;
-        foreach (var row in _listProducts)
-            row.Node.Destroy();
-        _listProducts.Clear();
-
         // OrderBy is stable: products of one price keep the server's order.
-        foreach (var product in GameInfo.ProductInfos.OrderBy(p => p.Price).Where(p => p.Type == TypeStore))
-        {
-            var node = Game.World.Templates.Instantiate(DATA_RESOURCES.PREFAB.PRODUCT_ITEM);
-            ListItem.Add(node);
-            var row = node.GetComponent<ItemStore>()!;
-            row.SetInfo(product);
-            _listProducts.Add(row);
-            row.Button.Clicked.Clear();
-            row.Button.Clicked.Add(() => OpenDetailItem(product, row));
-        }
+        _listProducts.Rebuild(DATA_RESOURCES.PREFAB.PRODUCT_ITEM, ListItem,
+            GameInfo.ProductInfos.OrderBy(p => p.Price).Where(p => p.Type == TypeStore), (row, product) =>
+            {
+                row.SetInfo(product);
+                row.Button.Clicked.Clear();
+                row.Button.Clicked.Add(() => OpenDetailItem(product, row));
+            });
 
         if (_listProducts.Count > 0)
             OpenDetailItem(_listProducts[0].ProductInfo!, _listProducts[0]);

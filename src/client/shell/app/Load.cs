@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Shell.App;
 
@@ -10,5 +11,5 @@ public sealed class Load : Component
     public required Image Image { get; init; }
 
     /// <inheritdoc />
-    protected override void Start() => LoadController.Spin(Image.Node, -360);
+    protected override void Start() => Image.Node.Spin(SpinningExtensions.Clockwise, LoadController.TurnSeconds);
 }

@@ -3,8 +3,8 @@ using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Routines;
-using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Shell.App;
 
@@ -23,15 +23,11 @@ public sealed partial class LoadController : BaseController
     /// <inheritdoc />
     protected override void Start()
     {
-        Spin(Chip.Node, 360);
+        Chip.Node.Spin(SpinningExtensions.CounterClockwise, TurnSeconds);
         GameController.DialogManager.PrepareStartDialogs();
         NetworkUtil.GI().connect(SendData.GetMessageInfoGame());
         GameController.AnalyticController.LogEvent("scene_loading");
     }
-
-    /// <summary>Turns a node endlessly at a constant speed, one turn every <see cref="TurnSeconds"/>.</summary>
-    internal static void Spin(Engine.Scene.Node node, float degrees) =>
-        node.RotateBy(degrees, TurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
 
     /// <summary>Logs in again by the stored login type; false when none applies, or when an account's password was
     /// not kept (the system has no protected storage, or it answered too late).</summary>

@@ -46,14 +46,11 @@ public sealed partial class Tutorial : Component
     /// <summary>The controller that drives the steps.</summary>
     public TutorialController? Controller { get; set; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired || Controller is not { } c)
+        if (Controller is not { } c)
             return;
-        _wired = true;
         ButtonSkip.Clicked.Add(c.Skip);
         BtnSpin.Clicked.Add(c.Spin);
         BtnCloseSpin.Clicked.Add(c.CloseSpin);

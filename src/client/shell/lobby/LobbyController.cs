@@ -63,7 +63,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     {
         GameController.AnalyticController.LogEvent("scene_lobby");
         WireButtons();
-        ImageWheel.Node.RotateBy(-360, WheelTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+        ImageWheel.Node.Spin(SpinningExtensions.Clockwise, WheelTurnSeconds);
         ConnectFeatures();
         UpdateWatchAdsInstant();
     }
@@ -212,23 +212,16 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     public void InitListModeGame(Dictionary<MODE_GAME, ModeGameInfo> modeGameInfos)
     {
         _iventIcon = null;
-        foreach (var icon in GameIcons)
-            icon.Node.Destroy();
-        GameIcons.Clear();
-        foreach (var (mode, info) in modeGameInfos)
-        {
-            if (mode is MODE_GAME.JUMP or MODE_GAME.SHOOTOUT_BEGINNER or MODE_GAME.SHOOTOUT_INTERMEDIATE or MODE_GAME.SHOOTOUT_ADVANCED)
-                continue;
-            var icon = InstantiatePrefab<GameIcon>(DATA_RESOURCES.PREFAB.GAMEICON)!;
-            ContentListModeGame.Add(icon.Node);
-            icon.InitInfo(info);
-            GameIcons.Add(icon);
-            if (mode == MODE_GAME.EVENT)
+        GameIcons.Rebuild(DATA_RESOURCES.PREFAB.GAMEICON, ContentListModeGame, modeGameInfos.Where(m => m.Key is not
+            (MODE_GAME.JUMP or MODE_GAME.SHOOTOUT_BEGINNER or MODE_GAME.SHOOTOUT_INTERMEDIATE or MODE_GAME.SHOOTOUT_ADVANCED)),
+            (icon, mode) =>
             {
+                icon.InitInfo(mode.Value);
+                if (mode.Key != MODE_GAME.EVENT)
+                    return;
                 _iventIcon = icon;
                 InitEvent();
-            }
-        }
+            });
         NoGames.SetActive(GameIcons.Count == 0);
     }
 

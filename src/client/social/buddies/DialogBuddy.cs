@@ -72,8 +72,6 @@ public sealed partial class DialogBuddy : BaseDialog
     public bool IsFbFriendInfo;
 
     private int _index;
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -94,9 +92,6 @@ public sealed partial class DialogBuddy : BaseDialog
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         BtnRefer.Clicked.Add(() =>
         {
             GameController.DialogManager.DialogReferrals.OnShow();
@@ -147,12 +142,10 @@ public sealed partial class DialogBuddy : BaseDialog
     /// <summary>The buddies page: social friends first when fetched, then buddies, each online first.</summary>
     public void InitFriends()
     {
-        Clear(FriendItems);
         var info = GameInfo.BuddyInfo;
         var all = (GameInfo.IsGetListFriendFB ? BuddyStatus.Ordered(info.FacebookFriendInfos) : [])
             .Concat(BuddyStatus.Ordered(info.FriendInfos)).ToList();
-        foreach (var friend in all)
-            FriendItems.Add(Row(friend, BuddiesParrent, isRequest: false));
+        FriendItems.Rebuild(DATA_RESOURCES.PREFAB.BUDDY_ITEM, BuddiesParrent, all, ShowPlayer);
         NoFriend.SetActive(all.Count == 0);
         TextPlayer.Value = Kit.T("AllBuddiesNum", all.Count);
     }
@@ -160,14 +153,12 @@ public sealed partial class DialogBuddy : BaseDialog
     /// <summary>The requests page, with accept and decline on each row.</summary>
     public void InitRequest()
     {
-        Clear(RequestItems);
-        foreach (var request in GameInfo.BuddyInfo.RequestFriends)
+        RequestItems.Rebuild(DATA_RESOURCES.PREFAB.BUDDY_ITEM, RequestParrent, GameInfo.BuddyInfo.RequestFriends, (row, request) =>
         {
-            var row = Row(request, RequestParrent, isRequest: true);
+            row.SetInfo(request, isFriend: false, isRequest: true);
             row.ButtonOK.Clicked.Add(() => Respond(row, true));
             row.ButtonX.Clicked.Add(() => Respond(row, false));
-            RequestItems.Add(row);
-        }
+        });
         NoRequest.SetActive(GameInfo.BuddyInfo.RequestFriends.Count == 0);
         TextRequest.Value = Kit.T("BuddyRequestsNum", GameInfo.BuddyInfo.RequestFriends.Count);
     }
@@ -180,9 +171,7 @@ public sealed partial class DialogBuddy : BaseDialog
 
     private void InitRecent(List<FriendInfo> list, string counterKey)
     {
-        Clear(RecentItems);
-        foreach (var player in list)
-            RecentItems.Add(Row(player, RecentParrent, isRequest: false));
+        RecentItems.Rebuild(DATA_RESOURCES.PREFAB.BUDDY_ITEM, RecentParrent, list, ShowPlayer);
         NoRecent.SetActive(list.Count == 0);
         TextRecent.Value = Kit.T(counterKey, list.Count);
     }
@@ -240,20 +229,7 @@ public sealed partial class DialogBuddy : BaseDialog
         Log("dialog_buddy_buddy");
     }
 
-    private static BuddyItem Row(FriendInfo friend, Node parent, bool isRequest)
-    {
-        var row = InstantiatePrefab<BuddyItem>(DATA_RESOURCES.PREFAB.BUDDY_ITEM)!;
-        parent.Add(row.Node);
-        row.SetInfo(friend, isFriend: !isRequest, isRequest);
-        return row;
-    }
-
-    private static void Clear(List<BuddyItem> rows)
-    {
-        foreach (var row in rows)
-            row.Node.Destroy();
-        rows.Clear();
-    }
+    private static void ShowPlayer(BuddyItem row, FriendInfo player) => row.SetInfo(player, isFriend: true, isRequest: false);
 
     private static void Log(string name) => GameController.AnalyticController.LogEvent(name);
 }

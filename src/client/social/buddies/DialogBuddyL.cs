@@ -37,12 +37,11 @@ public sealed partial class DialogBuddyL : SlideDialog
             SendData.ListFacebookFriend(GameInfo.FacebookFriendIDs);
     }
 
-    /// <summary>Builds the rows once both replies are in.</summary>
+    /// <summary>Builds the rows once both replies are in, and again on each later reply while the panel shows.</summary>
     public void InitFriends()
     {
         if (!IsBuddyInfo || !IsFbFriendInfo)
             return;
-        IsBuddyInfo = IsFbFriendInfo = false;
         Clear();
         var info = GameInfo.BuddyInfo;
         foreach (var request in info.RequestFriends)
@@ -58,13 +57,7 @@ public sealed partial class DialogBuddyL : SlideDialog
         NoFriend.SetActive(FriendItems.Count == 0);
     }
 
-    private BuddyItemL AddRow()
-    {
-        var row = InstantiatePrefab<BuddyItemL>(DATA_RESOURCES.PREFAB.BUDDY_ITEM_L)!;
-        FriendContent.Add(row.Node);
-        FriendItems.Add(row);
-        return row;
-    }
+    private BuddyItemL AddRow() => FriendItems.AddRow(DATA_RESOURCES.PREFAB.BUDDY_ITEM_L, FriendContent);
 
     // An answered request's row goes at once; the buddies reply that follows rebuilds the list.
     private void Remove(BuddyItemL row)
@@ -76,9 +69,7 @@ public sealed partial class DialogBuddyL : SlideDialog
 
     private void Clear()
     {
-        foreach (var row in FriendItems)
-            row.Node.Destroy();
-        FriendItems.Clear();
+        FriendItems.DestroyAll();
         NoFriend.SetActive(false);
     }
 }

@@ -68,14 +68,9 @@ public sealed partial class DialogReferrals : BaseDialog
     /// <summary>True while the share sheet is open, so that a second press opens no second sheet.</summary>
     public bool isProcessing { get; private set; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         GetText.Value = Kit.T("Get").ToUpperInvariant();
         DescText.Value = Kit.T("WhenYouReferFriend");
         LearnMoreText.Value = Kit.T("LearnMore");

@@ -89,10 +89,8 @@ public sealed partial class DialogSendGift : SlideDialog
     {
         foreach (var info in GameInfo.GiftInfos.ToList())
         {
-            var item = Game.World.Templates.Instantiate(DATA_RESOURCES.PREFAB.GIFTITEM).GetComponent<GiftItem>()!;
+            var item = GiftItems.AddRow(DATA_RESOURCES.PREFAB.GIFTITEM, Content);
             item.SetInfo(info);
-            Content.Add(item.Node);
-            GiftItems.Add(item);
             item.Button.Clicked.Add(() => Choose(item));
             item.Node.SetActive(false);
             yield return Wait.EndOfFrame;

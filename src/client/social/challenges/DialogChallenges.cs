@@ -138,16 +138,13 @@ public sealed partial class DialogChallenges : BaseDialog
     public void InitChalenges()
     {
         InitStakeLocation();
-        foreach (var row in ChallengeItems.Values)
-            row.Node.Destroy();
-        ChallengeItems.Clear();
+        ChallengeItems.DestroyAll();
         _askedAtZero.IntersectWith(GameInfo.ChallengesInfo.Keys);
         int position = 0;
         // OrderBy is stable: challenges of one priority keep the server's order.
         foreach (var challenge in GameInfo.ChallengesInfo.Values.OrderBy(c => c.Priority))
         {
-            var row = BaseController.InstantiatePrefab<ChallengeItem>(DATA_RESOURCES.PREFAB.CHALLENGE_ITEM)!;
-            ChallengesContent.Add(row.Node);
+            var row = Game.World.Instantiate<ChallengeItem>(DATA_RESOURCES.PREFAB.CHALLENGE_ITEM, ChallengesContent);
             row.AskedAtZero = _askedAtZero;
             row.SetInfo(challenge);
             ChallengeItems[challenge.Id] = row;
@@ -169,9 +166,7 @@ public sealed partial class DialogChallenges : BaseDialog
     // One marker per challenge on the slider of its mode; a challenge whose mode the server has not listed gets none.
     private void InitStakeLocation()
     {
-        foreach (var marker in StakeLocations)
-            marker.Node.Destroy();
-        StakeLocations.Clear();
+        StakeLocations.DestroyAll();
         // The sliders take their modes' steps first, so that the markers are spread over the real range.
         if (GameInfo.ModeGameInfos.TryGetValue(ModeGameInfo.MODE_GAME.HOLDEM, out var holdem))
             HoldemMode.SetInfo(holdem);
@@ -182,7 +177,8 @@ public sealed partial class DialogChallenges : BaseDialog
         foreach (var challenge in GameInfo.ChallengesInfo.Values)
         {
             bool tournament = challenge.TableType == ChallengeInfo.TABLE_TYPE.TOURNAMENT;
-            var marker = BaseController.InstantiatePrefab<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION)!;
+            // A marker is placed on its slider's track once it knows its stake.
+            var marker = Game.World.Instantiate<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION, parent: null);
             var spot = (tournament, StakeLocation.StepOf(challenge));
             int stacked = atStake.GetValueOrDefault(spot);
             atStake[spot] = stacked + 1;

@@ -26,14 +26,11 @@ public sealed partial class DialogChangeAvatar : BaseDialog
     {
         if (Items.Count > 0)
             return;
-        for (int i = 1; i <= Avatars.Count; i++)
+        Items.Rebuild(DATA_RESOURCES.PREFAB.AVATAR_ITEM, Content, Enumerable.Range(1, Avatars.Count), (item, i) =>
         {
-            var item = InstantiatePrefab<AvatarItem>(DATA_RESOURCES.PREFAB.AVATAR_ITEM)!;
             item.SetId(i);
-            Content.Add(item.Node);
             item.Button.Clicked.Add(() => ChangeAvatar(item));
-            Items.Add(item);
-        }
+        });
         // The social picture comes after the built-in ones.
         AvatarItemFB.Node.SetAsLastSibling();
         AvatarItemFB.Button.Clicked.Add(() => ChangeAvatar(AvatarItemFB));

@@ -19,14 +19,9 @@ public sealed partial class DialogChangeName : SlideDialog
     /// <summary>The new name.</summary>
     public required InputField IFNewName { get; init; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ButtonUpdate.Clicked.Add(UpdateName);
     }
 

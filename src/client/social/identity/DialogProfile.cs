@@ -92,17 +92,12 @@ public sealed partial class DialogProfile : SlideDialog
     private Profile? _profile;
     private int id;
     private Tween? _ticker;
-    private bool _wired;
-
     /// <summary>The profile shown last.</summary>
     public Profile? Shown => _profile;
 
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ButtonBackground.Clicked.Add(OnHide);
         ButtonHighestLeagues.Clicked.Add(() =>
         {

@@ -61,10 +61,6 @@ public sealed partial class DialogStats : BaseDialog
         ShowHand(MyBestCards, me.Besthand);
         TextMyBestHand.Value = mine[BestHandIndex];
 
-        foreach (var row in StatsItems)
-            row.Node.Destroy();
-        StatsItems.Clear();
-
         bool other = profile.ID != me.ID;
         string[]? theirs = null;
         if (other)
@@ -77,13 +73,8 @@ public sealed partial class DialogStats : BaseDialog
             TextOtherBestHand.Value = theirs[BestHandIndex];
             TextOtherName.ShowLiteral(profile.Name ?? "");
         }
-        for (int i = 0; i < me.Types.Length; i++)
-        {
-            var row = InstantiatePrefab<StatsItem>(DATA_RESOURCES.PREFAB.STATS_ITEM)!;
-            Content.Add(row.Node);
-            row.SetInfo(mine[i], Kit.T(me.Types[i]), theirs?[i] ?? "");
-            StatsItems.Add(row);
-        }
+        StatsItems.Rebuild(DATA_RESOURCES.PREFAB.STATS_ITEM, Content, Enumerable.Range(0, me.Types.Length),
+            (row, i) => row.SetInfo(mine[i], Kit.T(me.Types[i]), theirs?[i] ?? ""));
     }
 
     // A new player has fewer than five cards, or none: the places without a card stay empty.

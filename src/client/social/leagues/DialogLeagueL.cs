@@ -15,14 +15,9 @@ public sealed partial class DialogLeagueL : SlideDialog
     /// <summary>The dim backdrop, which closes the panel.</summary>
     public required Button RootButton { get; init; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         RootButton.Clicked.Add(OnHide);
     }
 

@@ -58,15 +58,11 @@ public sealed partial class DialogLeagues : BaseDialog
     /// <summary>Forgets the way to a table of the last run's lobby.</summary>
     internal static void Reset() => PlayAHand = null;
 
-    private bool _wired;
     private Tween? _helpScroll;
 
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ButtonHelp.Clicked.Add(() =>
         {
             Tab.SetFocus(TabInfo);

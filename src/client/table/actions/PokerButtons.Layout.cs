@@ -166,10 +166,11 @@ public sealed partial class PokerButtons
         var add = Kit.RoundButton(out var addButton, "plus", Target).At(SliderWidth / 2 - PanelPad - Target / 2 - 24, top);
         var amount = Kit.Amount(out var amountText, 24).Sized(SliderWidth - 2 * Target - 48, 34).At(-10, top);
 
-        var track = Kit.Node(out Image trackHit, "Track").Sized(TrackWidth, TrackHitHeight).At(0, TrackY);
+        // The track takes presses a knob's half beyond each end of the groove, so the knob is whole to grab there.
+        var track = Kit.Node(out Image trackHit, "Track").Sized(TrackWidth + Knob, TrackHitHeight).At(0, TrackY);
         trackHit.Color = SKColors.Transparent;
         var groove = Kit.Node(out Shape grooveShape, "Groove")
-            .Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), Kit.Centre, Vector2.Zero, new Vector2(0, GrooveHeight));
+            .Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), Kit.Centre, Vector2.Zero, new Vector2(-Knob, GrooveHeight));
         grooveShape.Kind = ShapeKind.Pill;
         grooveShape.Fill = Fill.Solid(Theme.Well.WithAlpha((byte)(255 * Theme.WellAlpha)));
         grooveShape.BorderColor = Theme.Hairline;

@@ -2,6 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Table.Results;
 
@@ -29,12 +30,6 @@ public sealed partial class CardResultGroup : BaseController
     {
         bool same = cards.Length >= 2 && PokerLogic.GetValue(cards[0]) == PokerLogic.GetValue(cards[1]);
         HorizontalLayoutGroup.Spacing = same ? SameValueSpacing : RunSpacing;
-        foreach (var card in cards)
-        {
-            var value = InstantiatePrefab<CardResult>(DATA_RESOURCES.PREFAB.CARD_RESULT)!;
-            value.Node.SetParent(Node);
-            value.SetInfo(card);
-            Values.Add(value);
-        }
+        Values.Rebuild(DATA_RESOURCES.PREFAB.CARD_RESULT, Node, cards, (value, card) => value.SetInfo(card));
     }
 }

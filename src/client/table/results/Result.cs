@@ -43,20 +43,11 @@ public sealed partial class Result : BaseController
         Text.Value = Kit.T(Profile.TypeCardKey + (type + 1));
         _canvasGroup.Alpha = 0;
         _fade = Tween.Sequence().Wait(delay).Then(_canvasGroup.FadeTo(1, FadeSeconds)).BindTo(this);
-        foreach (var group in _cardResultGroups)
-            group.Node.Destroy();
-        _cardResultGroups.Clear();
         var groups = (PokerLogic.GetCardsResult(cards) ?? []).Where(g => g is { Length: > 0 }).ToList();
         var kickers = Enumerable.Reverse(PokerLogic.SortValue(cards)).Where(c => !groups.Any(g => g.Contains(c))).ToArray();
         if (groups.Count > 0 && kickers.Length > 0)
             groups.Add(kickers);
-        foreach (var cardsOfGroup in groups)
-        {
-            var group = InstantiatePrefab<CardResultGroup>(DATA_RESOURCES.PREFAB.CARD_RESULT_GROUP)!;
-            group.Node.SetParent(Groups);
-            group.SetInfo(cardsOfGroup);
-            _cardResultGroups.Add(group);
-        }
+        _cardResultGroups.Rebuild(DATA_RESOURCES.PREFAB.CARD_RESULT_GROUP, Groups, groups, (group, cards) => group.SetInfo(cards));
     }
 
     /// <summary>Fades the panel out over <paramref name="seconds"/> and hides it; 0 hides it at once.</summary>

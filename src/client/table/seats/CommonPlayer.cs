@@ -109,7 +109,7 @@ public sealed class CommonPlayer : BaseController
         ScaleParam = 1;
         if (!_ring.IsRunning())
             RoundEff.Node.SetActive(false);
-        RoundEff.Node.RotateBy(-360, RingTurnSeconds).SetEase(Ease.Linear).SetLoops(-1).BindTo(RoundEff.Node);
+        RoundEff.Node.Spin(SpinningExtensions.Clockwise, RingTurnSeconds);
     }
 
     /// <summary>The all-in pulse: the ring between full and half opacity, a second each way.</summary>

@@ -1,11 +1,17 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Tessaro.Core;
 using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
+using Tessaro.Tests.Support;
 using Tessaro.Wire;
 
 namespace Tessaro.Client.Tests.Core.Protocol;
 
-public class ProcessHandlerTests
+[Collection(ProcessWide.Name)]
+public sealed class ProcessHandlerTests : IDisposable
 {
+    private readonly RecordingLogger log = new();
     private readonly ActionQueue queue = new();
     private readonly NetworkUtil net;
     private readonly ProcessHandler handler;
@@ -14,10 +20,27 @@ public class ProcessHandlerTests
 
     public ProcessHandlerTests()
     {
+        GameLog.Factory = new OneCategory(nameof(ProcessHandler), log);
         net = new NetworkUtil(() => ["x"], () => 1) { IsHolding = () => holding };
         recorder = RecordingListener.Create(out var listener);
         handler = new ProcessHandler(() => net, queue, listener);
         net.registerHandler(handler);
+    }
+
+    public void Dispose() => GameLog.Factory = NullLoggerFactory.Instance;
+
+    // The router's own log lines, apart from those of the other loggers that a test may set off.
+    private sealed class OneCategory(string category, ILogger logger) : ILoggerFactory
+    {
+        public ILogger CreateLogger(string categoryName) => categoryName == category ? logger : NullLogger.Instance;
+
+        public void AddProvider(ILoggerProvider provider)
+        {
+        }
+
+        public void Dispose()
+        {
+        }
     }
 
     // A received chat message carrying its number, as the transport passes it on.
@@ -129,6 +152,20 @@ public class ProcessHandlerTests
         Frame();
         Assert.Equal([nameof(IChatListener.OnChatMessage), nameof(IChatListener.OnUpdateGold)], recorder.Calls.Select(c => c.Operation));
         Assert.Equal(0, net.PendingCount);
+        var error = Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("Handling CMD_CHAT_MSG failed", error.Text, StringComparison.Ordinal);
+        Assert.Contains("bad payload", error.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_failing_connection_event_is_logged_and_the_frame_goes_on()
+    {
+        recorder.FailOn = nameof(IChatListener.OnDisConnect);
+        handler.onDisconnected();
+        Arrive(1);
+        Frame();
+        Assert.Equal([nameof(IChatListener.OnDisConnect), nameof(IChatListener.OnChatMessage)], recorder.Calls.Select(c => c.Operation));
+        Assert.Contains("Handling OnDisConnect failed", Assert.Single(log.Lines, l => l.Level == LogLevel.Error).Text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -142,43 +179,152 @@ public class ProcessHandlerTests
         Assert.Equal([(nameof(IChatListener.OnDisConnect), null), (nameof(IChatListener.OnConnectionFail), first)], recorder.Calls);
     }
 
-    // Every routed command and the operation it reaches; the commands not listed go nowhere.
-    private const string Routes =
-        "72 OnGameInfo, 0 OnLogin, 38 OnRegister, 1 OnListModeGame, 12 OnProfile, 3 OnJoinTable, -4 OnUserSit, " +
-        "-5 OnUserStandUp, 16 OnUserExit, 15 OnStartTable, 22 SetTurn, 69 UpdateMoneyPlayers, 48 UserFold, 60 UserCall, " +
-        "59 UserRaise, -106 AddCardTable, 33 OnGameOver, 32 AllCardFinish, -101 OnInfoWin, 34 OnUpdatePot, " +
-        "-100 OnInfoTable, 5 UpdateBlinds, 4 OnSitNGoRank, 24 OnChatMessage, 7 OnTipDealer, 6 OnGiftItemInfo, " +
-        "63 OnSendGift, 47 OnInfoSpin, 8 OnUpdateGold, 43 OnSpinResult, 109 OnUpdateMoney, 104 OnPlayerProfile, " +
-        "36 OnLeaguesInfo, 9 OnUpdateLeaguesInfo, 13 OnUpdateTicket, 14 OnFinishLeagues, 18 OnOpenChest, " +
-        "101 OnServerMess, 19 OnInfoChallenges, 20 OnUpdateChallenge, 27 OnBuddiesInfo, 49 OnListRequestFriend, " +
-        "50 OnEventInfo, 51 OnEventFinish, 40 OnUpdateInfoPlayer, 28 OnFriendAlert, 29 OnVipcenterInfo, " +
-        "30 OnPurchaseInfo, 54 OnSPurchaseInfo, -81 OnPurchase, -64 OnPurchase, 31 OnWatchVideo, 56 OnInfoVideo, " +
-        "58 OnFreeMoney, 61 OnResetPassword, 62 OnFacebookAction, 66 OnFacebookFriend, 64 OnChangeName, " +
-        "37 OnDailyBonus, 67 OnUpdateTblLeagues";
+    [Fact]
+    public void A_message_dispatched_twice_is_handled_once()
+    {
+        var m = Arrive(1);
+        handler.processMessage(m);
+        Frame();
+        handler.processMessage(m);
+        Frame();
+        Assert.Same(m, Assert.Single(recorder.Calls).Message);
+        Assert.Equal(0, queue.Count);
+    }
+
+    // The wire's routes: each received command and the operation that handles it.
+    public static TheoryData<sbyte, string> Routes => new()
+    {
+        { CMDClient.CMD_INFOGAME, nameof(IChatListener.OnGameInfo) },
+        { CMDClient.CMD_LOGIN, nameof(IChatListener.OnLogin) },
+        { CMDClient.CMD_REGISTER, nameof(IChatListener.OnRegister) },
+        { CMDClient.CMD_LIST_MODE, nameof(IChatListener.OnListModeGame) },
+        { CMDClient.CMD_PROFILE, nameof(IChatListener.OnProfile) },
+        { CMDClient.CMD_JOIN_TABLE, nameof(IChatListener.OnJoinTable) },
+        { CMDClient.CMD_USER_SIT, nameof(IChatListener.OnUserSit) },
+        { CMDClient.CMD_STAND_UP, nameof(IChatListener.OnUserStandUp) },
+        { CMDClient.CMD_EXIT_TABLE, nameof(IChatListener.OnUserExit) },
+        { CMDClient.CMD_START_GAME, nameof(IChatListener.OnStartTable) },
+        { CMDClient.CMD_SET_TURN, nameof(IChatListener.SetTurn) },
+        { CMDClient.CMD_UPDATEMONEY_PLAYER_INTBL, nameof(IChatListener.UpdateMoneyPlayers) },
+        { CMDClient.CMD_FOLD, nameof(IChatListener.UserFold) },
+        { CMDClient.CMD_CALL, nameof(IChatListener.UserCall) },
+        { CMDClient.CMD_RAISE, nameof(IChatListener.UserRaise) },
+        { CMDClient.CMD_ADDCARD_TABLE, nameof(IChatListener.AddCardTable) },
+        { CMDClient.CMD_GAMEOVER, nameof(IChatListener.OnGameOver) },
+        { CMDClient.CMD_ALLCARD_FINISH, nameof(IChatListener.AllCardFinish) },
+        { CMDClient.CMD_INFOWIN, nameof(IChatListener.OnInfoWin) },
+        { CMDClient.CMD_UPDATE_POT, nameof(IChatListener.OnUpdatePot) },
+        { CMDClient.CMD_INFOTABLE, nameof(IChatListener.OnInfoTable) },
+        { CMDClient.CMD_UPDATE_BLIND, nameof(IChatListener.UpdateBlinds) },
+        { CMDClient.CMD_SAG_RANK, nameof(IChatListener.OnSitNGoRank) },
+        { CMDClient.CMD_CHAT_MSG, nameof(IChatListener.OnChatMessage) },
+        { CMDClient.CMD_TIPDL, nameof(IChatListener.OnTipDealer) },
+        { CMDClient.CMD_ITEMTBL_INFO, nameof(IChatListener.OnGiftItemInfo) },
+        { CMDClient.CMD_USE_ITEM, nameof(IChatListener.OnSendGift) },
+        { CMDClient.CMD_INFO_SPIN, nameof(IChatListener.OnInfoSpin) },
+        { CMDClient.CMD_UPDATE_GOLD, nameof(IChatListener.OnUpdateGold) },
+        { CMDClient.CMD_SPIN, nameof(IChatListener.OnSpinResult) },
+        { CMDClient.CMD_UPDATE_MONEY, nameof(IChatListener.OnUpdateMoney) },
+        { CMDClient.CMD_VIEW_INFO_PLAYER, nameof(IChatListener.OnPlayerProfile) },
+        { CMDClient.CMD_INFO_LEAGUE, nameof(IChatListener.OnLeaguesInfo) },
+        { CMDClient.CMD_UPDATE_INFO_LEAGUE, nameof(IChatListener.OnUpdateLeaguesInfo) },
+        { CMDClient.CMD_UPDATE_TICKET, nameof(IChatListener.OnUpdateTicket) },
+        { CMDClient.CMD_FINISH_LEAGUES, nameof(IChatListener.OnFinishLeagues) },
+        { CMDClient.CMD_REWARD, nameof(IChatListener.OnOpenChest) },
+        { CMDClient.CMD_SERVER_MESS, nameof(IChatListener.OnServerMess) },
+        { CMDClient.CMD_QUEST_INFO, nameof(IChatListener.OnInfoChallenges) },
+        { CMDClient.CMD_QUEST_UPDATE, nameof(IChatListener.OnUpdateChallenge) },
+        { CMDClient.CMD_BUDDIES_INFO, nameof(IChatListener.OnBuddiesInfo) },
+        { CMDClient.CMD_LIST_RQFRIEND, nameof(IChatListener.OnListRequestFriend) },
+        { CMDClient.CMD_EVENT_INFO, nameof(IChatListener.OnEventInfo) },
+        { CMDClient.CMD_EVENT_FINISH, nameof(IChatListener.OnEventFinish) },
+        { CMDClient.CMD_UPDATE_INFOP, nameof(IChatListener.OnUpdateInfoPlayer) },
+        { CMDClient.CMD_FRIEND_ALERT, nameof(IChatListener.OnFriendAlert) },
+        { CMDClient.CMD_VIP_CENTER, nameof(IChatListener.OnVipcenterInfo) },
+        { CMDClient.CMD_PUCHASE_INFO, nameof(IChatListener.OnPurchaseInfo) },
+        { CMDClient.CMD_SPUCHASE_INFO, nameof(IChatListener.OnSPurchaseInfo) },
+        { CMDClient.CMD_IOS_PURCHASE, nameof(IChatListener.OnPurchase) },
+        { CMDClient.CMD_ADR_PURCHASE, nameof(IChatListener.OnPurchase) },
+        { CMDClient.CMD_WATCH_VIDEO, nameof(IChatListener.OnWatchVideo) },
+        { CMDClient.CMD_INFO_VIDEO, nameof(IChatListener.OnInfoVideo) },
+        { CMDClient.CMD_FREE_MONEY, nameof(IChatListener.OnFreeMoney) },
+        { CMDClient.CMD_RESET_PASSWORD, nameof(IChatListener.OnResetPassword) },
+        { CMDClient.CMD_FACEBOOK_ACTION, nameof(IChatListener.OnFacebookAction) },
+        { CMDClient.CMD_FB_FRIEND, nameof(IChatListener.OnFacebookFriend) },
+        { CMDClient.CMD_CHANGE_NAME, nameof(IChatListener.OnChangeName) },
+        { CMDClient.CMD_DAILY_BONUS, nameof(IChatListener.OnDailyBonus) },
+        { CMDClient.CMD_UPDATE_TBL_LEAGUES, nameof(IChatListener.OnUpdateTblLeagues) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void A_routed_command_reaches_its_operation_once(sbyte command, string operation)
+    {
+        var m = new Message(command, []);
+        net.Deliver(m);
+        Frame();
+        Assert.Equal((operation, m), Assert.Single(recorder.Calls));
+        Assert.True(net.checkMessageCompleted(m));
+        Assert.Contains(log.Lines, l => l.Text == "READ Message: " + CMDClientReverse.GetMessageStr(command));
+    }
 
     [Fact]
-    public void Every_command_reaches_its_operation_and_the_others_go_nowhere()
+    public void Every_operation_has_a_command_and_no_command_reaches_two()
     {
-        var routes = Routes.Split(", ").Select(r => r.Split(' ')).ToDictionary(r => int.Parse(r[0], System.Globalization.CultureInfo.InvariantCulture), r => r[1]);
-        Assert.Equal(60, routes.Count);
-        for (var code = -128; code < 128; code++)
+        var reached = new HashSet<string>();
+        for (var code = sbyte.MinValue; ; code++)
         {
             recorder.Calls.Clear();
-            var m = new Message((sbyte)code, []);
+            var m = new Message(code, []);
             net.Deliver(m);
             Frame();
-            if (routes.TryGetValue(code, out var operation))
+            if (recorder.Calls.Count > 0)
             {
                 var call = Assert.Single(recorder.Calls);
-                Assert.Equal(operation, call.Operation);
                 Assert.Same(m, call.Message);
-            }
-            else
-            {
-                Assert.Empty(recorder.Calls);
+                reached.Add(call.Operation);
             }
             Assert.True(net.checkMessageCompleted(m));
+            if (code == sbyte.MaxValue)
+                break;
         }
+        var operations = typeof(IChatListener).GetMethods()
+            .Where(o => o.Name is not (nameof(IChatListener.OnDisConnect) or nameof(IChatListener.OnConnectionFail)))
+            .Select(o => o.Name);
+        Assert.Equal(operations.Order(), reached.Order());
+    }
+
+    // The commands that the client sends but never handles, and a code that is no command.
+    [Theory]
+    [InlineData(CMDClient.CMD_PING)]
+    [InlineData(CMDClient.CMD_FASTLOGIN)]
+    [InlineData(CMDClient.CMD_FB_LOGIN)]
+    [InlineData(CMDClient.CMD_GET_MONEY)]
+    [InlineData(CMDClient.CMD_SWAP_QUEST)]
+    [InlineData(CMDClient.CMD_CLAIM_QUEST)]
+    [InlineData(CMDClient.CMD_ADD_FRIEND)]
+    [InlineData(CMDClient.CMD_LIKE)]
+    [InlineData(CMDClient.CMD_ACCEPT_FRIEND)]
+    [InlineData(CMDClient.CMD_JOIN_TABLE_FRIEND)]
+    [InlineData(CMDClient.CMD_INVITE_FRIEND)]
+    [InlineData(CMDClient.CMD_ACCEPT_INVITE_FRIEND)]
+    [InlineData(CMDClient.CMD_CHANGE_AVT)]
+    [InlineData(CMDClient.CMD_NEW_TBL)]
+    [InlineData(CMDClient.CMD_SUBMIT_CODE)]
+    [InlineData(CMDClient.CMD_CHANGE_PASSWORD)]
+    [InlineData(CMDClient.CMD_REWARD_DOUBLE)]
+    [InlineData(2)]
+    public void A_command_without_a_route_is_logged_by_its_name_and_dropped(sbyte command)
+    {
+        var dropped = new Message(command, []);
+        net.Deliver(dropped);
+        Arrive(1);
+        Frame();
+        Assert.True(net.checkMessageCompleted(dropped));
+        Assert.Equal([nameof(IChatListener.OnChatMessage)], recorder.Calls.Select(c => c.Operation));
+        string[] read = CMDClientReverse.GetMessageStr(command) is { } name ? ["READ Message: " + name] : [];
+        Assert.Equal([.. read, "READ Message: CMD_CHAT_MSG"], log.Lines.Select(l => l.Text).Where(l => l.StartsWith("READ Message: ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -31,25 +31,15 @@ public sealed partial class DialogDailyReward : BaseDialog
     public override void OnShow()
     {
         base.OnShow();
-        foreach (var cell in _listRewards)
-            cell.Node.Destroy();
-        _listRewards.Clear();
         var me = GameInfo.MyProfile;
-        for (int i = 1; i <= Days; i++)
-        {
-            var cell = InstantiatePrefab<DailyRewardItem>(DATA_RESOURCES.PREFAB.DAILY_REWARD_ITEM)!;
-            cell.Node.SetParent(ListContent, keepWorldPosition: true);
-            cell.Node.Scale = System.Numerics.Vector2.One;
-            var info = new DailyRewardInfo
+        _listRewards.Rebuild(DATA_RESOURCES.PREFAB.DAILY_REWARD_ITEM, ListContent, Enumerable.Range(1, Days),
+            (cell, i) => cell.SetInfo(new DailyRewardInfo
             {
                 Day = "Day " + i.ToString(CultureInfo.InvariantCulture),
                 DayID = i,
                 Value = i * me.DailyMoney * me.DailyVipLevel,
                 IsActive = i == me.DailyLogin && !me.IsReceiveDaily,
-            };
-            cell.SetInfo(info);
-            _listRewards.Add(cell);
-        }
+            }));
     }
 
     /// <summary>Marks the cell of <paramref name="day"/> collected; a day outside the calendar marks none.</summary>

@@ -31,14 +31,9 @@ public sealed partial class DialogFirstLogin : BaseDialog
     /// <summary>The amount shown.</summary>
     public long Money { get; private set; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ButtonClaim.Clicked.Add(() => StartRoutine(ClaimChip()));
     }
 

@@ -17,14 +17,9 @@ public sealed partial class DialogBoxFreeChips : SlideDialog
     public required Button BtnJoinDiscord { get; init; }
     public required Text TextDescVideoAds { get; init; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         var analytics = GameController.AnalyticController;
         BtnShareFacebook.Clicked.Add(() =>
         {

@@ -82,7 +82,6 @@ public sealed partial class LuckyBonus : BaseDialog
     private Tween? _bonusTween;
     private bool _isFree;
     private bool _drawnMega = true;
-    private bool _wired;
     private (long After, long Before)? _pending;
 
     /// <summary>The stake chosen for the next mega spin.</summary>
@@ -97,9 +96,6 @@ public sealed partial class LuckyBonus : BaseDialog
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ButtonClose.Clicked.Clear();
         ButtonClose.Clicked.Add(() =>
         {
@@ -119,7 +115,7 @@ public sealed partial class LuckyBonus : BaseDialog
             int index = i;
             SpinStakeItems[i].Button.Clicked.Add(() => SetSpinType(index, true));
         }
-        BonusLight.RotateBy(-360, BonusTurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+        BonusLight.Spin(SpinningExtensions.Clockwise, BonusTurnSeconds);
         Bonus.Scale = System.Numerics.Vector2.Zero;
         ButtonHelp.Clicked.Add(() => GameController.DialogManager.LuckyBonusHelp.OnShow(_isFree ? 0 : _currentStake));
         AddGold.Clicked.Add(OpenStore);

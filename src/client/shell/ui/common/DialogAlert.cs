@@ -22,15 +22,10 @@ public sealed partial class DialogAlert : FadingDialog
     /// <summary>The label of <see cref="ButtonCancel"/>.</summary>
     public required Text TextCancel { get; init; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
         // The first alert's own OK action is bound before this runs, so both run once: a second hide does nothing.
-        if (_wired)
-            return;
-        _wired = true;
         ButtonOK.Clicked.Add(OnHide);
         ButtonCancel.Clicked.Add(OnHide);
     }

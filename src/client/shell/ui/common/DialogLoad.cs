@@ -10,7 +10,7 @@ public sealed partial class DialogLoad : BaseDialog
     /// <summary>Seconds after which the spinner gives up on the reply.</summary>
     public const float AutoHideSeconds = 10;
 
-    private const float TurnSeconds = 2, FullTurn = 360, ChipSize = 96;
+    private const float TurnSeconds = 2, ChipSize = 96;
 
     /// <summary>The tip under the spinner, as the template writes it.</summary>
     public required Text TextTips { get; init; }
@@ -20,7 +20,7 @@ public sealed partial class DialogLoad : BaseDialog
 
     /// <inheritdoc />
     protected override void Start() =>
-        Chip.Node.RotateBy(FullTurn, TurnSeconds).SetEase(Ease.Linear).SetLoops(-1);
+        Chip.Node.Spin(SpinningExtensions.CounterClockwise, TurnSeconds);
 
     /// <summary>Shows the spinner; showing it again restarts its ten seconds.</summary>
     public override void OnShow()

@@ -29,16 +29,11 @@ public sealed partial class Chest : BaseController
     public long Ticket { get; private set; }
 
     private Sequence? _sequence;
-    private bool _wired;
-
     private int WireId => Id + 1;
 
     /// <inheritdoc />
     protected override void Awake()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ButtonOK.Clicked.Add(Open);
         ButtonOK2.Clicked.Add(OpenDoubled);
         ButtonInfo.Clicked.Add(() => ShowInfo(true));

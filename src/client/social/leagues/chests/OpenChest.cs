@@ -28,8 +28,6 @@ public sealed partial class OpenChest : BaseDialog
     private Vector2 _beginPost;
     private Sequence? _sequence;
     private int _chestType;
-    private bool _wired;
-
     /// <summary>The chest being opened: 0 bronze, 1 silver, 2 gold.</summary>
     public int ChestType => _chestType;
 
@@ -43,11 +41,8 @@ public sealed partial class OpenChest : BaseDialog
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         foreach (var ray in new[] { RotateChip, RotateGold, RotateXP })
-            ray.RotateBy(-360, RaySeconds).SetEase(Ease.Linear).SetLoops(-1).BindTo(ray);
+            ray.Spin(SpinningExtensions.Clockwise, RaySeconds);
         ButtonCollect.Clicked.Add(OnHide);
     }
 

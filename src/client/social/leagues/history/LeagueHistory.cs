@@ -14,14 +14,9 @@ public sealed partial class LeagueHistory : SlideDialog
     /// <summary>The dim backdrop, which closes the history.</summary>
     public required Button RootButton { get; init; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         RootButton.Clicked.Add(OnHide);
     }
 

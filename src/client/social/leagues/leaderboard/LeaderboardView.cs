@@ -61,8 +61,6 @@ public sealed partial class LeaderboardView : BaseController
 
     // Every row of the main list in display order, band rows included, for placing and scrolling.
     private readonly List<Node> _listed = [];
-    private bool _wired;
-
     /// <summary>The player rows of the main list, in display order.</summary>
     public IReadOnlyList<LeaderBoardItem> LeaderBoardItems => _leaderBoardItems;
 
@@ -87,9 +85,6 @@ public sealed partial class LeaderboardView : BaseController
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         ScrollRectLeaderboard.Changed.Add(p => ScrollRectHandle(p.Y));
         ScrollRectLeaderboardFriend.Changed.Add(p => ScrollRectHandleFriend(p.Y));
         LeaderboardTab.SetFocusCallBack(() =>
@@ -131,12 +126,8 @@ public sealed partial class LeaderboardView : BaseController
         var info = GameInfo.LeaguesInfo;
         LeaderboardLoad.SetActive(true);
         Stale = false;
-        foreach (var item in _leaderBoardItems)
-            item.Node.Destroy();
-        _leaderBoardItems.Clear();
-        foreach (var item in _topItems)
-            item.Node.Destroy();
-        _topItems.Clear();
+        _leaderBoardItems.DestroyAll();
+        _topItems.DestroyAll();
         _listed.Clear();
         FillHeader();
 
@@ -150,20 +141,14 @@ public sealed partial class LeaderboardView : BaseController
         {
             int before = _leaderBoardItems.Count;
             foreach (var entry in board.Where(e => band.InBand(e.Rank)))
-            {
-                var row = NewRow(LeaderboardContent, entry, ScrollRectLeaderboard, band.Colour);
-                _leaderBoardItems.Add(row);
-                _listed.Add(row.Node);
-            }
+                _listed.Add(NewRow(_leaderBoardItems, LeaderboardContent, entry, ScrollRectLeaderboard, band.Colour).Node);
             if (_leaderBoardItems.Count == before)
                 continue;
-            var top = Game.World.Templates.Instantiate(DATA_RESOURCES.PREFAB.TOP_ITEM).GetComponent<TopItem>()!;
+            var top = _topItems.AddRow(DATA_RESOURCES.PREFAB.TOP_ITEM, LeaderboardContent);
             top.Node.Size = top.Node.Size with { X = RowWidth };
-            LeaderboardContent.Add(top.Node);
             top.Background.Fill = Fill.Solid(band.Colour);
             top.SetInfo(band.Top, band.Ticket);
             top.SetScroll(ScrollRectLeaderboard);
-            _topItems.Add(top);
             _listed.Add(top.Node);
         }
         Place(LeaderboardContent, _listed);
@@ -175,10 +160,10 @@ public sealed partial class LeaderboardView : BaseController
 
     private float RowWidth => Compact ? LeaderBoardItem.WidthL : LeaderBoardItem.Width;
 
-    private LeaderBoardItem NewRow(Node parent, MiniProfile entry, ScrollView scroll, SkiaSharp.SKColor colour)
+    private LeaderBoardItem NewRow(List<LeaderBoardItem> rows, Node parent, MiniProfile entry, ScrollView scroll,
+        SkiaSharp.SKColor colour)
     {
-        var row = Game.World.Templates.Instantiate(RowTemplate).GetComponent<LeaderBoardItem>()!;
-        parent.Add(row.Node);
+        var row = rows.AddRow(RowTemplate, parent);
         row.SetInfo(entry, scroll);
         row.ImageRank.Fill = Fill.Solid(colour);
         return row;
@@ -233,11 +218,9 @@ public sealed partial class LeaderboardView : BaseController
     /// <summary>Rebuilds the friends list: the friends of the promotion band, in their order, then loads their avatars.</summary>
     public void InitFriend()
     {
-        foreach (var item in _friendItems)
-            item.Node.Destroy();
-        _friendItems.Clear();
+        _friendItems.DestroyAll();
         foreach (var entry in GameInfo.LeaguesInfo.FriendInLeagues.Where(e => e.Rank <= TopItem.Top40))
-            _friendItems.Add(NewRow(FriendsContent, entry, ScrollRectLeaderboardFriend, COLOR.TOP40));
+            NewRow(_friendItems, FriendsContent, entry, ScrollRectLeaderboardFriend, COLOR.TOP40);
         Place(FriendsContent, [.. _friendItems.Select(f => f.Node)]);
         NoFriends.SetActive(_friendItems.Count == 0);
         OnDialog(LoadAllAvatarFriend(0));

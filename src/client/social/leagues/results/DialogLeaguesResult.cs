@@ -18,14 +18,9 @@ public sealed partial class DialogLeaguesResult : BaseDialog
     /// <summary>The dim backdrop, which closes the dialog and keeps the result waiting.</summary>
     public required Button RootButton { get; init; }
 
-    private bool _wired;
-
     /// <inheritdoc />
     protected override void Start()
     {
-        if (_wired)
-            return;
-        _wired = true;
         RootButton.Clicked.Add(OnHide);
         Ceremony.ButtonContinue.Clicked.Add(Continue);
         Ceremony.TurnRays();

@@ -79,5 +79,5 @@ public sealed partial class LeagueCeremony
     }
 
     /// <summary>Starts the endless turn of the rays.</summary>
-    public void TurnRays() => ImageRotate.Node.RotateBy(-360, RaySeconds).SetEase(Ease.Linear).SetLoops(-1).BindTo(ImageRotate.Node);
+    public void TurnRays() => ImageRotate.Node.Spin(SpinningExtensions.Clockwise, RaySeconds);
 }
