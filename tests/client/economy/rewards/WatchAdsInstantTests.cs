@@ -1,6 +1,6 @@
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
-using Tessaro.Economy.Rewards;
+using Tessaro.Economy.Rewards.Videos;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;

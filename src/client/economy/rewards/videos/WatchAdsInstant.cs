@@ -4,7 +4,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Videos;
 
 /// <summary>The state of the lobby's instant-video button: the chips one video pays, a countdown while the video
 /// cools down, or a come-back note once no videos are left today.</summary>
