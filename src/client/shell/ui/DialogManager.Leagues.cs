@@ -1,4 +1,7 @@
 using Tessaro.Social.Leagues;
+using Tessaro.Social.Leagues.Chests;
+using Tessaro.Social.Leagues.History;
+using Tessaro.Social.Leagues.Results;
 
 namespace Tessaro.Shell.Ui;
 
