@@ -11,7 +11,7 @@ public sealed class ToastTickets : Toast
 {
     private const float TicketWidth = 34, TicketHeight = 20;
 
-    [Template(DATA_RESOURCES.PREFAB.DIALOG_BASE + "ToastTickets")]
+    [Template(DATA_RESOURCES.PREFAB.TOAST_TICKETS)]
     internal static new Node Build()
     {
         var root = BuildLayout(out var text);
