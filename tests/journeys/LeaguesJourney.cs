@@ -9,6 +9,7 @@ using Tessaro.Journeys.Harness;
 using Tessaro.Platform;
 using Tessaro.Shell.App;
 using Tessaro.Social.Leagues;
+using Tessaro.Social.Leagues.Leaderboard;
 
 namespace Tessaro.Journeys;
 

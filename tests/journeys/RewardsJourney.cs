@@ -1,7 +1,6 @@
 using Tessaro.Core.Model;
 using Tessaro.Economy.Services;
 using Tessaro.Core.Protocol;
-using Tessaro.Economy.Rewards;
 using Tessaro.Journeys.Harness;
 using Tessaro.Platform;
 using Tessaro.Shell.App;

@@ -34,22 +34,26 @@ public sealed partial class WindowProcessTests
         var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
         using var game = StartGame(display, data, raster: backend == "raster", errors: errors);
 
-        var window = display.Run("xdotool", Patience, "search", "--sync", "--name", "^Tessaro Poker$")
+        var window = display.Run("xdotool", Patience, "search", "--sync", "--onlyvisible", "--name", "^Tessaro Poker$")
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
-        var geometry = display.Run("xdotool", Patience, "getwindowgeometry", "--shell", window)
+        Dictionary<string, int> Geometry() => display.Run("xdotool", Patience, "getwindowgeometry", "--shell", window)
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('='))
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        var geometry = Geometry();
         Assert.Equal((WindowWidth, WindowHeight), (geometry["WIDTH"], geometry["HEIGHT"]));
 
-        // The root is white; the window's middle shows the drawn frame once the first one is presented.
+        // The root is white; the window's middle shows the login screen as the game draws it once it is there. The
+        // window's place is asked again each time, since on a busy machine it may reach its place after it shows.
         var expected = ReferencePixel(temp.Sub("reference"), WindowWidth / 2, WindowHeight / 2);
         Assert.False(Close(expected, SKColors.White), "the reference frame must differ from the empty screen");
-        var centre = (geometry["X"] + WindowWidth / 2, geometry["Y"] + WindowHeight / 2);
         var seen = SKColors.White;
         var deadline = Stopwatch.StartNew();
-        while (!Close(seen = ScreenPixel(display, temp.Sub("screen.png"), centre), expected))
-            Assert.True(deadline.Elapsed < Patience, $"the window shows {seen}, not the frame's {expected}");
+        while (!Close(seen = ScreenPixel(display, temp.Sub("screen.png"), (geometry["X"] + WindowWidth / 2, geometry["Y"] + WindowHeight / 2)), expected))
+        {
+            Assert.True(deadline.Elapsed < Patience, $"the window at {geometry["X"]},{geometry["Y"]} shows {seen}, not the frame's {expected}");
+            geometry = Geometry();
+        }
 
         var second = RunSecondCopy(display, data);
         Assert.Equal(ExitCodes.DataFolder, second.ExitCode);
@@ -163,7 +167,11 @@ public sealed partial class WindowProcessTests
         return (process.ExitCode, error.Result);
     }
 
-    /// <summary>The colour at a point of the game's first frames, drawn offscreen as the window draws them.</summary>
+    /// <summary>The colour at a point of the game's login screen, drawn offscreen as the window draws it.</summary>
+    /// <remarks>
+    /// The login screen stays where the loading screen before it may pass before the window is first looked at, as it
+    /// does on a busy machine, so the frames are drawn until the login screen is open and has settled.
+    /// </remarks>
     private static SKColor ReferencePixel(string data, int x, int y)
     {
         using var folder = DataFolder.Open(data);
@@ -176,12 +184,22 @@ public sealed partial class WindowProcessTests
         using var surface = SKSurface.Create(new SKImageInfo(WindowWidth, WindowHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         try
         {
-            for (var frame = 0; frame < 3; frame++)
+            void Frame()
             {
                 world.Step(1f / 60);
                 world.Render(surface.Canvas, WindowWidth, WindowHeight);
                 world.EndFrame();
             }
+            var waiting = Stopwatch.StartNew();
+            while (Tessaro.Shell.App.GameController.ScreenManager is not { stateGame: Tessaro.Shell.App.ScreenManager.StateGame.LOGIN }
+                || Tessaro.Shell.App.ScreenManager.isLoadScreen)
+            {
+                Assert.True(waiting.Elapsed < Patience, "the reference game never showed its login screen");
+                Frame();
+            }
+            // A second of frames, for the screen's entrance to end.
+            for (var frame = 0; frame < 60; frame++)
+                Frame();
         }
         finally
         {

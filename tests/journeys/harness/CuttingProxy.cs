@@ -32,6 +32,23 @@ public sealed class CuttingProxy : IAsyncDisposable
     /// <summary>How many connections have been cut so far.</summary>
     public int Cuts { get; private set; }
 
+    // How many connections the game has opened, and which of them was cut last (numbered from 1).
+    private int _opened;
+    private int _lastCut;
+
+    /// <summary>
+    /// Whether the game has opened a connection since the last cut; it opens one only once it has seen the cut, so a
+    /// screen that shows after that is one the game came back to.
+    /// </summary>
+    public bool ConnectedSinceCut
+    {
+        get
+        {
+            lock (_gate)
+                return _opened > _lastCut;
+        }
+    }
+
     /// <summary>
     /// Cuts the connection right after the first message, from the server (true) or from the game (false), for which
     /// <paramref name="cutAfter"/> holds; the message itself still goes through. Only one cut is armed at a time.
@@ -56,7 +73,8 @@ public sealed class CuttingProxy : IAsyncDisposable
     public void CutNow()
     {
         lock (_gate)
-            _current?.Close();
+            if (_current is { } pair)
+                Cut(pair);
     }
 
     /// <summary>Forgets an armed cut that has not happened.</summary>
@@ -97,9 +115,9 @@ public sealed class CuttingProxy : IAsyncDisposable
                 continue;
             }
             game.NoDelay = true;
-            var pair = new Pair(game, server);
+            Pair pair;
             lock (_gate)
-                _current = pair;
+                _current = pair = new Pair(game, server, ++_opened);
             _ = Task.Run(() => PumpAsync(pair, pair.Game, pair.Server, fromServer: false));
             _ = Task.Run(() => PumpAsync(pair, pair.Server, pair.Game, fromServer: true));
         }
@@ -131,7 +149,7 @@ public sealed class CuttingProxy : IAsyncDisposable
                         {
                             _cutAfter = null;
                             Cuts++;
-                            pair.Close();
+                            Cut(pair);
                         }
                     }
                     if (cut)
@@ -147,8 +165,18 @@ public sealed class CuttingProxy : IAsyncDisposable
             pair.Close();
     }
 
-    private sealed class Pair(Socket game, Socket server)
+    // Called with the lock held.
+    private void Cut(Pair pair)
     {
+        _lastCut = Math.Max(_lastCut, pair.Number);
+        pair.Close();
+    }
+
+    private sealed class Pair(Socket game, Socket server, int number)
+    {
+        /// <summary>The connection's number, counted from 1 in the order the game opened them.</summary>
+        public int Number { get; } = number;
+
         public Socket Game { get; } = game;
 
         public Socket Server { get; } = server;

@@ -286,6 +286,16 @@ public sealed class GameHarness : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Waits, with the game's clock standing still, until a message from the server has arrived and waits to be
+    /// handled; for a journey that measures what runs on game time, however long the server takes to answer.
+    /// </summary>
+    public void AwaitMessage(string what)
+    {
+        if (!SpinWait.SpinUntil(() => NetworkUtil.GI().PendingCount > 0, Patience))
+            throw new TimeoutException($"Waited in vain for {what} to arrive");
+    }
+
     /// <summary>Presses a node through real hit-testing; fails when it is covered, hidden or not pressable.</summary>
     public void Press(Node node)
     {

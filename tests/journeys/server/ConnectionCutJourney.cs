@@ -179,6 +179,9 @@ public sealed partial class ConnectionCutJourney
         int count = 0;
         proxy.Arm((message, fromServer) =>
         {
+            // The keep-alive goes at the pace of the game's clock, not the flow's: it is neither counted nor cut after.
+            if (message.command == CMDClient.CMD_PING)
+                return false;
             seen?.Invoke(message, fromServer);
             counting |= countFrom?.Invoke(message, fromServer) == true;
             return counting && ++count == cutAt;
@@ -226,15 +229,17 @@ public sealed partial class ConnectionCutJourney
         game.RunUntilLobby();
     }
 
+    // The lobby is the open stage, with no table over it and no switch or reconnection under way.
     private static bool InLobby(GameHarness game) =>
-        game.Lobby is not null && GameInfo.IsGameLoadDone && !ScreenManager.isLoadScreen && !Dialogs.DialogReconnect.isShowing;
+        game.Lobby is not null && game.Table is null && game.ScreenManager.stateGame == ScreenManager.StateGame.LOBBY &&
+        GameInfo.IsGameLoadDone && !ScreenManager.isLoadScreen && !Dialogs.DialogReconnect.isShowing;
 
     private static void BackInLobby(GameHarness game, string what)
     {
         var watch = Stopwatch.StartNew();
-        // The lobby may still show for a few frames until the game sees the cut.
-        game.RunUntil(() => !InLobby(game), "the game to see the cut");
-        while (!InLobby(game))
+        // Until the game sees the cut it may still show the lobby, or finish opening a table over it and then lose
+        // both: the lobby is back only once the game has connected again since the cut.
+        while (!(game.Proxy!.ConnectedSinceCut && InLobby(game)))
         {
             if (watch.Elapsed > GameHarness.Patience)
                 throw new TimeoutException($"The lobby did not come back after {what}; errors: {string.Join(" | ", game.Log.Errors)}");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Reflection;
 using Tessaro.Engine.Input;
@@ -44,8 +45,7 @@ public sealed class MonkeyJourney
             }
             for (int i = 0; i < 3; i++)
             {
-                var tile = game.Lobby!.GameIcons.Single(icon => icon.ModeGameInfo?.ModeType == MODE_GAME.HOLDEM).ButtonGame.Node;
-                game.Press(tile);
+                PressHoldem(game, log);
                 // The monkey may have given away the chips a seat needs: then the game says so in a dialog.
                 game.RunUntil(() => game.Table?.MyPlayer is not null || Dialogs(game).Any(), "the own seat or a dialog");
                 Settle(game, 120);
@@ -60,6 +60,26 @@ public sealed class MonkeyJourney
         {
             throw new Xunit.Sdk.XunitException($"Seed {seed}, after: {string.Join(" > ", log.TakeLast(12))}\n{e}");
         }
+    }
+
+    // Presses the Hold'em tile. The login's last messages may still bring a pop-up (the sale, the day's reward) over
+    // the lobby after the way back found it free: the player closes it as any other and presses again.
+    private static void PressHoldem(GameHarness game, List<string> log)
+    {
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            game.Step();
+            var tile = game.Lobby!.GameIcons.Single(icon => icon.ModeGameInfo?.ModeType == MODE_GAME.HOLDEM).ButtonGame.Node;
+            if (Reaches(game, tile))
+            {
+                Assert.True(game.World.Input.Click(tile), $"{tile.Path} could not be pressed");
+                game.Step();
+                return;
+            }
+            log.Add($"Hold'em covered by {HitAt(game, tile)}");
+            WayBackToLobby(game, log);
+        }
+        Assert.Fail("The Hold'em tile stayed covered");
     }
 
     // Presses and typing at random among what a press reaches now; no error may follow any of them.
@@ -167,11 +187,15 @@ public sealed class MonkeyJourney
     }
 
     // The player's way back: answer each alert, close each dialog by its own close, back or cancel button, leave the
-    // table through its options, and log in again if the monkey logged out; the lobby must then take presses.
+    // table through its options, and log in again if the monkey logged out; the lobby must then take presses. The way
+    // takes at most 60 presses; meanwhile the player waits as long as a dialog offers no way out, as the login's wait
+    // does until the server's answer comes, which the machine may keep for a while.
     private static void WayBackToLobby(GameHarness game, List<string> log)
     {
         int errors = game.Log.Errors.Count();
-        for (int step = 0; step < 60; step++)
+        var watch = Stopwatch.StartNew();
+        int presses = 0;
+        while (presses < 60 && watch.Elapsed < GameHarness.Patience)
         {
             AnswerOutsideServices(game);
             Settle(game, 20);
@@ -185,6 +209,7 @@ public sealed class MonkeyJourney
             {
                 log.Add($"back: {close.Node.Path}");
                 game.World.Input.Click(close.Node);
+                presses++;
                 continue;
             }
             if (Dialogs(game).Any())
@@ -192,13 +217,23 @@ public sealed class MonkeyJourney
             if (game.Table is { } table && Reaches(game, table.CasinoUIButton.ButtonBack.Node))
             {
                 log.Add("back: the table's options");
+                presses++;
                 game.World.Input.Click(table.CasinoUIButton.ButtonBack.Node);
-                game.RunUntil(() => game.Dialogs.DialogOptions.isShowing, "the table's options");
+                var menu = game.Dialogs.DialogOptions;
+                game.RunUntil(() => menu.isShowing, "the table's menu");
                 Settle(game, 30);
-                if (Reaches(game, game.Dialogs.DialogOptions.ButtonExitTable.Node))
+                if (Reaches(game, menu.ButtonExitTable.Node))
                 {
-                    log.Add("back: leave the table");
-                    game.World.Input.Click(game.Dialogs.DialogOptions.ButtonExitTable.Node);
+                    // The exit can't be pressed again while one asked for earlier waits for the server.
+                    if (menu.ButtonExitTable.IsInteractable)
+                    {
+                        log.Add("back: leave the table");
+                        game.World.Input.Click(menu.ButtonExitTable.Node);
+                        presses++;
+                    }
+                    // The table closes once the server lets the player go, however long that takes; a confirmation
+                    // may ask first.
+                    game.RunUntil(() => game.Table is null || Dialogs(game).Any(d => d != menu), "the table to close");
                 }
                 continue;
             }
@@ -206,11 +241,13 @@ public sealed class MonkeyJourney
             {
                 log.Add("back: play as guest");
                 game.World.Input.Click(login.ButtonPlayAsGuest.Node);
+                presses++;
             }
         }
         var open = string.Join(", ", Dialogs(game).Select(d => d.GetType().Name));
         var options = game.Dialogs.DialogOptions;
-        Assert.Fail($"No way back to the lobby; showing: {open}; stage {game.ScreenManager.stateGame}; " +
+        Assert.Fail($"No way back to the lobby after {presses} presses in {watch.Elapsed.TotalSeconds:0.0} s; showing: {open}; " +
+            $"stage {game.ScreenManager.stateGame}; " +
             $"over the lobby: {HitAt(game, game.Lobby?.GameIcons[0].ButtonGame.Node)}; " +
             $"over the exit: {HitAt(game, options.ButtonExitTable.Node)}, options {options.isShowing}/{options.Node.ActiveInHierarchy}");
     }

@@ -215,10 +215,12 @@ public sealed class TableJourney
         var dealerAt = casino.DealerIcon.WorldPosition;
         Assert.Equal(casino.GetPlayer(Bo)!.DealerSpot.WorldPosition, dealerAt);
 
-        // The ring runs on game time, and waiting for the peer's reply steps as many frames as the reply takes.
+        // The ring runs on game time: the clock stands still until the peer's message is there, so that a slow
+        // machine doesn't run the ring out, and the frames that handle it are counted.
         float ringBefore = ana.CommonPlayer.TurnTime.CurrentTime;
         double clockBefore = game.World.Time.Now;
         table.StandUp(Me);
+        game.AwaitMessage("the own stand-up");
         game.RunUntil(() => casino.MyPlayer is null, "the own stand-up");
         game.Run(0.6);
         ana = casino.GetPlayer(Ana)!;
@@ -231,6 +233,7 @@ public sealed class TableJourney
         Assert.True(casino.Players[3].CommonPlayer.ButtonSit.Node.ActiveSelf);
 
         table.Sit(new Seat(Me, 3, 5_000, "Me"));
+        game.AwaitMessage("the own seat");
         game.RunUntil(() => casino.MyPlayer is not null, "the own seat");
         game.Run(0.6);
         ana = casino.GetPlayer(Ana)!;

@@ -453,7 +453,9 @@ public sealed partial class NetworkUtil
         handler?.processMessage(m);
     }
 
-    // Called once by a connection whose receive side ended: the server closed it or it failed.
+    // Called once by a connection whose receive side ended: the server closed it or it failed. The connection is let
+    // go before the loss is reported, so that a login sent from the report opens a new connection instead of being
+    // queued on this one and going down with it.
     private void ProcessLost(Connection conn, Exception? error)
     {
         MessageHandler? handler;
@@ -464,33 +466,38 @@ public sealed partial class NetworkUtil
                 return; // our own close, or a connection already replaced
             }
             handler = messageHandler;
+            Detach();
         }
         if (error != null)
         {
             Log.LogWarning("Connection lost: {Error}", error.Message);
         }
+        CloseQuietly(conn);
         handler?.onDisconnected();
-        cleanNetwork(conn);
     }
 
-    private void cleanNetwork() => cleanNetwork(null);
-
-    // Cleans up the current connection; with `only` given, only when that connection is still the current one.
-    private void cleanNetwork(Connection? only)
+    private void cleanNetwork()
     {
         Connection? conn;
         lock (gate)
         {
-            if (only != null && current != only)
-            {
-                return;
-            }
-            connected = false;
             conn = current;
-            current = null;
-            connectThread = null;
-            maxRetry = 1;
+            Detach();
         }
+        CloseQuietly(conn);
+    }
+
+    // Forgets the current connection and any attempts; called with the transport lock held.
+    private void Detach()
+    {
+        connected = false;
+        current = null;
+        connectThread = null;
+        maxRetry = 1;
+    }
+
+    private static void CloseQuietly(Connection? conn)
+    {
         try
         {
             conn?.Dispose();

@@ -145,7 +145,7 @@ public sealed partial class ListernerServer
             ranks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
         profile.LeaguesRanks = ranks;
         // The message carries no highest league: as for the own profile, it is the last record, else the current one.
-        profile.HighestLeagues = Social.Leagues.LeagueHistory.HighestLeague(profile);
+        profile.HighestLeagues = Social.Leagues.History.LeagueHistory.HighestLeague(profile);
         profile.BiggestPotWon = reader.ReadLong();
         profile.NumLike = reader.ReadInt();
         profile.Besthand = new int[TableCount(reader.ReadByte(), "best-hand cards")];

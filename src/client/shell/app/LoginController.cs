@@ -3,7 +3,7 @@ using Tessaro.Core;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
-using Tessaro.Economy.Rewards;
+using Tessaro.Economy.Rewards.Daily;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;

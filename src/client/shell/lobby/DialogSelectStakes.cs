@@ -1,13 +1,10 @@
 using Tessaro.Core.Model;
-using Tessaro.Engine.Scene;
-using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Shell.Lobby;
 
 /// <summary>The cash-table picker's dialog, for Hold'em and for the event's tables.</summary>
-public sealed class DialogSelectStakes : BaseDialog
+public sealed partial class DialogSelectStakes : BaseDialog
 {
     /// <summary>The picker inside.</summary>
     public required SelectStakes SelectStakes { get; init; }
@@ -39,16 +36,5 @@ public sealed class DialogSelectStakes : BaseDialog
             : modes[ModeGameInfo.MODE_GAME.HOLDEM]);
         if (GameInfo.EventInfo is { } info)
             SelectStakes.SetMinSB(info.MinBet);
-    }
-
-    [Template(DATA_RESOURCES.PREFAB.DIALOG_SELECT_STAKES)]
-    internal static Node Build()
-    {
-        var root = Kit.Dialog(DialogSize.Large, "SelectStakesTitle", out var panel, close: true, SelectStakes.Build(out var picker));
-        return root.With(new DialogSelectStakes
-        {
-            ContentDialog = panel,
-            SelectStakes = picker,
-        });
     }
 }

@@ -1,6 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Economy.Rewards;
+using Tessaro.Economy.Rewards.Videos;
 using Tessaro.Engine.Routines;
 using Tessaro.Shell.App;
 using Tessaro.Social.Leagues;

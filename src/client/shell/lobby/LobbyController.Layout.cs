@@ -1,6 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
-using Tessaro.Economy.Rewards;
+using Tessaro.Economy.Rewards.Videos;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;

@@ -1,5 +1,8 @@
 using Tessaro.Shell.Res;
 using Tessaro.Social.Leagues;
+using Tessaro.Social.Leagues.Chests;
+using Tessaro.Social.Leagues.History;
+using Tessaro.Social.Leagues.Results;
 
 namespace Tessaro.Shell.Ui;
 

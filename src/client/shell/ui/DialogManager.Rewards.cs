@@ -1,4 +1,7 @@
-using Tessaro.Economy.Rewards;
+using Tessaro.Economy.Rewards.Daily;
+using Tessaro.Economy.Rewards.FreeChips;
+using Tessaro.Economy.Rewards.Lucky;
+using Tessaro.Economy.Rewards.Videos;
 using Tessaro.Shell.Res;
 
 namespace Tessaro.Shell.Ui;

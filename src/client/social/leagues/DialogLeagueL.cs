@@ -1,17 +1,14 @@
 using Tessaro.Engine.Routines;
-using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Social.Leagues.Leaderboard;
 
 namespace Tessaro.Social.Leagues;
 
 /// <summary>The table's league panel: the leaderboard with its friends, sliding in from the side of the table.</summary>
-public sealed class DialogLeagueL : SlideDialog
+public sealed partial class DialogLeagueL : SlideDialog
 {
-    private const float PanelWidth = 480;
-
     /// <summary>The leaderboard.</summary>
     public required LeaderboardView Leaderboard { get; init; }
 
@@ -46,13 +43,4 @@ public sealed class DialogLeagueL : SlideDialog
 
     /// <summary>Rebuilds the friends list.</summary>
     public void InitFriend() => Leaderboard.InitFriend();
-
-    [Template(DATA_RESOURCES.PREFAB.DIALOG_LEAGUE_L)]
-    internal static Node Build()
-    {
-        // The leaderboard's own heading, the league, stands in the title band.
-        var root = Kit.SidePanel("DialogLeagueL", PanelWidth, Placement.Edge.Right, null, out var rootButton, out var panel, out _);
-        panel.Add(LeaderboardView.Build(out var view, compact: true, PanelWidth - 40, Kit.SidePanelHeight - 30).Pin(Placement.Edge.Top, 0, 18));
-        return root.With(new DialogLeagueL { ContentDialog = panel, Leaderboard = view, RootButton = rootButton, DialogType = DIALOG_TYPE.RIGHT });
-    }
 }

@@ -4,6 +4,9 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Social.Leagues.Chests;
+using Tessaro.Social.Leagues.History;
+using Tessaro.Social.Leagues.Leaderboard;
 
 namespace Tessaro.Social.Leagues;
 
@@ -124,7 +127,7 @@ public sealed partial class DialogLeagues
         var page = new Node("Career").Sized(PageWidth, PageHeight);
         var grid = Kit.Well(430, PageHeight - 16).Pin(Placement.Edge.TopLeft, 0, 0);
         grid.Add(Kit.Label("LeaguesReached", Theme.BodySize, Theme.Muted).Sized(400, 28).Pin(Placement.Edge.Top, 0, 10));
-        grid.Add(Leagues.LeagueIcon.Grid(out icons).Pin(Placement.Edge.Top, 0, 44));
+        grid.Add(Leagues.History.LeagueIcon.Grid(out icons).Pin(Placement.Edge.Top, 0, 44));
         page.Add(grid);
 
         var weeks = Kit.Well(366, PageHeight - 16).Pin(Placement.Edge.TopRight, 0, 0);

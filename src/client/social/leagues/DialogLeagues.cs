@@ -6,6 +6,9 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Social.Leagues.Chests;
+using Tessaro.Social.Leagues.History;
+using Tessaro.Social.Leagues.Leaderboard;
 
 namespace Tessaro.Social.Leagues;
 
@@ -120,7 +123,7 @@ public sealed partial class DialogLeagues : BaseDialog
     /// <summary>Fills the career: the tiers reached with their counts, and the last three weeks.</summary>
     public void SetCareerInfo()
     {
-        Leagues.LeagueIcon.ShowCounts(LeagueIcon, GameInfo.MyProfile.LeaguesRanks);
+        Leagues.History.LeagueIcon.ShowCounts(LeagueIcon, GameInfo.MyProfile.LeaguesRanks);
         var past = GameInfo.LeaguesInfo.PastPerformances;
         int s = Math.Max(past.Count - PastWeeksShown, 0);
         for (int k = s; k < past.Count; k++)

@@ -1,6 +1,5 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
-using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tessaro.Core.Model;
-using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Shell.App;
 

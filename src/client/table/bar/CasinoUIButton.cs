@@ -1,7 +1,6 @@
 using System.Globalization;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
-using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Shell.App;
 

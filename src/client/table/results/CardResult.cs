@@ -1,12 +1,10 @@
-using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 using Tessaro.Table.Cards;
 
 namespace Tessaro.Table.Results;
 
 /// <summary>One card of a result: a small face of the card sheet, so that its rank, suit and colour read as on the board.</summary>
-public sealed class CardResult : BaseController
+public sealed partial class CardResult : BaseController
 {
     /// <summary>The size of a card of the result: its corner's rank stays above the smallest type.</summary>
     public const float Width = 36, Height = 50;
@@ -16,12 +14,4 @@ public sealed class CardResult : BaseController
 
     /// <summary>Shows the card <paramref name="card"/> (an identifier 0 to 51).</summary>
     public void SetInfo(int card) => Face.SetId(card);
-
-    [Template(DATA_RESOURCES.PREFAB.CARD_RESULT)]
-    internal static Node Build()
-    {
-        var node = Card.Build(Width, Height);
-        node.Name = "CardResult";
-        return node.With(new CardResult { Face = node.GetComponent<Card>()! });
-    }
 }

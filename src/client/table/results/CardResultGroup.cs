@@ -1,5 +1,4 @@
 using Tessaro.Core.Model;
-using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
@@ -9,7 +8,7 @@ namespace Tessaro.Table.Results;
 
 /// <summary>One group of a result: a row of cards, fanned like a hand when they are of one value (a pair, trips) so
 /// that each card's corner still shows its rank and suit.</summary>
-public sealed class CardResultGroup : BaseController
+public sealed partial class CardResultGroup : BaseController
 {
     /// <summary>How much of a fanned card stays in sight: its corner, where "10" and the suit fit.</summary>
     public const float FannedShown = 24;
@@ -32,13 +31,5 @@ public sealed class CardResultGroup : BaseController
         bool same = cards.Length >= 2 && PokerLogic.GetValue(cards[0]) == PokerLogic.GetValue(cards[1]);
         HorizontalLayoutGroup.Spacing = same ? SameValueSpacing : RunSpacing;
         Values.Rebuild(DATA_RESOURCES.PREFAB.CARD_RESULT, Node, cards, (value, card) => value.SetInfo(card));
-    }
-
-    [Template(DATA_RESOURCES.PREFAB.CARD_RESULT_GROUP)]
-    internal static Node Build()
-    {
-        var node = Kit.Row(RunSpacing);
-        node.Name = "CardResultGroup";
-        return node.With(new CardResultGroup { HorizontalLayoutGroup = node.GetComponent<Row>()! });
     }
 }

@@ -1,16 +1,13 @@
 using System.Numerics;
-using SkiaSharp;
-using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Ui;
 
 namespace Tessaro.Table.Seats;
 
 /// <summary>A speech bubble over a seat or the dealer: a line grows in, stays four seconds and shrinks away.</summary>
-public sealed class Chat : BaseController
+public sealed partial class Chat : BaseController
 {
     /// <summary>Seconds a line stays in full.</summary>
     public const float StaySeconds = 4;
@@ -52,21 +49,5 @@ public sealed class Chat : BaseController
             .Then(Node.ScaleTo(0, PopSeconds))
             .Call(() => Node.SetActive(false))
             .BindTo(this);
-    }
-
-    /// <summary>A hidden bubble of the given size whose point is at the bottom centre.</summary>
-    public static Node Build(float width = 170, float height = 54)
-    {
-        var node = Kit.Node(out Shape bubble, "Chat").Sized(width, height);
-        node.Pivot = new Vector2(0.5f, 0);
-        bubble.Radius = 14;
-        bubble.Fill = Fill.Vertical(SKColors.White, SKColor.Parse("#e3e8f7"));
-        bubble.ShadowBlur = 8;
-        bubble.ShadowOffset = new(0, -3);
-        bubble.RaycastTarget = false;
-        node.Add(Kit.Label(out var line, null, 16, SKColor.Parse("#1b2140"), FontWeight.Medium).Inset(10, 4, 10, 4));
-        line.Wrap = true;
-        node.SetActive(false);
-        return node.With(new Chat { Image = bubble, Text = line });
     }
 }

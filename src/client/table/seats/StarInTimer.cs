@@ -3,18 +3,15 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
-using Tessaro.Shell.Ui;
 
 namespace Tessaro.Table.Seats;
 
 /// <summary>A star that the turn clock sheds: it turns and shrinks away where the ring's head was.</summary>
-public sealed class StarInTimer : BaseController
+public sealed partial class StarInTimer : BaseController
 {
     private const float MinScale = 0.5f, MaxScale = 0.8f;
     private const float TurnSeconds = 1;
     private const float MinLife = 1.5f, MaxLife = 3.5f;
-    private const float Side = 22;
 
     /// <summary>The star's picture.</summary>
     public required Image Image { get; init; }
@@ -28,13 +25,5 @@ public sealed class StarInTimer : BaseController
         Node.RotateTo(random.Next(0, 360), TurnSeconds).BindTo(this);
         float life = MinLife + (float)random.NextDouble() * (MaxLife - MinLife);
         Node.ScaleTo(0, life).OnComplete(Node.Destroy).BindTo(this);
-    }
-
-    [Template(DATA_RESOURCES.PREFAB.STAR_IN_TIMER)]
-    internal static Node Build()
-    {
-        var node = Kit.Picture(out var image, SpritePath.GAMEPLAY + "star", Side, Side);
-        image.Color = TurnTime.Yellow;
-        return node.With(new StarInTimer { Image = image });
     }
 }

@@ -267,6 +267,27 @@ public sealed class NetworkUtilTests : IDisposable
     }
 
     [Fact]
+    public void A_login_sent_from_the_report_of_a_loss_opens_a_new_connection()
+    {
+        using var second = new LoopbackServer();
+        var port = server.Port;
+        var t = new NetworkUtil(() => ["127.0.0.1"], () => port) { AttemptTimeout = ShortAttempt };
+        t.registerHandler(handler);
+        transports.Add(t);
+        t.connect(null);
+        Until.True(() => t.connected, "connected");
+        _ = server.Client;
+
+        // As the reconnection does: the report of the loss sends the login again, here to a server on another port.
+        port = second.Port;
+        handler.OnDisconnected = () => t.connect(new Message(CMDClient.CMD_FOLD));
+        server.CloseClient();
+
+        Assert.Equal("300000", second.ReadFrame());
+        Assert.Equal(1, handler.Disconnects);
+    }
+
+    [Fact]
     public async Task Our_own_close_reports_nothing_and_a_new_connection_works()
     {
         var t = Connected();

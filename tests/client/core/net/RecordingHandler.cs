@@ -12,12 +12,17 @@ internal sealed class RecordingHandler : MessageHandler
     public int Disconnects;
     public int ConnectOks;
     public Action? OnConnected;
+    public Action? OnDisconnected;
 
     public override void serviceMessage(Message message, int messageId) => Messages.Enqueue(message);
 
     public override void onConnectionFail(Message? message) => Failures.Enqueue(message);
 
-    public override void onDisconnected() => Interlocked.Increment(ref Disconnects);
+    public override void onDisconnected()
+    {
+        Interlocked.Increment(ref Disconnects);
+        OnDisconnected?.Invoke();
+    }
 
     public override void onConnectOk()
     {

@@ -5,7 +5,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Daily;
 
 /// <summary>One cell of the daily-reward calendar: its day, its chips, and the claim of today's cell.</summary>
 public sealed partial class DailyRewardItem : BaseController

@@ -8,7 +8,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Daily;
 
 /// <summary>The seven-day login calendar: today's cell is claimed, the server pays, and the dialog celebrates and closes.</summary>
 public sealed partial class DialogDailyReward : BaseDialog

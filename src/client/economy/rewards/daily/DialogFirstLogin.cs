@@ -7,7 +7,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Daily;
 
 /// <summary>The welcome on the first login, with the chips that the server has already granted.</summary>
 public sealed partial class DialogFirstLogin : BaseDialog

@@ -6,7 +6,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.FreeChips;
 
 public sealed partial class DialogBoxFreeChips
 {

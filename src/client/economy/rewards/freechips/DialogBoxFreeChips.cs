@@ -5,7 +5,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.FreeChips;
 
 /// <summary>The free-chips box: share the game, like its page, invite friends, watch a video, join the community.</summary>
 public sealed partial class DialogBoxFreeChips : SlideDialog

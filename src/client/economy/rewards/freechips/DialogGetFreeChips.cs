@@ -4,7 +4,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.FreeChips;
 
 /// <summary>The chips-received notice that the server's gifts open: the amount, why, and Continue.</summary>
 public sealed partial class DialogGetFreeChips : FadingDialog

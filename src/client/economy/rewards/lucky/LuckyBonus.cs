@@ -10,7 +10,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Lucky;
 
 /// <summary>The lucky-bonus slot machine: a free spin when one is due, otherwise mega spins for gold, with the win
 /// counted up step by step with the VIP and day-streak bonuses.</summary>

@@ -5,7 +5,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Lucky;
 
 /// <summary>The lucky bonus's payout table: what each run of symbols pays for a video, a free and a gold spin.</summary>
 public sealed partial class LuckyBonusHelp : BaseDialog

@@ -1,4 +1,4 @@
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Lucky;
 
 /// <summary>The rows of the payout table: which symbol each row pays for, and how many of it on the line.</summary>
 /// <remarks>The two richest symbols pay only three in a row; symbols 3 to 10 pay for three, two or one on the line;

@@ -1,7 +1,7 @@
 using Tessaro.Engine.Routines;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Lucky;
 
 /// <summary>The reels of the lucky bonus: starts them one after another and calls back when the win may be shown.</summary>
 public sealed class Slot : BaseController

@@ -5,7 +5,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Lucky;
 
 /// <summary>One reel of the lucky-bonus slot: four symbol pictures that step down one symbol at a time and stop on a target.</summary>
 public sealed class SlotColumn : BaseController

@@ -1,7 +1,7 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Lucky;
 
 /// <summary>One day of the lucky bonus's day row: its plate, its name and its bonus percent.</summary>
 public sealed class SpinDayItem : Component

@@ -1,7 +1,7 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Lucky;
 
 /// <summary>One gold stake button of the mega mode: the gold it costs and what it can win.</summary>
 public sealed class SpinStakeItem : Component

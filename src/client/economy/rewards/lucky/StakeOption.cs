@@ -1,4 +1,4 @@
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Lucky;
 
 /// <summary>One stake button's choice: the gold it costs and the most it can win.</summary>
 public sealed class StakeOption

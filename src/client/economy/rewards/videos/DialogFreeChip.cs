@@ -5,7 +5,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Videos;
 
 /// <summary>Watch a video for chips: the offer while videos are left today, a come-back note when none are.</summary>
 public sealed partial class DialogFreeChip : BaseDialog

@@ -4,7 +4,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 
-namespace Tessaro.Economy.Rewards;
+namespace Tessaro.Economy.Rewards.Videos;
 
 /// <summary>The state of the lobby's instant-video button: the chips one video pays, a countdown while the video
 /// cools down, or a come-back note once no videos are left today.</summary>
@@ -77,7 +77,10 @@ public sealed class WatchAdsInstant : Component
     public void StartCooldown()
     {
         _isCooldown = true;
-        _timeCooldown = Now.AddMilliseconds(GameInfo.WatchAdsCooldownTime);
+        // A cooldown that would end past the calendar's last day counts down to that day instead of failing.
+        var now = Now;
+        double room = (DateTime.MaxValue - now).TotalMilliseconds;
+        _timeCooldown = GameInfo.WatchAdsCooldownTime >= room ? DateTime.MaxValue : now.AddMilliseconds(GameInfo.WatchAdsCooldownTime);
         ShowTimeLeft();
     }
 

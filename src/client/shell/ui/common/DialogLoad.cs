@@ -1,15 +1,11 @@
-using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Routines;
-using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
-using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 
 namespace Tessaro.Shell.Ui;
 
 /// <summary>The spinner shown while a table is being joined; it hides itself after ten seconds without a reply.</summary>
-public sealed class DialogLoad : BaseDialog
+public sealed partial class DialogLoad : BaseDialog
 {
     /// <summary>Seconds after which the spinner gives up on the reply.</summary>
     public const float AutoHideSeconds = 10;
@@ -46,16 +42,5 @@ public sealed class DialogLoad : BaseDialog
     /// <inheritdoc />
     protected override void ShowEffect()
     {
-    }
-
-    [Template(DATA_RESOURCES.PREFAB.DIALOG_LOAD)]
-    internal static Node Build()
-    {
-        var root = Kit.Backdrop("DialogLoad");
-        var content = Kit.Column(20,
-            Kit.Picture(out var chip, "ImagesNew/Loading/chip_spin", ChipSize, ChipSize),
-            Kit.Label(out var tips, "JoiningTable", Theme.BodySize, Theme.Muted, FontWeight.Regular).Sized(520, 32)).At(0, 0);
-        root.Add(content);
-        return root.With(new DialogLoad { ContentDialog = content, Chip = chip, TextTips = tips });
     }
 }

@@ -1,14 +1,13 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 
 namespace Tessaro.Shell.Ui;
 
 /// <summary>Shown after the connection dropped; starts the automatic login again, and stays until a login opens the lobby.</summary>
 /// <remarks>Where no automatic login applies, or it can't go on by itself, the dialog says so and leads to the login screen
 /// that lies under it.</remarks>
-public sealed class DialogReconnect : BaseDialog
+public sealed partial class DialogReconnect : BaseDialog
 {
     /// <summary>Turns while the login is under way.</summary>
     public required Node Spinner { get; init; }
@@ -71,19 +70,5 @@ public sealed class DialogReconnect : BaseDialog
     /// <inheritdoc />
     protected override void ShowEffect()
     {
-    }
-
-    [Template(DATA_RESOURCES.PREFAB.DIALOG_RECONNECT)]
-    internal static Node Build()
-    {
-        var spinner = Kit.Icon("spinner", 56, Theme.Amount).Spinning();
-        var root = Kit.Dialog(DialogSize.Small, "Reconnecting", out var panel, close: true,
-            Kit.Column(24,
-                spinner,
-                Kit.Label(out var note, "ReconnectingNote", Theme.BodySize, Theme.Muted).Sized(460, 56),
-                Kit.Button(out var login, "Login", Tone.Go)).At(0, 0));
-        note.Wrap = true;
-        login.Node.SetActive(false);
-        return root.With(new DialogReconnect { ContentDialog = panel, Spinner = spinner, TextNote = note, ButtonLogin = login });
     }
 }

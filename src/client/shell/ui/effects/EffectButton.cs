@@ -3,16 +3,13 @@ using SkiaSharp;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
-using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 
 namespace Tessaro.Shell.Ui;
 
 /// <summary>The ripple of a button press: a light ring that grows out of the button and fades; it destroys itself when it ends.</summary>
-public sealed class EffectButton : Component
+public sealed partial class EffectButton : Component
 {
     private const float StartMargin = 10, Growth = 40, GrowSeconds = 0.5f, FlashSeconds = 0.1f, FadeSeconds = 0.4f;
-    private const float RingWidth = 3;
 
     /// <summary>The ripple's own ring.</summary>
     public Shape Image { get; private set; } = null!;
@@ -30,23 +27,5 @@ public sealed class EffectButton : Component
             Image.Radius = face.Radius + StartMargin / 2;
         Node.SizeTo(size + new Vector2(Growth), GrowSeconds).OnComplete(Node.Destroy);
         Tween.Sequence().Then(Image.FadeTo(1, FlashSeconds)).Then(Image.FadeTo(0, FadeSeconds));
-    }
-
-    [Template(DATA_RESOURCES.PREFAB.CIRCLE_BUTTON_EFFECT)]
-    internal static Node BuildCircle() => Build(ShapeKind.Ellipse, "CircleButtonEff");
-
-    [Template(DATA_RESOURCES.PREFAB.REC_BUTTON_EFFECT)]
-    internal static Node BuildRectangle() => Build(ShapeKind.RoundedRectangle, "RecButtonEff");
-
-    private static Node Build(ShapeKind kind, string name)
-    {
-        var node = Kit.Node(out Shape ring, name).Sized(0, 0);
-        ring.Kind = kind;
-        ring.Radius = Theme.ButtonRadius;
-        ring.Fill = Fill.None;
-        ring.BorderColor = SKColors.White;
-        ring.BorderWidth = RingWidth;
-        ring.RaycastTarget = false;
-        return node.With(new EffectButton());
     }
 }

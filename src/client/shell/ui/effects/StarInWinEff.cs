@@ -10,12 +10,11 @@ namespace Tessaro.Shell.Ui;
 
 /// <summary>One particle: a twinkle, a burst, a thrown chip or a thrown card-type badge; it destroys itself when it ends.</summary>
 /// <remarks>The caller makes it from its template, places it under the area it plays in and starts it once.</remarks>
-public sealed class StarInWinEff : Component
+public sealed partial class StarInWinEff : Component
 {
     /// <summary>Seconds a thrown particle lives, wherever it has fallen to.</summary>
     public const float FallSeconds = 3;
 
-    private const float StarSize = 44;
     private const float SpinSeconds = 2, TwinkleScale = 0.5f, BurstScale = 2;
     private const float TwinkleHold = 0.3f, TwinkleFadeOut = 0.5f, TwinkleFadeInShorter = 0.8f;
     private const int TypeCardCount = 3;
@@ -144,13 +143,5 @@ public sealed class StarInWinEff : Component
             lifeTime = 0;
             Node.Destroy();
         }
-    }
-
-    [Template(DATA_RESOURCES.PREFAB.STAR_IN_WINER)]
-    internal static Node Build()
-    {
-        var node = Kit.Picture(SpritePath.TYPE_CARD + 2, StarSize, StarSize);
-        node.Name = nameof(StarInWinEff);
-        return node.With(new StarInWinEff());
     }
 }

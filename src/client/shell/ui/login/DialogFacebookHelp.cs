@@ -1,29 +1,6 @@
-using Tessaro.Engine.Drawing;
-using Tessaro.Engine.Scene;
-using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
-
 namespace Tessaro.Shell.Ui;
 
 /// <summary>Tells what the social-network login brings; it closes by its close button.</summary>
-public sealed class DialogFacebookHelp : BaseDialog
+public sealed partial class DialogFacebookHelp : BaseDialog
 {
-    [Template(DATA_RESOURCES.PREFAB.DIALOG_FACEBOOK_HELP)]
-    internal static Node Build()
-    {
-        var root = Kit.Dialog(AccountForms.Size, "SocialHelpTitle", out var panel, close: true,
-            Kit.Column(4,
-                Kit.Icon("social", 112, Theme.Amount),
-                Point("SocialHelpKeep"),
-                Point("SocialHelpFriends"),
-                Point("SocialHelpPrivate")).At(0, 0));
-        return root.With(new DialogFacebookHelp { ContentDialog = panel });
-    }
-
-    private static Node Point(string key)
-    {
-        var node = Kit.Label(out var text, key, Theme.BodySize, Theme.Text, FontWeight.Regular).Sized(560, 44);
-        text.Wrap = true;
-        return node;
-    }
 }

@@ -2,7 +2,7 @@ using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Chests;
 
 public sealed partial class Chest
 {

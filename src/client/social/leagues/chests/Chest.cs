@@ -7,7 +7,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Chests;
 
 /// <summary>A chest card of the rewards tab: its price, opening with tickets or for a doubled reward after a video, and its help side.</summary>
 public sealed partial class Chest : BaseController

@@ -5,7 +5,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Chests;
 
 public sealed partial class OpenChest
 {

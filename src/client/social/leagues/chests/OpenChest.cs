@@ -6,7 +6,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Chests;
 
 /// <summary>The chest's opening: the chest drops in and bursts open, the rewards grow one after another, then Collect.</summary>
 public sealed partial class OpenChest : BaseDialog

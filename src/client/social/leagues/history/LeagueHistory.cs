@@ -1,20 +1,15 @@
 using Tessaro.Core.Model;
-using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
-using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.History;
 
 /// <summary>The tiers a profile has reached and how often, for the player's own profile or another player's.</summary>
-public sealed class LeagueHistory : SlideDialog
+public sealed partial class LeagueHistory : SlideDialog
 {
     public required LeagueIcon[] LeagueIcon { get; init; }
     /// <summary>Back to the profile: the panel's close button, which the base dialog binds.</summary>
     public required Button ButtonBack { get; init; }
-
-    private const float Width = 440;
 
     /// <summary>The dim backdrop, which closes the history.</summary>
     public required Button RootButton { get; init; }
@@ -29,20 +24,10 @@ public sealed class LeagueHistory : SlideDialog
     public void OnShow(Profile profile)
     {
         base.OnShow();
-        Leagues.LeagueIcon.ShowCounts(LeagueIcon, profile.LeaguesRanks);
+        Leagues.History.LeagueIcon.ShowCounts(LeagueIcon, profile.LeaguesRanks);
     }
 
     /// <summary>A profile's highest tier: the last of its league records, else its current tier.</summary>
     public static int HighestLeague(Profile profile) =>
         profile.LeaguesRanks is { Length: > 0 } ranks ? ranks[^1].Id : profile.CurrentLeagues;
-
-    [Template(DATA_RESOURCES.PREFAB.LEAGUE_HISTORY)]
-    internal static Node Build()
-    {
-        var root = Kit.SidePanel("LeagueHistory", Width, Placement.Edge.Left, "LeagueHistoryTitle", out var rootButton, out var panel, out var body);
-        body.Add(Leagues.LeagueIcon.Grid(out var icons, 72).At(0, 0));
-        // The panel's close button is the way back to the profile.
-        var back = panel.GetComponent<CommonDialog>()!.ButtonClose!;
-        return root.With(new LeagueHistory { ContentDialog = panel, LeagueIcon = icons, ButtonBack = back, RootButton = rootButton, DialogType = DIALOG_TYPE.LEFT });
-    }
 }

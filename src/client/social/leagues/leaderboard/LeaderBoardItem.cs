@@ -5,7 +5,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Leaderboard;
 
 /// <summary>A player row of a league leaderboard: rank, avatar, name and the chips won this week; tapping it asks for the profile.</summary>
 public sealed partial class LeaderBoardItem : DynamicItem

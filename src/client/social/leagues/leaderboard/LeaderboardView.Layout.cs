@@ -4,7 +4,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Leaderboard;
 
 public sealed partial class LeaderboardView
 {

@@ -8,7 +8,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Leaderboard;
 
 /// <summary>The league leaderboard, one design for the lobby's dialog and the table's panel: the group cut into its three bands,
 /// the friends in the league, the header with the week's time and the progress to direct promotion, and the lazy avatars.</summary>

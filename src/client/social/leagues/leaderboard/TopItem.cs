@@ -3,7 +3,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Leaderboard;
 
 /// <summary>A band row that closes a band of the leaderboard: its ranks, its ticket reward and what happens to its players.</summary>
 public sealed partial class TopItem : DynamicItem

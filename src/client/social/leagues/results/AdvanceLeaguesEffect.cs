@@ -1,15 +1,13 @@
 using Tessaro.Core.Model;
 using Tessaro.Engine.Routines;
-using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Results;
 
 /// <summary>The panel of a direct promotion, opened from the table: the new tier, the chips won and the tickets gained.</summary>
-public sealed class AdvanceLeaguesEffect : SlideDialog
+public sealed partial class AdvanceLeaguesEffect : SlideDialog
 {
     /// <summary>The badge swap and texts.</summary>
     public required LeagueCeremony Ceremony { get; init; }
@@ -53,15 +51,5 @@ public sealed class AdvanceLeaguesEffect : SlideDialog
     {
         yield return Wait.Seconds(DialogLeaguesResult.ContinueSeconds);
         OnHide();
-    }
-
-    [Template(DATA_RESOURCES.PREFAB.ADVANCE_LEAGUES_EFFECT)]
-    internal static Node Build()
-    {
-        var root = Kit.ClosingBackdrop("AdvanceLeaguesEffect", out var rootButton);
-        var panel = LeagueCeremony.Build(out var ceremony, "PromotedTitle", 520, LeagueCeremony.PanelHeight).At(0, 0);
-        panel.GetComponent<Engine.Ui.Shape>()!.RaycastTarget = true;
-        root.Add(panel);
-        return root.With(new AdvanceLeaguesEffect { ContentDialog = panel, Ceremony = ceremony, RootButton = rootButton });
     }
 }

@@ -1,15 +1,13 @@
 using Tessaro.Core.Model;
 using Tessaro.Engine.Routines;
-using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Results;
 
 /// <summary>The week's result: the tier left and the tier entered, the chips won last week and the tickets won.</summary>
-public sealed class DialogLeaguesResult : BaseDialog
+public sealed partial class DialogLeaguesResult : BaseDialog
 {
     /// <summary>Seconds between Continue and the dialog's hiding, while the tickets fly.</summary>
     public const float ContinueSeconds = 0.5f;
@@ -59,16 +57,5 @@ public sealed class DialogLeaguesResult : BaseDialog
     {
         yield return Wait.Seconds(ContinueSeconds);
         OnHide();
-    }
-
-    [Template(DATA_RESOURCES.PREFAB.DIALOG_LEAGUES_RESULT)]
-    internal static Node Build()
-    {
-        var root = Kit.ClosingBackdrop("DialogLeaguesResult", out var rootButton);
-        var panel = LeagueCeremony.Build(out var ceremony, "WeekResultTitle", 560, LeagueCeremony.PanelHeight).At(0, 0);
-        root.Add(panel);
-        // The panel takes its own presses, so that only the dim area around it closes the dialog.
-        panel.GetComponent<Engine.Ui.Shape>()!.RaycastTarget = true;
-        return root.With(new DialogLeaguesResult { ContentDialog = panel, Ceremony = ceremony, RootButton = rootButton });
     }
 }

@@ -1,15 +1,14 @@
 using System.Numerics;
-using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Social.Leagues;
+namespace Tessaro.Social.Leagues.Results;
 
 /// <summary>What the week's result and the promotion panel share: their texts, the badge swap and their layout.</summary>
-public sealed class LeagueCeremony
+public sealed partial class LeagueCeremony
 {
     private const float SwapDistance = 140, Hold = 0.5f, Slide = 0.5f, Pause = 0.1f, RaySeconds = 10;
 
@@ -81,38 +80,4 @@ public sealed class LeagueCeremony
 
     /// <summary>Starts the endless turn of the rays.</summary>
     public void TurnRays() => ImageRotate.Node.Spin(SpinningExtensions.Clockwise, RaySeconds);
-
-    /// <summary>The height of the ceremony's panel: its pieces one under the other, without a gap before the tickets.</summary>
-    public const float PanelHeight = 530;
-
-    /// <summary>The ceremony's panel: rays behind the badge, the welcome line, the chips, the tickets and Continue.</summary>
-    public static Node Build(out LeagueCeremony ceremony, string titleKey, float width, float height)
-    {
-        var panel = Kit.Panel(width, height, goldEdge: true);
-        panel.Add(Kit.Label(titleKey, Theme.TitleSize, weight: FontWeight.Bold).Sized(width - 80, 44).Pin(Placement.Edge.Top, 0, 22));
-        var stage = new Node("Badge").Sized(width - 40, 200).Pin(Placement.Edge.Top, 0, 70);
-        stage.AddComponent<Mask>();
-        stage.Add(Kit.Picture(out var rays, OpenChest.RaysPath, 240, 240).At(0, 0));
-        stage.Add(Kit.Picture(out var icon, SpritePath.LEAGUES + "1", 130, 142).At(0, 0));
-        panel.Add(stage);
-        panel.Add(Kit.Label(out var welcome, null, Theme.ButtonSize + 2, Theme.Amount, FontWeight.Bold).Sized(width - 60, 36).Pin(Placement.Edge.Top, 0, 280));
-        var keep = Kit.Label(out var keepWinning, null, Theme.BodySize, Theme.Muted).Sized(width - 80, 52).Pin(Placement.Edge.Top, 0, 320);
-        keepWinning.Wrap = true;
-        panel.Add(keep);
-        var tickets = Kit.Row(10, Kit.Picture(out var ticketImage, SpritePath.TICKET, 60, 36), Kit.Label(out var ticketText, null, Theme.TitleSize, Theme.Amount, FontWeight.Bold).Sized(90, 40));
-        ticketText.Align = TextAlign.Left;
-        panel.Add(tickets.Pin(Placement.Edge.Bottom, 0, 96));
-        panel.Add(Kit.Button(out var go, "Continue", Tone.Gold, 240, 56).Pin(Placement.Edge.Bottom, 0, 24));
-        ceremony = new LeagueCeremony
-        {
-            ImageRotate = rays,
-            LeaguesIcon = icon,
-            TextLeagues = welcome,
-            KeepWinning = keepWinning,
-            TextTicket = ticketText,
-            ImageTicket = ticketImage,
-            ButtonContinue = go,
-        };
-        return panel;
-    }
 }
