@@ -70,7 +70,7 @@ public sealed partial class CasinoController
     /// <summary>One dealt card flies from <paramref name="from"/> to a back of <paramref name="player"/>; the dealer deals it.</summary>
     public void CreateCardAndMove(Engine.Scene.Node from, Engine.Scene.Node to, float delay, Player player)
     {
-        var card = InstantiatePrefab<Card>(DATA_RESOURCES.PREFAB.CARD)!;
+        var card = Game.World.Instantiate<Card>(DATA_RESOURCES.PREFAB.CARD, parent: null);
         card.StartMoveEff(from, to, delay, DealerAnimation, player);
     }
 

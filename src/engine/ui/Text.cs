@@ -6,8 +6,8 @@ namespace Tessaro.Engine.Ui;
 /// <summary>A label in the game's typeface: aligned, wrapped, shrunk to fit or cut with an ellipsis, with colour markup.</summary>
 /// <remarks>
 /// Shaping runs when the text, markup mode or weight change; breaking and fitting when the box or the fitting
-/// settings change. A steady frame only draws the baked blobs. What a player or the server wrote goes through
-/// <see cref="ShowLiteral"/> (or <see cref="Markup"/> off), so that it is never read as markup.
+/// settings change. A steady frame only draws the baked blobs. A text shows its words as written; only the game's own
+/// markup, shown with <see cref="ShowMarkup"/>, is read as markup, so that what a player or the server wrote never is.
 /// </remarks>
 public sealed class Text : Graphic, ILayoutElement
 {
@@ -20,7 +20,7 @@ public sealed class Text : Graphic, ILayoutElement
     private readonly TextLayout _layout = new();
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private string _value = "";
-    private bool _markup = true;
+    private bool _markup;
     private FontWeight _weight = FontWeight.Regular;
     private TextSettings _settings = new(BodySize, SmallestSize, false, false, true, TextAlign.Left, TextAnchor.Middle, 1);
     private bool _shapeDirty = true;
@@ -32,7 +32,7 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>The text; markup is read when <see cref="Markup"/> is on.</summary>
     public string Value { get => _value; set => Reshape(ref _value, value ?? ""); }
 
-    /// <summary>Whether <see cref="Value"/> is read as markup; off for anything a player or the server wrote.</summary>
+    /// <summary>Whether <see cref="Value"/> is read as markup: off unless the caller asks for it.</summary>
     public bool Markup { get => _markup; set => Reshape(ref _markup, value); }
 
     /// <summary>The typeface's weight.</summary>
@@ -134,11 +134,19 @@ public sealed class Text : Graphic, ILayoutElement
         return _layout.MeasureHeight(FontSize, width, Wrap, LineSpacing);
     }
 
-    /// <summary>Shows <paramref name="text"/> exactly as written, markup off: names, chat, anything from outside.</summary>
+    /// <summary>Shows <paramref name="text"/> exactly as written, markup off, also on a text that showed markup before.</summary>
     public void ShowLiteral(string text)
     {
         Markup = false;
         Value = text;
+    }
+
+    /// <summary>Shows the game's own <paramref name="markup"/> (colours, bold); a player's words inside it go in through
+    /// <see cref="Drawing.Markup.Escape"/>.</summary>
+    public void ShowMarkup(string markup)
+    {
+        Markup = true;
+        Value = markup;
     }
 
     /// <summary>Horizontal position (units from the box's left edge) of the caret before character <paramref name="index"/>.</summary>

@@ -29,7 +29,7 @@ public sealed class StakeLocationTests : IDisposable
     private (StakeLocation Marker, MySliderBar Bar, bool Placed) Place(long minBet, float max, ChallengeInfo.TABLE_TYPE type = ChallengeInfo.TABLE_TYPE.HOLDEM)
     {
         _game.Spawn(Kit.SliderBar(out var bar, 440, 0, max));
-        var marker = BaseController.InstantiatePrefab<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION)!;
+        var marker = Game.World.Instantiate<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION, parent: null);
         bool placed = marker.Setinfo(new ChallengeInfo { Id = 1, MinBet = minBet, TableType = type }, bar);
         return (marker, bar, placed);
     }
@@ -78,7 +78,7 @@ public sealed class StakeLocationTests : IDisposable
     {
         Holdem(50, 100);
         var (first, bar, _) = Place(100, 1);
-        var second = BaseController.InstantiatePrefab<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION)!;
+        var second = Game.World.Instantiate<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION, parent: null);
         Assert.True(second.Setinfo(new ChallengeInfo { Id = 2, MinBet = 100 }, bar, stacked: 1));
         Assert.Equal(first.Node.Position.X, second.Node.Position.X, 1);
         Assert.True(second.Node.Position.Y - first.Node.Position.Y >= first.Node.Size.Y / 2);

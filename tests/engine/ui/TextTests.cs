@@ -64,27 +64,32 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void Markup_colours_text_while_a_literal_name_shows_every_character()
+    public void A_text_shows_its_words_as_written_and_reads_markup_only_when_asked()
     {
-        var markup = Label(400, 40, "Won by <color=#ffd66b>$900</color>");
-        Assert.Equal("Won by $900", markup.DisplayedText);
+        // A player's name, set as any text is, shows every character.
+        var name = Label(400, 40, "<b>Ann</b> &lt; <color=red>x");
+        Assert.False(name.Markup);
+        Assert.Equal("<b>Ann</b> &lt; <color=red>x", name.DisplayedText);
 
-        var literal = Label(400, 40, "");
-        literal.ShowLiteral("<color=red>x");
-        Assert.Equal("<color=red>x", literal.DisplayedText);
+        static Text Marked(string markup) => Label(400, 40, markup, t => t.Markup = true);
+        var won = Marked("Won by <color=#ffd66b>$900</color>");
+        Assert.Equal("Won by $900", won.DisplayedText);
+        won.ShowLiteral("<color=red>x");
+        Assert.Equal("<color=red>x", won.DisplayedText);
+        won.ShowMarkup("<color=gold>Ann</color> joined");
+        Assert.Equal("Ann joined", won.DisplayedText);
 
-        var escaped = Label(400, 40, $"<color=gold>{Markup.Escape("<b>Ann & co")}</color> joined");
-        Assert.Equal("<b>Ann & co joined", escaped.DisplayedText);
-        Assert.Equal("a <b unknown", Label(400, 40, "a <b unknown").DisplayedText);
+        Assert.Equal("<b>Ann & co joined", Marked($"<color=gold>{Markup.Escape("<b>Ann & co")}</color> joined").DisplayedText);
+        Assert.Equal("a <b unknown", Marked("a <b unknown").DisplayedText);
         // Half a surrogate pair, as a broken message may carry, shows as it stands beside right-to-left words.
-        Assert.Equal("x\uDE00 שלום\uD83D", Label(400, 40, "x\uDE00 שלום\uD83D").DisplayedText);
+        Assert.Equal("x\uDE00 שלום\uD83D", Marked("x\uDE00 שלום\uD83D").DisplayedText);
     }
 
     [Fact]
     public void Coloured_markup_and_glyphs_from_a_fallback_font_reach_the_pixels()
     {
         var world = Scenes.NewWorld();
-        world.Spawn(Scenes.At("Label", 0, 0, 400, 60).With(new Text { Value = "<color=#ff0000>███</color>", FontSize = 40 }));
+        world.Spawn(Scenes.At("Label", 0, 0, 400, 60).With(new Text { Markup = true, Value = "<color=#ff0000>███</color>", FontSize = 40 }));
         world.RunFrames(1);
         using var bitmap = Snapshot.Render(world, 1280, 720);
         int red = 0;

@@ -25,13 +25,6 @@ public abstract class BaseController : Component
 
     internal static void ForgetRoot() => _gameController = null;
 
-    /// <summary>A copy of the UI template at <paramref name="resources"/>, at the scene's root, active as the template is.</summary>
-    public static Node InstantiatePrefab(string resources) => Game.World.Spawn(Game.World.Templates.Instantiate(resources));
-
-    /// <summary>A copy of the UI template at <paramref name="resources"/>, returning its component of type <typeparamref name="T"/>.</summary>
-    public static T? InstantiatePrefab<T>(string resources) where T : class =>
-        InstantiatePrefab(resources).GetComponentInChildren<T>(includeInactive: true);
-
     /// <summary>A new image of the sprite at <paramref name="resource"/> under <paramref name="parent"/>, at the sprite's own size.</summary>
     public static Image CreateImage(string resource, Node parent) => CreateImage(Game.Resources.Sprite(resource), parent);
 

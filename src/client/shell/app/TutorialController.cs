@@ -55,9 +55,8 @@ public sealed class TutorialController : BaseController
         GameInfo.IsCompleteTutorial = false;
         if (TutorialObject is null)
         {
-            TutorialObject = Game.World.Templates.Instantiate(DATA_RESOURCES.PREFAB.TUTORIAL);
-            Node.Add(TutorialObject);
-            Tutorial = TutorialObject.GetComponent<Tutorial>()!;
+            Tutorial = Game.World.Instantiate<Tutorial>(DATA_RESOURCES.PREFAB.TUTORIAL, Node);
+            TutorialObject = Tutorial.Node;
             Tutorial.Controller = this;
         }
         TutorialObject.SetActive(true);

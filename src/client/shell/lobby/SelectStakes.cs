@@ -79,7 +79,7 @@ public sealed partial class SelectStakes : BaseController
         MySliderBar.maxValue = modeGameInfo.Stakes.Length - 1;
         MySliderBar.minValue = 0;
         SetSlideValue(modeGameInfo.IndexBetAvaiable);
-        TextMyMoney.Value = Balance();
+        TextMyMoney.ShowMarkup(Balance());
         var data = Preference.Instance.DataGame;
         AutoReBuy.IsOn = data.AutoReBuy;
         BuyInAtMax.IsOn = data.BuyinAtMax;

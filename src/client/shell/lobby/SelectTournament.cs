@@ -84,7 +84,7 @@ public sealed partial class SelectTournament : BaseController
         _modeGameInfo = modeGameInfo;
         MySliderBar.maxValue = modeGameInfo.Stakes.Length / 2 - 1;
         SetSlideValue(modeGameInfo.IndexBetAvaiable);
-        TextMyMoney.Value = SelectStakes.Balance();
+        TextMyMoney.ShowMarkup(SelectStakes.Balance());
         bool nine = Preference.Instance.DataGame.SitNGo_MaxPlayer == FullTable;
         PlayerMode.SetCheck(nine);
         PlayerModeChecked = nine;

@@ -62,6 +62,7 @@ public static class DATA_RESOURCES
         public const string DIALOG_RATE_ADVANCE = DIALOG_BASE + "DialogRateAdvance";
         public const string DIALOG_CHANGE_NAME = DIALOG_BASE + "DialogChangeName";
         public const string DIALOG_DAILY_REWARD = DIALOG_BASE + "DialogDailyReward";
+        public const string TOAST_TICKETS = DIALOG_BASE + "ToastTickets";
 
         public const string CIRCLE_BUTTON_EFFECT = EFFECT_BASE + "CircleButtonEff";
         public const string REC_BUTTON_EFFECT = EFFECT_BASE + "RecButtonEff";

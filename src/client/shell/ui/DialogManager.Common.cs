@@ -1,4 +1,5 @@
 using Tessaro.Engine.Scene;
+using Tessaro.Shell.Res;
 
 namespace Tessaro.Shell.Ui;
 
@@ -20,20 +21,20 @@ public sealed partial class DialogManager
     public DialogWaiting? _dialogWaiting;
 
     /// <summary>The message box.</summary>
-    public DialogAlert DialogAlert => Get(ref _dialogAlert, "DialogAlert");
+    public DialogAlert DialogAlert => Get(ref _dialogAlert, DATA_RESOURCES.PREFAB.DIALOG_ALERT);
 
     /// <summary>The dialog shown after the connection dropped.</summary>
-    public DialogReconnect DialogReconnect => Get(ref _dialogReconnect, "DialogReconnect");
+    public DialogReconnect DialogReconnect => Get(ref _dialogReconnect, DATA_RESOURCES.PREFAB.DIALOG_RECONNECT);
 
     /// <summary>The reconnect dialog while it shows, without making it; else null.</summary>
     public DialogReconnect? ShownReconnect => _dialogReconnect.Exists() && _dialogReconnect.isShowing ? _dialogReconnect : null;
 
     /// <summary>The sliding notice at the top of the screen.</summary>
-    public Toast Toast => Get(ref _toast, "Toast");
+    public Toast Toast => Get(ref _toast, DATA_RESOURCES.PREFAB.TOAST);
 
     /// <summary>The spinner shown while a table is being joined.</summary>
-    public DialogLoad DialogLoad => Get(ref _dialogLoad, "DialogLoad");
+    public DialogLoad DialogLoad => Get(ref _dialogLoad, DATA_RESOURCES.PREFAB.DIALOG_LOAD);
 
     /// <summary>The spinner shown while a reward request is under way.</summary>
-    public DialogWaiting DialogWaiting => Get(ref _dialogWaiting, "DialogWaiting");
+    public DialogWaiting DialogWaiting => Get(ref _dialogWaiting, DATA_RESOURCES.PREFAB.DIALOG_WAITING);
 }

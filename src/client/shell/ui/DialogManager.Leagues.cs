@@ -1,3 +1,4 @@
+using Tessaro.Shell.Res;
 using Tessaro.Social.Leagues;
 using Tessaro.Social.Leagues.Chests;
 using Tessaro.Social.Leagues.History;
@@ -32,26 +33,26 @@ public sealed partial class DialogManager
     public ToastTickets? _toastTickets;
 
     /// <summary>The lobby's league dialog; the loading stage makes it hidden.</summary>
-    public DialogLeagues DialogLeagues => Get(ref _dialogLeagues, "DialogLeagues");
+    public DialogLeagues DialogLeagues => Get(ref _dialogLeagues, DATA_RESOURCES.PREFAB.DIALOG_LEAGUES);
 
     /// <summary>The table's league panel.</summary>
-    public DialogLeagueL DialogLeagueL => Get(ref _dialogLeagueL, "DialogLeagueL");
+    public DialogLeagueL DialogLeagueL => Get(ref _dialogLeagueL, DATA_RESOURCES.PREFAB.DIALOG_LEAGUE_L);
 
     /// <summary>The result of the week that ended.</summary>
-    public DialogLeaguesResult DialogLeaguesResult => Get(ref _dialogLeaguesResult, "DialogLeaguesResult");
+    public DialogLeaguesResult DialogLeaguesResult => Get(ref _dialogLeaguesResult, DATA_RESOURCES.PREFAB.DIALOG_LEAGUES_RESULT);
 
     /// <summary>The panel of a direct promotion, opened from the table.</summary>
-    public AdvanceLeaguesEffect AdvanceLeaguesEffect => Get(ref _advanceLeaguesEffect, "AdvanceLeaguesEffect");
+    public AdvanceLeaguesEffect AdvanceLeaguesEffect => Get(ref _advanceLeaguesEffect, DATA_RESOURCES.PREFAB.ADVANCE_LEAGUES_EFFECT);
 
     /// <summary>The toast of a direct promotion.</summary>
-    public ToastAdvanceLeagues ToastAdvanceLeagues => Get(ref _toastAdvanceLeagues, "ToastAdvanceLeagues");
+    public ToastAdvanceLeagues ToastAdvanceLeagues => Get(ref _toastAdvanceLeagues, DATA_RESOURCES.PREFAB.TOAST_ADVANCELEAGUES);
 
     /// <summary>The chest's opening and its rewards.</summary>
-    public OpenChest OpenChest => Get(ref _openChest, "OpenChest");
+    public OpenChest OpenChest => Get(ref _openChest, DATA_RESOURCES.PREFAB.DIALOG_OPEN_CHEST);
 
     /// <summary>The tiers a profile has reached.</summary>
-    public LeagueHistory LeagueHistory => Get(ref _leagueHistory, "LeagueHistory");
+    public LeagueHistory LeagueHistory => Get(ref _leagueHistory, DATA_RESOURCES.PREFAB.LEAGUE_HISTORY);
 
     /// <summary>A short notice of the chests, such as too few tickets.</summary>
-    public ToastTickets ToastTickets => Get(ref _toastTickets, "ToastTickets");
+    public ToastTickets ToastTickets => Get(ref _toastTickets, DATA_RESOURCES.PREFAB.TOAST_TICKETS);
 }

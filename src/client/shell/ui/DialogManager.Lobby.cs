@@ -1,4 +1,5 @@
 using Tessaro.Shell.Lobby;
+using Tessaro.Shell.Res;
 
 namespace Tessaro.Shell.Ui;
 
@@ -14,11 +15,11 @@ public sealed partial class DialogManager
     public DialogEventResult? _dialogEventResult;
 
     /// <summary>The cash-table picker.</summary>
-    public DialogSelectStakes DialogSelectStakes => Get(ref _dialogSelectStakes, "DialogSelectStakes");
+    public DialogSelectStakes DialogSelectStakes => Get(ref _dialogSelectStakes, DATA_RESOURCES.PREFAB.DIALOG_SELECT_STAKES);
 
     /// <summary>The sit-and-go picker.</summary>
-    public DialogSelectTournament DialogSelectTournament => Get(ref _dialogSelectTournament, "DialogSelectTournament");
+    public DialogSelectTournament DialogSelectTournament => Get(ref _dialogSelectTournament, DATA_RESOURCES.PREFAB.DIALOG_SELECTTOUR);
 
     /// <summary>The event's winners.</summary>
-    public DialogEventResult DialogEventResult => Get(ref _dialogEventResult, "DialogEventResult");
+    public DialogEventResult DialogEventResult => Get(ref _dialogEventResult, DATA_RESOURCES.PREFAB.DIALOG_EVENT_RESULT);
 }

@@ -1,3 +1,4 @@
+using Tessaro.Shell.Res;
 namespace Tessaro.Shell.Ui;
 
 public sealed partial class DialogManager
@@ -18,17 +19,17 @@ public sealed partial class DialogManager
     public DialogFacebookHelp? _dialogFacebookHelp;
 
     /// <summary>The account login.</summary>
-    public DialogLoginAccount DialogLoginAccount => Get(ref _dialogLoginAccount, "DialogLoginAccount");
+    public DialogLoginAccount DialogLoginAccount => Get(ref _dialogLoginAccount, DATA_RESOURCES.PREFAB.DIALOG_LOGIN_ACCOUNT);
 
     /// <summary>The registration of a new account.</summary>
-    public DialogCreateAccount DialogCreateAccount => Get(ref _dialogCreateAccount, "DialogCreateAccount");
+    public DialogCreateAccount DialogCreateAccount => Get(ref _dialogCreateAccount, DATA_RESOURCES.PREFAB.DIALOG_CREATE_ACCOUNT);
 
     /// <summary>The password reset.</summary>
-    public DialogForgotPass DialogForgotPass => Get(ref _dialogForgotPass, "DialogForgotPass");
+    public DialogForgotPass DialogForgotPass => Get(ref _dialogForgotPass, DATA_RESOURCES.PREFAB.DIALOG_FORGOT_PASS);
 
     /// <summary>The password change.</summary>
-    public DialogChangePassword DialogChangePassword => Get(ref _dialogChangePassword, "DialogChangePassword");
+    public DialogChangePassword DialogChangePassword => Get(ref _dialogChangePassword, DATA_RESOURCES.PREFAB.DIALOG_CHANGE_PASSWORD);
 
     /// <summary>The help on the social-network login.</summary>
-    public DialogFacebookHelp DialogFacebookHelp => Get(ref _dialogFacebookHelp, "DialogFacebookHelp");
+    public DialogFacebookHelp DialogFacebookHelp => Get(ref _dialogFacebookHelp, DATA_RESOURCES.PREFAB.DIALOG_FACEBOOK_HELP);
 }

@@ -1,4 +1,5 @@
 using Tessaro.Economy.Services;
+using Tessaro.Shell.Res;
 
 namespace Tessaro.Shell.Ui;
 
@@ -17,14 +18,14 @@ public sealed partial class DialogManager
     public DialogRateAdvance? _dialogRateAdvance;
 
     /// <summary>The settings panel.</summary>
-    public DialogSetting DialogSetting => Get(ref _dialogSetting, "DialogSetting");
+    public DialogSetting DialogSetting => Get(ref _dialogSetting, DATA_RESOURCES.PREFAB.DIALOG_SETTING);
 
     /// <summary>The help panel with the outside links.</summary>
-    public DialogSettingDetail DialogSettingDetail => Get(ref _dialogSettingDetail, "DialogSettingDetail");
+    public DialogSettingDetail DialogSettingDetail => Get(ref _dialogSettingDetail, DATA_RESOURCES.PREFAB.DIALOG_SETTING_DETAIL);
 
     /// <summary>The lobby's rate invitation.</summary>
-    public DialogRate DialogRate => Get(ref _dialogRate, "DialogRate");
+    public DialogRate DialogRate => Get(ref _dialogRate, DATA_RESOURCES.PREFAB.DIALOG_RATE);
 
     /// <summary>The star prompt after a table.</summary>
-    public DialogRateAdvance DialogRateAdvance => Get(ref _dialogRateAdvance, "DialogRateAdvance");
+    public DialogRateAdvance DialogRateAdvance => Get(ref _dialogRateAdvance, DATA_RESOURCES.PREFAB.DIALOG_RATE_ADVANCE);
 }

@@ -1,3 +1,4 @@
+using Tessaro.Shell.Res;
 using Tessaro.Social.Buddies;
 using Tessaro.Social.Challenges;
 using Tessaro.Social.Identity;
@@ -22,19 +23,19 @@ public sealed partial class DialogManager
     public DialogReferrals? _dialogReferrals;
 
     /// <summary>The buddies dialog.</summary>
-    public DialogBuddy DialogBuddy => Get(ref _dialogBuddy, "DialogBuddy");
+    public DialogBuddy DialogBuddy => Get(ref _dialogBuddy, DATA_RESOURCES.PREFAB.DIALOG_BUDDY);
 
     /// <summary>The table's compact buddy list.</summary>
-    public DialogBuddyL DialogBuddyL => Get(ref _dialogBuddyL, "DialogBuddyL");
+    public DialogBuddyL DialogBuddyL => Get(ref _dialogBuddyL, DATA_RESOURCES.PREFAB.DIALOG_BUDDY_L);
 
     /// <summary>The challenges dialog.</summary>
-    public DialogChallenges DialogChallenges => Get(ref _dialogChallenges, "DialogChallenges");
+    public DialogChallenges DialogChallenges => Get(ref _dialogChallenges, DATA_RESOURCES.PREFAB.DIALOG_CHALLENGES);
 
     /// <summary>The notice of a buddy online or inviting.</summary>
-    public ToastFriend ToastFriend => Get(ref _toastFriend, "ToastFriend");
+    public ToastFriend ToastFriend => Get(ref _toastFriend, DATA_RESOURCES.PREFAB.TOAST_FRIEND);
 
     /// <summary>The invite-code dialog.</summary>
-    public DialogReferrals DialogReferrals => Get(ref _dialogReferrals, "DialogReferrals");
+    public DialogReferrals DialogReferrals => Get(ref _dialogReferrals, DATA_RESOURCES.PREFAB.DIALOG_REFERRALS);
 
     /// <summary>The profile card, once made.</summary>
     public DialogProfile? _dialogProfile;
@@ -49,14 +50,14 @@ public sealed partial class DialogManager
     public DialogChangeName? _dialogChangeName;
 
     /// <summary>A player's profile card.</summary>
-    public DialogProfile DialogProfile => Get(ref _dialogProfile, "DialogProfile");
+    public DialogProfile DialogProfile => Get(ref _dialogProfile, DATA_RESOURCES.PREFAB.DIALOG_PROFILE);
 
     /// <summary>The statistics table.</summary>
-    public DialogStats DialogStats => Get(ref _dialogStats, "DialogStats");
+    public DialogStats DialogStats => Get(ref _dialogStats, DATA_RESOURCES.PREFAB.DIALOG_STATS);
 
     /// <summary>The avatar picker.</summary>
-    public DialogChangeAvatar DialogChangeAvatar => Get(ref _dialogChangeAvatar, "DialogChangeAvatar");
+    public DialogChangeAvatar DialogChangeAvatar => Get(ref _dialogChangeAvatar, DATA_RESOURCES.PREFAB.DIALOG_CHANGE_AVATAR);
 
     /// <summary>The name dialog.</summary>
-    public DialogChangeName DialogChangeName => Get(ref _dialogChangeName, "DialogChangeName");
+    public DialogChangeName DialogChangeName => Get(ref _dialogChangeName, DATA_RESOURCES.PREFAB.DIALOG_CHANGE_NAME);
 }

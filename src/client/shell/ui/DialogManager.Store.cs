@@ -1,4 +1,5 @@
 using Tessaro.Economy.Store;
+using Tessaro.Shell.Res;
 
 namespace Tessaro.Shell.Ui;
 
@@ -17,14 +18,14 @@ public sealed partial class DialogManager
     public DialogVip? _dialogVip;
 
     /// <summary>The store of chips and gold.</summary>
-    public DialogStore DialogStore => Get(ref _dialogStore, "DialogStoreNew");
+    public DialogStore DialogStore => Get(ref _dialogStore, DATA_RESOURCES.PREFAB.DIALOG_STORE);
 
     /// <summary>The sale offer.</summary>
-    public DialogBestDeal DialogBestDeal => Get(ref _dialogBestDeal, "DialogBestDealSmall");
+    public DialogBestDeal DialogBestDeal => Get(ref _dialogBestDeal, DATA_RESOURCES.PREFAB.DIALOG_BESTDEAL);
 
     /// <summary>The thanks after a purchase or a reward.</summary>
-    public DialogPurchaseResult DialogPurchaseResult => Get(ref _dialogPurchaseResult, "DialogPurchaseResult");
+    public DialogPurchaseResult DialogPurchaseResult => Get(ref _dialogPurchaseResult, DATA_RESOURCES.PREFAB.DIALOG_PURCHASE_RESULT);
 
     /// <summary>The VIP tiers.</summary>
-    public DialogVip DialogVip => Get(ref _dialogVip, "DialogVip");
+    public DialogVip DialogVip => Get(ref _dialogVip, DATA_RESOURCES.PREFAB.DIALOG_VIP);
 }

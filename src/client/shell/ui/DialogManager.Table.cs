@@ -1,3 +1,4 @@
+using Tessaro.Shell.Res;
 using Tessaro.Social.Buddies;
 using Tessaro.Table.Dialogs;
 
@@ -30,17 +31,17 @@ public sealed partial class DialogManager
     public IEnumerable<BaseDialog?> DialogsOverTheBar => PanelsOverTheBar.Concat([_dialogOptions, _dialogStore]);
 
     /// <summary>The buy-in dialog.</summary>
-    public DialogBuyin DialogBuyin => Get(ref _dialogBuyin, "DialogBuyin");
+    public DialogBuyin DialogBuyin => Get(ref _dialogBuyin, DATA_RESOURCES.PREFAB.DIALOG_BUYIN);
 
     /// <summary>The table menu.</summary>
-    public DialogOptions DialogOptions => Get(ref _dialogOptions, "DialogOptions");
+    public DialogOptions DialogOptions => Get(ref _dialogOptions, DATA_RESOURCES.PREFAB.DIALOG_OPTIONS);
 
     /// <summary>The chat panel with the chat and action logs.</summary>
-    public DialogChat DialogChat => Get(ref _dialogChat, "DialogChat");
+    public DialogChat DialogChat => Get(ref _dialogChat, DATA_RESOURCES.PREFAB.DIALOG_CHAT);
 
     /// <summary>The Sit&amp;Go result.</summary>
-    public DialogRank DialogRank => Get(ref _dialogRank, "DialogRank");
+    public DialogRank DialogRank => Get(ref _dialogRank, DATA_RESOURCES.PREFAB.DIALOG_RANK);
 
     /// <summary>The gift picker.</summary>
-    public DialogSendGift DialogSendGift => Get(ref _dialogSendGift, "DialogSendGift");
+    public DialogSendGift DialogSendGift => Get(ref _dialogSendGift, DATA_RESOURCES.PREFAB.DIALOG_SENDGIFT);
 }

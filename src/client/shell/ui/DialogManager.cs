@@ -48,11 +48,12 @@ public sealed partial class DialogManager : BaseController
     /// <summary>The number of dialogs whose object is active.</summary>
     public int GetNumberActiveDialog() => ListDialogs.Count(d => d.isShowing);
 
-    private T Get<T>(ref T? cache, string resource) where T : BaseDialog
+    // A dialog is keyed by the constant that its layout is registered under, so that a misspelt one doesn't compile.
+    private T Get<T>(ref T? cache, string template) where T : BaseDialog
     {
         if (cache.Exists())
             return cache;
-        cache = (T)createDialog(DATA_RESOURCES.PREFAB.DIALOG_BASE + resource);
+        cache = (T)createDialog(template);
         return cache;
     }
 }

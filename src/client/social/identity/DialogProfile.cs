@@ -200,8 +200,7 @@ public sealed partial class DialogProfile : SlideDialog
     private void ShowStatistic(Profile profile)
     {
         var values = profile.Values(Kit.T);
-        TextStatistics.Markup = true;
-        TextStatistics.Value = "<color=white>" + MarkupText.Escape(values[id]) + "</color> " + MarkupText.Escape(Kit.T(profile.Types[id]));
+        TextStatistics.ShowMarkup("<color=white>" + MarkupText.Escape(values[id]) + "</color> " + MarkupText.Escape(Kit.T(profile.Types[id])));
     }
 
     /// <inheritdoc />

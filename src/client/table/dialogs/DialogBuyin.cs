@@ -70,7 +70,7 @@ public sealed partial class DialogBuyin : BaseDialog
     {
         OnShow();
         var profile = GameInfo.MyProfile;
-        TextMyMoney.Value = Kit.T("YourAccountBalance") + " <color=white>" + FormatUtil.formatMoneyDetail(profile.Money) + "</color>";
+        TextMyMoney.ShowMarkup(Kit.T("YourAccountBalance") + " <color=white>" + FormatUtil.formatMoneyDetail(profile.Money) + "</color>");
         min = tableinfo.Stake.MinBuyin;
         max = Math.Min(tableinfo.Stake.MaxBuyin, profile.Money);
         moneyBuyin = max;

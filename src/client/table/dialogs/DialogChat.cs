@@ -94,7 +94,7 @@ public sealed partial class DialogChat : SlideDialog
     {
         while (lines.Count > MaxLines)
             lines.RemoveAt(0);
-        log.Value = string.Concat(lines);
+        log.ShowMarkup(string.Concat(lines));
         float width = log.Node.Size.X;
         log.Node.Size = log.Node.Size with { Y = log.PreferredHeight(width) };
         scroll.NormalizedPosition = System.Numerics.Vector2.Zero;

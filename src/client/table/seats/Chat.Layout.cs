@@ -21,7 +21,6 @@ public sealed partial class Chat
         bubble.RaycastTarget = false;
         node.Add(Kit.Label(out var line, null, 16, SKColor.Parse("#1b2140"), FontWeight.Medium).Inset(10, 4, 10, 4));
         line.Wrap = true;
-        line.Markup = false;
         node.SetActive(false);
         return node.With(new Chat { Image = bubble, Text = line });
     }

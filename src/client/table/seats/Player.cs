@@ -184,7 +184,7 @@ public sealed partial class Player : BaseController
 
     private void ThrowBack(Image back)
     {
-        var card = InstantiatePrefab<Card>(DATA_RESOURCES.PREFAB.CARD)!;
+        var card = Game.World.Instantiate<Card>(DATA_RESOURCES.PREFAB.CARD, parent: null);
         card.Node.Rotation = back.Node.Rotation;
         card.StartMoveEff(back.Node, CasinoController.DealerCard, 0, null, null);
     }

@@ -119,7 +119,7 @@ public sealed class TurnTime : BaseController
     {
         if (!ImageFill.Node.ActiveInHierarchy)
             return;
-        var particle = InstantiatePrefab<StarInTimer>(DATA_RESOURCES.PREFAB.STAR_IN_TIMER)!;
+        var particle = Game.World.Instantiate<StarInTimer>(DATA_RESOURCES.PREFAB.STAR_IN_TIMER, parent: null);
         particle.Node.SetParent(ImageFill.Node);
         particle.StartEff(Star);
     }

@@ -57,7 +57,7 @@ public static partial class GameShots
             {
                 for (int i = 0; i < 28; i++)
                 {
-                    var star = BaseController.InstantiatePrefab<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER)!;
+                    var star = Game.World.Instantiate<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER, parent: null);
                     area.Add(star.Node);
                     star.StartBustEff(area);
                 }

@@ -16,7 +16,7 @@ public sealed class GameIconTests : IDisposable
     [Fact]
     public void The_stake_line_hides_under_the_coming_soon_cover_and_returns_with_the_event()
     {
-        var tile = BaseController.InstantiatePrefab<GameIcon>(DATA_RESOURCES.PREFAB.GAMEICON)!;
+        var tile = Game.World.Instantiate<GameIcon>(DATA_RESOURCES.PREFAB.GAMEICON, parent: null);
         tile.InitInfo(new ModeGameInfo { Id = (int)ModeGameInfo.MODE_GAME.EVENT });
         Assert.True(tile.ComingSoon.ActiveSelf);
         Assert.False(tile.TextAction.Node.ActiveSelf || tile.TextActionValue.Node.ActiveSelf);

@@ -20,7 +20,7 @@ public sealed class EffectsTests : IDisposable
 
     private StarInWinEff Particle(Node area)
     {
-        var star = BaseController.InstantiatePrefab<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER)!;
+        var star = Game.World.Instantiate<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER, parent: null);
         area.Add(star.Node);
         return star;
     }

@@ -164,7 +164,7 @@ public sealed partial class LuckyBonus : BaseDialog
         var text = "<color=yellow>+ </color>" + Kit.T("VipBonus", VipPercent() + "%");
         if (info.CurrentDay >= 0 && info.CurrentDay < days.Length)
             text += "\n<color=yellow>+ </color>" + Kit.T("DailyStreakBonus", days[info.CurrentDay].Bonus + "%");
-        SpinBonus.Value = text;
+        SpinBonus.ShowMarkup(text);
         _totalWin = 0;
         _currentWin = 0;
         TotalWin.Value = Kit.T("TotalWinnings", FormatUtil.formatMoneyDetail(0)).ToUpperInvariant();

@@ -23,7 +23,6 @@ public static partial class Kit
             .Inset(18, 0, 18, 0));
         value.ShrinkToFit = false;
         value.Ellipsis = false;
-        value.Markup = false;
         field.TextComponent = value;
         field.Placeholder = placeholder;
         field.Password = password;

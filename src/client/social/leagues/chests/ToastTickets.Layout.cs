@@ -8,7 +8,7 @@ public sealed partial class ToastTickets
 {
     private const float TicketWidth = 34, TicketHeight = 20;
 
-    [Template(DATA_RESOURCES.PREFAB.DIALOG_BASE + "ToastTickets")]
+    [Template(DATA_RESOURCES.PREFAB.TOAST_TICKETS)]
     internal static new Node Build()
     {
         var root = BuildLayout(out var text);
