@@ -50,6 +50,7 @@ public sealed class WatchAdsInstantTests : IDisposable
     [InlineData(2, -5L, true, "chips")]
     [InlineData(2, 90_061_000L, false, "25:01:01")]
     [InlineData(2, 360_000_000L, false, "100:00:00")]
+    [InlineData(2, long.MaxValue, false, "a countdown")]
     public void The_button_follows_the_videos_left_and_the_cooldown(int remain, long cooldown, bool interactable, string shows)
     {
         GameInfo.NumVideoAdsRemain = remain;
@@ -71,6 +72,10 @@ public sealed class WatchAdsInstantTests : IDisposable
                 Assert.True(state.CombackNextDayText.Node.ActiveSelf);
                 Assert.False(state.CooldownText.Node.ActiveSelf);
                 Assert.False(state.IsCooldown);
+                break;
+            case "a countdown":
+                Assert.True(state.CooldownText.Node.ActiveSelf);
+                Assert.Matches(@"^\d{2,}:\d{2}:\d{2}$", state.CooldownText.Value);
                 break;
             default:
                 Assert.True(state.CooldownText.Node.ActiveSelf);

@@ -77,7 +77,10 @@ public sealed class WatchAdsInstant : Component
     public void StartCooldown()
     {
         _isCooldown = true;
-        _timeCooldown = Now.AddMilliseconds(GameInfo.WatchAdsCooldownTime);
+        // A cooldown that would end past the calendar's last day counts down to that day instead of failing.
+        var now = Now;
+        double room = (DateTime.MaxValue - now).TotalMilliseconds;
+        _timeCooldown = GameInfo.WatchAdsCooldownTime >= room ? DateTime.MaxValue : now.AddMilliseconds(GameInfo.WatchAdsCooldownTime);
         ShowTimeLeft();
     }
 
