@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Tessaro.Desktop.Harness.Shots;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;

@@ -1,3 +1,5 @@
+using Tessaro.Desktop.Harness.Shots;
+
 namespace Tessaro.Desktop.Harness;
 
 /// <summary>The scenes the picture and timing tools know, by name.</summary>

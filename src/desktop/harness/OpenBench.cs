@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tessaro.Desktop.Harness.Shots;
 using Tessaro.Desktop.Window;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;

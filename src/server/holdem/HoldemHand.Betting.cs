@@ -1,3 +1,6 @@
+using Tessaro.Server.Holdem.Events;
+using Tessaro.Server.Holdem.Betting;
+
 namespace Tessaro.Server.Holdem;
 
 public sealed partial class HoldemHand

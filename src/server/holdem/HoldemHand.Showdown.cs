@@ -1,3 +1,7 @@
+using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.Evaluation;
+using Tessaro.Server.Holdem.Events;
+
 namespace Tessaro.Server.Holdem;
 
 public sealed partial class HoldemHand

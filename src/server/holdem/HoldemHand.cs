@@ -1,4 +1,8 @@
 using System.Globalization;
+using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.Cards;
+using Tessaro.Server.Holdem.Events;
+using Tessaro.Server.Holdem.View;
 
 namespace Tessaro.Server.Holdem;
 

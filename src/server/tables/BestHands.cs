@@ -1,5 +1,7 @@
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Cards;
+using Tessaro.Server.Holdem.Evaluation;
 
 namespace Tessaro.Server.Tables;
 

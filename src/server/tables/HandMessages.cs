@@ -1,4 +1,6 @@
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Cards;
+using Tessaro.Server.Holdem.Evaluation;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tables;

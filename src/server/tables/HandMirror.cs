@@ -1,4 +1,5 @@
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Cards;
 
 namespace Tessaro.Server.Tables;
 

@@ -1,5 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.Cards;
+using Tessaro.Server.Holdem.Events;
+using Tessaro.Server.Holdem.House;
 
 namespace Tessaro.Server.Tables;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessaro.Server.Features;
 using Tessaro.Server.Features.Leagues;
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.House;
 
 namespace Tessaro.Server.Tables;
 

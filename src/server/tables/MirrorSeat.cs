@@ -1,4 +1,6 @@
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.Cards;
 
 namespace Tessaro.Server.Tables;
 

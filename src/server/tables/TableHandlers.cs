@@ -1,6 +1,7 @@
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Betting;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tables;

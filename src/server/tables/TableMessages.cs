@@ -1,5 +1,6 @@
 using Tessaro.Server.Features;
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Betting;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tables;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.House;
 
 namespace Tessaro.Server.Tables;
 

@@ -1,4 +1,6 @@
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Cards;
+using Tessaro.Server.Holdem.Evaluation;
 
 namespace Tessaro.Server.Tests.Holdem;
 

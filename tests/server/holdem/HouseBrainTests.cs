@@ -1,5 +1,7 @@
 using Tessaro.Server.Holdem;
-using static Tessaro.Server.Holdem.PlayerAction;
+using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.House;
+using static Tessaro.Server.Holdem.Betting.PlayerAction;
 
 namespace Tessaro.Server.Tests.Holdem;
 

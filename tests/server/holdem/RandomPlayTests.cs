@@ -1,4 +1,9 @@
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.Cards;
+using Tessaro.Server.Holdem.Evaluation;
+using Tessaro.Server.Holdem.Events;
+using Tessaro.Server.Holdem.House;
 
 namespace Tessaro.Server.Tests.Holdem;
 

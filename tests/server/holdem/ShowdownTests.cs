@@ -1,5 +1,9 @@
 using Tessaro.Server.Holdem;
-using static Tessaro.Server.Holdem.PlayerAction;
+using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.Evaluation;
+using Tessaro.Server.Holdem.Events;
+using Tessaro.Server.Holdem.View;
+using static Tessaro.Server.Holdem.Betting.PlayerAction;
 
 namespace Tessaro.Server.Tests.Holdem;
 

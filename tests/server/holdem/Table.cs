@@ -1,4 +1,7 @@
 using Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.Cards;
+using Tessaro.Server.Holdem.Events;
 
 namespace Tessaro.Server.Tests.Holdem;
 

@@ -1,7 +1,7 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 /// <summary>A picture of the real game: its services started without a connection, the shared state filled with
 /// plausible data, and then a stage opened or a dialog shown by <see cref="Setup"/>.</summary>

@@ -5,7 +5,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 public static partial class GameShots
 {

@@ -3,7 +3,7 @@ using Tessaro.Shell.App;
 using Tessaro.Table;
 using static Tessaro.Core.Model.ModeGameInfo;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 public static partial class GameShots
 {

@@ -2,7 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Shell.App;
 using static Tessaro.Core.Model.ModeGameInfo;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 public static partial class GameShots
 {

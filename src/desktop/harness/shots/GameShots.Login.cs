@@ -5,7 +5,7 @@ using Tessaro.Engine.Routines;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 public static partial class GameShots
 {

@@ -2,7 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 public static partial class GameShots
 {

@@ -1,7 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 public static partial class GameShots
 {

@@ -2,7 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Desktop.Sandbox;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 public static partial class GameShots
 {

@@ -3,7 +3,7 @@ using Tessaro.Shell.App;
 using Tessaro.Engine.Tweens;
 using Tessaro.Table;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 public static partial class GameShots
 {

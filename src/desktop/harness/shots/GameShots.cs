@@ -1,4 +1,4 @@
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 /// <summary>The pictures of the game's screens and dialogs, one list per part of the game.</summary>
 public static partial class GameShots

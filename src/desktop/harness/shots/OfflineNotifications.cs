@@ -1,6 +1,6 @@
 using Tessaro.Platform;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 /// <summary>Local notifications for pictures of screens: scheduled in memory and never shown.</summary>
 public sealed class OfflineNotifications : INotifications

@@ -4,7 +4,7 @@ using SkiaSharp;
 using Tessaro.Desktop.Sandbox;
 using Tessaro.Platform;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 /// <summary>Outside services for pictures of screens: stores in memory, no links, no downloads, no gallery, and a
 /// near game server's latency.</summary>

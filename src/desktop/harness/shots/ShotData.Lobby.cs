@@ -1,7 +1,7 @@
 using Tessaro.Core.Model;
 using static Tessaro.Core.Model.ModeGameInfo;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 public static partial class ShotData
 {

@@ -1,6 +1,6 @@
 using Tessaro.Core.Model;
 
-namespace Tessaro.Desktop.Harness;
+namespace Tessaro.Desktop.Harness.Shots;
 
 /// <summary>Plausible shared state for pictures: a mid-level player with a full wallet.</summary>
 public static partial class ShotData

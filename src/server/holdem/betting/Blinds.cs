@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Betting;
 
 /// <summary>The forced bets of a hand; a Sit&amp;Go raises them between hands.</summary>
 public sealed record Blinds

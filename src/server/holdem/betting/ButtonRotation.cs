@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Betting;
 
 /// <summary>Moves the dealer button between hands.</summary>
 public static class ButtonRotation

@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Betting;
 
 /// <summary>What a player on turn asks to do.</summary>
 public enum PlayerAction

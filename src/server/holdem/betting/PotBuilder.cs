@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Betting;
 
 /// <summary>Splits the chips put in during a hand into the main pot and the side pots.</summary>
 internal static class PotBuilder

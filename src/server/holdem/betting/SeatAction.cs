@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Betting;
 
 /// <summary>The last thing a seat did in the hand, as the table shows it.</summary>
 public enum SeatAction

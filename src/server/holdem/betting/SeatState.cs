@@ -1,4 +1,6 @@
-namespace Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Cards;
+
+namespace Tessaro.Server.Holdem.Betting;
 
 /// <summary>One dealt-in seat during a hand.</summary>
 internal sealed class SeatState(int seat, long stack)

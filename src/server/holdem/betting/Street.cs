@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Betting;
 
 /// <summary>The betting rounds of a hand, and its end.</summary>
 public enum Street

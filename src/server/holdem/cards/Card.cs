@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Cards;
 
 /// <summary>One playing card by its wire identifier: suit = id / 13, and within a suit the values 3, 4, ..., K, A, 2.</summary>
 public readonly record struct Card

@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Cards;
 
 /// <summary>A shuffled deck from which the hand draws its cards, top first.</summary>
 public sealed class Deck

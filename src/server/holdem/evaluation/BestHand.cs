@@ -1,4 +1,6 @@
-namespace Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Cards;
+
+namespace Tessaro.Server.Holdem.Evaluation;
 
 /// <summary>The best five cards a player can make, with their strength.</summary>
 public sealed record BestHand(HandValue Value, IReadOnlyList<Card> Cards)

@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Evaluation;
 
 /// <summary>The nine classes of a poker hand, weakest first, numbered as the client numbers them.</summary>
 public enum HandClass

@@ -1,4 +1,6 @@
-namespace Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Cards;
+
+namespace Tessaro.Server.Holdem.Evaluation;
 
 /// <summary>Values hands of five to seven cards exactly, with every kicker, and finds the best five of them.</summary>
 public static class HandEvaluator

@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Evaluation;
 
 /// <summary>The strength of a hand: its class and tie-breaking ranks packed so that a larger value is a better hand.</summary>
 public readonly record struct HandValue(int Score) : IComparable<HandValue>

@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Events;
 
 /// <summary>
 /// The hand is over and every chip is in a stack. <see cref="Busted"/> lists the seats left without chips, the one that

@@ -1,4 +1,6 @@
-namespace Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Betting;
+
+namespace Tessaro.Server.Holdem.Events;
 
 /// <summary>
 /// A hand began: the seats dealt in, clockwise from the button's left, the button and the blinds posted (less than the

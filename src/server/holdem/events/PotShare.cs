@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Events;
 
 /// <summary>The chips of a pot one winner takes.</summary>
 public sealed record PotShare(int Seat, long Amount);

@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Holdem;
+namespace Tessaro.Server.Holdem.Events;
 
 /// <summary>
 /// A seat is on turn. <see cref="ToCall"/> is the additional amount to call; <see cref="MinRaise"/> and

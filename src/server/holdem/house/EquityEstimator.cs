@@ -1,4 +1,7 @@
-namespace Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Cards;
+using Tessaro.Server.Holdem.Evaluation;
+
+namespace Tessaro.Server.Holdem.House;
 
 /// <summary>Estimates the share of the pot a hand wins against random hands by dealing out a bounded sample.</summary>
 internal static class EquityEstimator

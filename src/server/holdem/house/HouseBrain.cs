@@ -1,4 +1,7 @@
-namespace Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.View;
+
+namespace Tessaro.Server.Holdem.House;
 
 /// <summary>
 /// Plays for a house seat: weighs its chance of winning, dealt out over a small sample, against the price of calling,

@@ -1,4 +1,7 @@
-namespace Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.Cards;
+
+namespace Tessaro.Server.Holdem.View;
 
 /// <summary>
 /// What one viewer may know of a hand: public chips and board, the viewer's own cards, and the betting limits of the

@@ -1,4 +1,7 @@
-namespace Tessaro.Server.Holdem;
+using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.Cards;
+
+namespace Tessaro.Server.Holdem.View;
 
 /// <summary>
 /// A dealt-in seat as one viewer may see it; <see cref="Cards"/> is empty unless they are the viewer's own or were
