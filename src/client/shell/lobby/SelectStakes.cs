@@ -68,7 +68,7 @@ public sealed partial class SelectStakes : BaseController
         if (_modeGameInfo is null || GameInfo.MyProfile.Money == _shownMoney)
             return;
         _shownMoney = GameInfo.MyProfile.Money;
-        TextMyMoney.Value = Balance();
+        TextMyMoney.ShowMarkup(Balance());
         UpdateValue(MySliderBar.value);
     }
 

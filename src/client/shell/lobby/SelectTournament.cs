@@ -74,7 +74,7 @@ public sealed partial class SelectTournament : BaseController
         if (_modeGameInfo is null || GameInfo.MyProfile.Money == _shownMoney)
             return;
         _shownMoney = GameInfo.MyProfile.Money;
-        TextMyMoney.Value = SelectStakes.Balance();
+        TextMyMoney.ShowMarkup(SelectStakes.Balance());
         UpdateValue(MySliderBar.value);
     }
 
