@@ -17,6 +17,7 @@ public sealed class ProcessHandler : MessageHandler
     private IChatListener? listenner;
     internal MessageHandler? secondHandler;
     private Action? disconnectAction;
+    private volatile bool retired;
 
     private ProcessHandler()
         : this(NetworkUtil.GI, DoOnMainThread.ExecuteOnMainThread)
@@ -42,7 +43,15 @@ public sealed class ProcessHandler : MessageHandler
     }
 
     /// <summary>Forgets the process-wide handler, so that the game can be started afresh.</summary>
-    internal static void Forget() => instance = null;
+    internal static void Forget()
+    {
+        instance?.Retire();
+        instance = null;
+    }
+
+    /// <summary>Ends this handler's work: a connection of the game it served may still report from its own threads
+    /// after the game has gone, and what it queues from then on does nothing instead of reaching the next game.</summary>
+    internal void Retire() => retired = true;
 
     /// <summary>Sets the receiver of all routed messages and connection events.</summary>
     public static void setListenner(IChatListener listener) => getInstance().listenner = listener;
@@ -55,7 +64,11 @@ public sealed class ProcessHandler : MessageHandler
     {
         try
         {
-            queue.Enqueue(() => route(message));
+            queue.Enqueue(() =>
+            {
+                if (!retired)
+                    route(message);
+            });
         }
         catch (Exception e)
         {
@@ -65,11 +78,19 @@ public sealed class ProcessHandler : MessageHandler
 
     /// <summary>Queues the report of a failed cycle of connection attempts (connect thread).</summary>
     public override void onConnectionFail(Message? message) =>
-        queue.Enqueue(() => Handle(nameof(IChatListener.OnConnectionFail), () => listenner?.OnConnectionFail(message)));
+        queue.Enqueue(() =>
+        {
+            if (!retired)
+                Handle(nameof(IChatListener.OnConnectionFail), () => listenner?.OnConnectionFail(message));
+        });
 
     /// <summary>Queues the report of a lost connection (socket thread); connection events are never held.</summary>
     public override void onDisconnected() =>
-        queue.Enqueue(disconnectAction ??= () => Handle(nameof(IChatListener.OnDisConnect), () => listenner?.OnDisConnect()));
+        queue.Enqueue(disconnectAction ??= () =>
+        {
+            if (!retired)
+                Handle(nameof(IChatListener.OnDisConnect), () => listenner?.OnDisConnect());
+        });
 
     public override void onConnectOk() => Log.LogInformation("Connect OK...");
 

@@ -180,6 +180,19 @@ public sealed class ProcessHandlerTests : IDisposable
     }
 
     [Fact]
+    public void What_a_retired_handler_queued_or_queues_does_nothing()
+    {
+        // The lost connection of a game that has gone reports late, from its own thread, after the game was reset.
+        handler.onDisconnected();
+        Arrive(1);
+        handler.Retire();
+        handler.onConnectionFail(new Message(CMDClient.CMD_INFOGAME));
+        Arrive(2);
+        Frame();
+        Assert.Empty(recorder.Calls);
+    }
+
+    [Fact]
     public void A_message_dispatched_twice_is_handled_once()
     {
         var m = Arrive(1);
