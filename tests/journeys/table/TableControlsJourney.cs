@@ -73,6 +73,8 @@ public sealed class TableControlsJourney
         game.RunUntil(() => game.Table is not null, "the table");
         var ping = game.Table!.CasinoUIButton.TextPing;
         double asked = game.World.Time.Now;
+        // The probe runs on the thread pool: wait for it in real time, so that a busy machine doesn't add frames.
+        Assert.True(SpinWait.SpinUntil(() => pinged is not null, GameHarness.Patience), "the first probe");
         game.RunUntil(() => ping.Value.Length > 0, "the first readout");
         Assert.InRange(game.World.Time.Now - asked, 0, 0.5);
         Assert.Equal(("34ms", Latency.ColorOf(34)), (ping.Value, ping.Color));
