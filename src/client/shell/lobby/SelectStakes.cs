@@ -87,7 +87,7 @@ public sealed partial class SelectStakes : BaseController
         PlayerMode.SetCheck(data.MaxPlayer == FullTable);
     }
 
-    /// <summary>The balance line of both pickers.</summary>
+    /// <summary>The balance line of both pickers and of the buy-in.</summary>
     internal static string Balance() =>
         Kit.T("YourAccountBalance") + " <color=white>" + FormatUtil.formatMoneyDetail(GameInfo.MyProfile.Money) + "</color>";
 

@@ -70,7 +70,7 @@ public sealed partial class DialogBuyin : BaseDialog
     {
         OnShow();
         var profile = GameInfo.MyProfile;
-        TextMyMoney.ShowMarkup(Kit.T("YourAccountBalance") + " <color=white>" + FormatUtil.formatMoneyDetail(profile.Money) + "</color>");
+        TextMyMoney.ShowMarkup(Shell.Lobby.SelectStakes.Balance());
         min = tableinfo.Stake.MinBuyin;
         max = Math.Min(tableinfo.Stake.MaxBuyin, profile.Money);
         moneyBuyin = max;
