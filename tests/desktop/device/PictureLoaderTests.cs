@@ -102,7 +102,8 @@ public sealed class PictureLoaderTests : IDisposable
         var refused = await Assert.ThrowsAsync<PictureLoadException>(() => impatient.LoadAsync(_server.Url("/stalled")));
 
         Assert.Equal(PictureFailure.TimedOut, refused.Failure);
-        Assert.Equal(0, impatient.CachedCount);
+        // The failed load leaves the cache as its task ends, a moment after the caller hears of it.
+        await WaitUntil(() => impatient.CachedCount == 0);
     }
 
     [Theory]
