@@ -50,7 +50,9 @@ public sealed class RebootJourney
         Assert.Empty(SubscribedStaticEvents());
         Assert.Null(DialogLeagues.PlayAHand);
         Assert.Null(ListernerServer.Instance);
-        Assert.Null(GameController.DialogManager);
+        // The registry is empty again, and a service read now says so by name.
+        Assert.False(GameController.HasServices);
+        Assert.Contains("DialogManager", Assert.Throws<InvalidOperationException>(() => GameController.DialogManager).Message);
 
         var (second, secondLobby) = await GuestInLobbyAsync();
         await using (second)

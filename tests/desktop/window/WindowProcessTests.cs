@@ -191,7 +191,8 @@ public sealed partial class WindowProcessTests
                 world.EndFrame();
             }
             var waiting = Stopwatch.StartNew();
-            while (Tessaro.Shell.App.GameController.ScreenManager is not { stateGame: Tessaro.Shell.App.ScreenManager.StateGame.LOGIN }
+            while (!Tessaro.Shell.App.GameController.HasServices
+                || Tessaro.Shell.App.GameController.ScreenManager is not { stateGame: Tessaro.Shell.App.ScreenManager.StateGame.LOGIN }
                 || Tessaro.Shell.App.ScreenManager.isLoadScreen)
             {
                 Assert.True(waiting.Elapsed < Patience, "the reference game never showed its login screen");

@@ -96,7 +96,7 @@ public sealed class GameHarness : IAsyncDisposable
 
     /// <summary>The stage switcher of this run, once the game has started; before, and for a run replaced by a restart, null.</summary>
     private ScreenManager? Screens =>
-        Game.IsStarted && GameController.ScreenManager is { } screens && screens.Exists() && ReferenceEquals(screens.World, World)
+        Game.IsStarted && GameController.HasServices && GameController.ScreenManager is { } screens && screens.Exists() && ReferenceEquals(screens.World, World)
             ? screens
             : null;
 

@@ -167,7 +167,7 @@ public sealed partial class ListernerServer
 
     // The lobby stays loaded behind an open table; it is absent only before the first lobby has opened.
     private static Shell.Lobby.LobbyController? SocialLobby =>
-        GameController.ScreenManager?.lobby is { } lobby && lobby.Exists() ? lobby : null;
+        GameController.HasServices && GameController.ScreenManager.lobby is { } lobby && lobby.Exists() ? lobby : null;
 
     private static ChallengeInfo ReadChallenge(DataInputStream r) => new()
     {

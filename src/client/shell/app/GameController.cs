@@ -30,57 +30,89 @@ public sealed partial class GameController : BaseController
 
     private static ILogger Log => GameLog.For(nameof(GameController));
 
+    private static DialogManager? _dialogManager;
+
     /// <summary>The dialog registry.</summary>
-    public static DialogManager DialogManager { get; private set; } = null!;
+    public static DialogManager DialogManager => _dialogManager ?? throw NotRegistered(nameof(DialogManager));
+
+    private static ScreenManager? _screenManager;
 
     /// <summary>The stage switcher.</summary>
-    public static ScreenManager ScreenManager { get; private set; } = null!;
+    public static ScreenManager ScreenManager => _screenManager ?? throw NotRegistered(nameof(ScreenManager));
+
+    private static AudioController? _audioController;
 
     /// <summary>The sound service.</summary>
-    public static AudioController AudioController { get; private set; } = null!;
+    public static AudioController AudioController => _audioController ?? throw NotRegistered(nameof(AudioController));
+
+    private static FacebookHelper? _facebookHelper;
 
     /// <summary>The social-network helper.</summary>
-    public static FacebookHelper FacebookHelper { get; private set; } = null!;
+    public static FacebookHelper FacebookHelper => _facebookHelper ?? throw NotRegistered(nameof(FacebookHelper));
+
+    private static AnalyticController? _analyticController;
 
     /// <summary>The analytics events.</summary>
-    public static AnalyticController AnalyticController { get; private set; } = null!;
+    public static AnalyticController AnalyticController => _analyticController ?? throw NotRegistered(nameof(AnalyticController));
+
+    private static EffectController? _effectController;
 
     /// <summary>The effect service.</summary>
-    public static EffectController EffectController { get; private set; } = null!;
+    public static EffectController EffectController => _effectController ?? throw NotRegistered(nameof(EffectController));
+
+    private static FirebaseHelper? _firebaseHelper;
 
     /// <summary>The second analytics service, which sends nothing.</summary>
-    public static FirebaseHelper FirebaseHelper { get; private set; } = null!;
+    public static FirebaseHelper FirebaseHelper => _firebaseHelper ?? throw NotRegistered(nameof(FirebaseHelper));
+
+    private static Economy.Store.PurchaseController? _purchaseController;
 
     /// <summary>The in-app purchase flow.</summary>
-    public static Economy.Store.PurchaseController PurchaseController { get; private set; } = null!;
+    public static Economy.Store.PurchaseController PurchaseController => _purchaseController ?? throw NotRegistered(nameof(PurchaseController));
+
+    private static AdsController? _adsController;
 
     /// <summary>The rewarded-video service that every feature uses.</summary>
-    public static AdsController AdsController { get; private set; } = null!;
+    public static AdsController AdsController => _adsController ?? throw NotRegistered(nameof(AdsController));
+
+    private static AdmobController? _admobController;
 
     /// <summary>The second rewarded-video service.</summary>
-    public static AdmobController AdmobController { get; private set; } = null!;
+    public static AdmobController AdmobController => _admobController ?? throw NotRegistered(nameof(AdmobController));
+
+    private static NotificationController? _notificationController;
 
     /// <summary>The local notifications.</summary>
-    public static NotificationController NotificationController { get; private set; } = null!;
+    public static NotificationController NotificationController => _notificationController ?? throw NotRegistered(nameof(NotificationController));
+
+    private static TutorialController? _tutorialController;
 
     /// <summary>The new player's tutorial, dormant unless started.</summary>
-    public static TutorialController TutorialController { get; private set; } = null!;
+    public static TutorialController TutorialController => _tutorialController ?? throw NotRegistered(nameof(TutorialController));
+
+    /// <summary>Whether a root object has registered its services: true from its creation until the game is reset.</summary>
+    /// <remarks>For what may also run with no game, as a handler under a unit test does; the getters throw then.</remarks>
+    public static bool HasServices => _screenManager is not null;
+
+    // A service read with no game running fails here, by name, rather than as a null reference further on.
+    private static InvalidOperationException NotRegistered(string service) =>
+        new($"GameController.{service} is read before the game started or after it was reset.");
 
     /// <summary>Forgets the services of the last run; the next root object registers its own.</summary>
     internal static void Reset()
     {
-        DialogManager = null!;
-        ScreenManager = null!;
-        AudioController = null!;
-        FacebookHelper = null!;
-        AnalyticController = null!;
-        EffectController = null!;
-        FirebaseHelper = null!;
-        PurchaseController = null!;
-        AdsController = null!;
-        AdmobController = null!;
-        NotificationController = null!;
-        TutorialController = null!;
+        _dialogManager = null;
+        _screenManager = null;
+        _audioController = null;
+        _facebookHelper = null;
+        _analyticController = null;
+        _effectController = null;
+        _firebaseHelper = null;
+        _purchaseController = null;
+        _adsController = null;
+        _admobController = null;
+        _notificationController = null;
+        _tutorialController = null;
     }
 
     /// <summary>The root object, the same as <see cref="BaseController.GameController"/>.</summary>
@@ -95,18 +127,18 @@ public sealed partial class GameController : BaseController
         GameBoot.Platform.Device.TargetFrameRate = TargetFrameRate;
         Preference.Instance.DataGame.Language = LanguageEnglish;
         ListernerServer.Create(this);
-        DialogManager = Find<DialogManager>();
-        ScreenManager = Find<ScreenManager>();
-        AudioController = Find<AudioController>();
-        FacebookHelper = Find<FacebookHelper>();
-        PurchaseController = Find<Economy.Store.PurchaseController>();
-        EffectController = Find<EffectController>();
-        AdsController = Find<AdsController>();
-        FirebaseHelper = Find<FirebaseHelper>();
-        NotificationController = Find<NotificationController>();
-        TutorialController = Find<TutorialController>();
-        AdmobController = Find<AdmobController>();
-        AnalyticController = Find<AnalyticController>();
+        _dialogManager = Find<DialogManager>();
+        _screenManager = Find<ScreenManager>();
+        _audioController = Find<AudioController>();
+        _facebookHelper = Find<FacebookHelper>();
+        _purchaseController = Find<Economy.Store.PurchaseController>();
+        _effectController = Find<EffectController>();
+        _adsController = Find<AdsController>();
+        _firebaseHelper = Find<FirebaseHelper>();
+        _notificationController = Find<NotificationController>();
+        _tutorialController = Find<TutorialController>();
+        _admobController = Find<AdmobController>();
+        _analyticController = Find<AnalyticController>();
     }
 
     private T Find<T>() where T : class =>

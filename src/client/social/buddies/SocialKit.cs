@@ -21,7 +21,7 @@ public static class SocialKit
 
     /// <summary>The open table's number, mode and stake; null while no table is open.</summary>
     public static TableInfo? OpenTable =>
-        GameController.ScreenManager?.casino is { } casino && casino.Exists() ? casino.TableInfo : null;
+        GameController.HasServices && GameController.ScreenManager.casino is { } casino && casino.Exists() ? casino.TableInfo : null;
 
     /// <summary>A well that scrolls a column of rows; rows go under <paramref name="content"/>.</summary>
     public static Node ScrollList(float width, float height, out Node content, float spacing = Theme.Grid)

@@ -8,9 +8,9 @@ public static class LeagueScreens
 {
     /// <summary>The lobby, while it is loaded.</summary>
     public static ILeaguesLobby? Lobby =>
-        GameController.ScreenManager?.lobby is { } lobby && lobby.Exists() ? (object)lobby as ILeaguesLobby : null;
+        GameController.HasServices && GameController.ScreenManager.lobby is { } lobby && lobby.Exists() ? (object)lobby as ILeaguesLobby : null;
 
     /// <summary>The table, while one is open.</summary>
     public static ILeaguesTable? Table =>
-        GameController.ScreenManager?.casino is { } casino && casino.Exists() ? (object)casino as ILeaguesTable : null;
+        GameController.HasServices && GameController.ScreenManager.casino is { } casino && casino.Exists() ? (object)casino as ILeaguesTable : null;
 }

@@ -35,7 +35,7 @@ public partial class Toast : BaseDialog
     {
         // Notices often carry the server's words: they show as written, never as markup.
         TextContent.ShowLiteral(text);
-        FitToText(Node, TextContent, GameController.ScreenManager is { stateGame: ScreenManager.StateGame.CASINO });
+        FitToText(Node, TextContent, GameController.HasServices && GameController.ScreenManager is { stateGame: ScreenManager.StateGame.CASINO });
         OnShow();
     }
 
