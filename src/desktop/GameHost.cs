@@ -32,17 +32,16 @@ public static class GameHost
         // The game's own files are opened first, so that a folder in the way is told before the server is waited for.
         var store = new FileKeyValueStore(platform.Data.File("store"), platform.Logs.CreateLogger("Store"));
         ServerHost? server = null;
+        ServerAddress address;
         if (platform.Options.Servers.Count > 0)
         {
-            Res.IP_PRODUCT = platform.Options.Servers;
-            Res.PORT = platform.Options.Port ?? Res.DEFAULT_PORT;
+            address = new ServerAddress(platform.Options.Servers, platform.Options.Port ?? Res.PORT);
         }
         else
         {
             // With no server named, the game plays against its own, on a free loopback port.
             server = (starting ?? StartServer(platform.Options, platform.Data, platform.Logs)!).GetAwaiter().GetResult();
-            Res.IP_PRODUCT = [LocalServerHost];
-            Res.PORT = server.Server.Port;
+            address = new ServerAddress([LocalServerHost], server.Server.Port);
             log.LogInformation("Playing on the built-in server at port {Port}", server.Server.Port);
         }
 
@@ -58,7 +57,7 @@ public static class GameHost
                 platform.Logs.CreateLogger("Notifications"));
             GameBoot.Start(world, new GamePlatform(store, secrets, platform.Device, new SandboxPictures(platform.Pictures),
                 social, new SandboxStore(platform.Data.File("sandbox-store")), new SandboxVideos(VideosName), new SandboxVideos(MobileVideosName), notifications,
-                new SandboxShareSheet(), new IcmpPing(), new PicturesGallery(), platform.Logs));
+                new SandboxShareSheet(), new IcmpPing(), new PicturesGallery(), address, platform.Logs));
             return new Session(server, notifications);
         }
         catch when (server is not null)

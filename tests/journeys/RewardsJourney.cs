@@ -4,7 +4,6 @@ using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Platform;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 
 namespace Tessaro.Journeys;
 
@@ -52,10 +51,9 @@ public sealed class RewardsJourney
     [Fact]
     public async Task First_login_chips_then_a_free_spin_a_change_to_mega_a_gold_spin_a_video_spin_and_the_help()
     {
-        await using var game = await GameHarness.StartAsync();
         // The game reaches the server through a relay that keeps what the server sent.
-        await using var relay = new RecordingRelay(Res.PORT);
-        Res.PORT = relay.Port;
+        await using var game = await GameHarness.StartAsync(recorded: true);
+        var relay = game.Relay;
         await LogInAsync(game);
         var dialogs = GameController.DialogManager;
 

@@ -15,6 +15,7 @@ namespace Tessaro.Platform;
 /// <param name="Share">The system's share sheet.</param>
 /// <param name="Ping">The network's latency probe.</param>
 /// <param name="Gallery">The system's gallery, for screenshots.</param>
+/// <param name="Server">The game server to connect to.</param>
 /// <param name="Logs">Where log lines go.</param>
 public sealed record GamePlatform(
     IKeyValueStore Store,
@@ -29,4 +30,5 @@ public sealed record GamePlatform(
     IShareSheet Share,
     IPing Ping,
     IGallery Gallery,
+    ServerAddress Server,
     ILoggerFactory Logs);

@@ -2,8 +2,8 @@ using System.Diagnostics;
 using SkiaSharp;
 using Tessaro.Desktop.Harness.Shots;
 using Tessaro.Engine.Scene;
+using Tessaro.Platform;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 using Tessaro.Table;
 using static Tessaro.Core.Model.ModeGameInfo;
 
@@ -38,14 +38,12 @@ internal sealed class BenchPlayer(Action<World>? draw = null)
     /// <summary>Starts the game on the server at <paramref name="port"/> and logs in as a guest, up to the lobby.</summary>
     public void LogIn(int port)
     {
-        Res.IP_PRODUCT = ["127.0.0.1"];
-        Res.PORT = port;
         GameBoot.Reset();
         World.UseAssets(GameHost.AssetsFolder);
         // As the game does while its login screen shows.
         _ = World.Resources.Prepare();
         World.Resize(SceneShots.Width, SceneShots.Height);
-        GameBoot.Start(World, OfflinePlatform.Create());
+        GameBoot.Start(World, OfflinePlatform.Create(server: new ServerAddress(["127.0.0.1"], port)));
         RunUntil(() => GameController.ScreenManager.Exists(), "the game's start");
         RunUntil(() => Screens.login is { } l && l.Exists() && !ScreenManager.isLoadScreen, "the login screen");
         Press(Screens.login!.ButtonPlayAsGuest.Node);

@@ -5,6 +5,7 @@ using Tessaro.Engine.Assets;
 using Tessaro.Engine.Scene;
 using Tessaro.Platform;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Res;
 
 namespace Tessaro.Client.Tests.Support;
 
@@ -23,7 +24,7 @@ public sealed class ShellWorld : IDisposable
         World.Audio.Output = Sound;
         Sound.Clock = () => World.Time.Now;
         GameBoot.StartOffline(World, new GamePlatform(new InMemoryKeyValueStore(), new InMemoryProtectedStorage(),
-            quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, NullLoggerFactory.Instance));
+            quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, quiet, Res.DefaultServer, NullLoggerFactory.Instance));
         Step();
     }
 

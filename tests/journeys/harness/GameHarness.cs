@@ -9,7 +9,6 @@ using Tessaro.Platform;
 using Tessaro.Server;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
-using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 using Tessaro.Table;
 
@@ -22,6 +21,8 @@ namespace Tessaro.Journeys.Harness;
 /// </remarks>
 public sealed class GameHarness : IAsyncDisposable
 {
+    private const string Loopback = "127.0.0.1";
+
     /// <summary>One frame of game time.</summary>
     public const float Frame = 1f / 60;
 
@@ -33,10 +34,11 @@ public sealed class GameHarness : IAsyncDisposable
     private readonly List<string> _missingBefore = [];
     private readonly int _seed;
 
-    private GameHarness(World world, LocalServer? server, string data, TestPlatform platform, LogCapture log,
+    private GameHarness(World world, LocalServer? server, int port, string data, TestPlatform platform, LogCapture log,
         FakeTimeProvider clock, int seed)
     {
         World = world;
+        Port = port;
         Server = server;
         DataFolder = data;
         Platform = platform;
@@ -50,6 +52,9 @@ public sealed class GameHarness : IAsyncDisposable
 
     /// <summary>The built-in server the game plays on, when the journey started one.</summary>
     public LocalServer? Server { get; private set; }
+
+    /// <summary>The loopback port that the game connects to; the built-in server's, unless something stands between.</summary>
+    public int Port { get; }
 
     /// <summary>The folder of this journey's stored data.</summary>
     public string DataFolder { get; }
@@ -131,22 +136,29 @@ public sealed class GameHarness : IAsyncDisposable
     /// <summary>The proxy that the game reaches the server through, when the journey asked for one.</summary>
     public CuttingProxy? Proxy { get; private set; }
 
+    /// <summary>The relay that keeps what the server sent, when the journey asked for one.</summary>
+    public RecordingRelay Relay => _relay ?? throw new InvalidOperationException("The journey started without a relay.");
+
+    private RecordingRelay? _relay;
+
     /// <summary>Starts the built-in server and the game on it.</summary>
     /// <remarks>
     /// <paramref name="serverTime"/> is the server's clock, which a journey may step. With <paramref name="cuttable"/>
-    /// the game connects through a <see cref="CuttingProxy"/>.
+    /// the game connects through a <see cref="CuttingProxy"/>, with <paramref name="recorded"/> through a
+    /// <see cref="RecordingRelay"/>.
     /// </remarks>
-    public static async Task<GameHarness> StartAsync(int seed = 1, TimeProvider? serverTime = null, bool cuttable = false)
+    public static async Task<GameHarness> StartAsync(int seed = 1, TimeProvider? serverTime = null, bool cuttable = false,
+        bool recorded = false)
     {
         var log = new LogCapture();
         string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
         serverTimes[data] = serverTime ?? TimeProvider.System;
         var server = await StartServer(data, seed, 0, log);
-        Res.IP_PRODUCT = ["127.0.0.1"];
         var proxy = cuttable ? new CuttingProxy(server.Port) : null;
-        Res.PORT = proxy?.Port ?? server.Port;
-        var harness = Boot(server, data, log, seed);
+        var relay = recorded ? new RecordingRelay(server.Port) : null;
+        var harness = Boot(server, proxy?.Port ?? relay?.Port ?? server.Port, data, log, seed);
         harness.Proxy = proxy;
+        harness._relay = relay;
         return harness;
     }
 
@@ -181,9 +193,7 @@ public sealed class GameHarness : IAsyncDisposable
     {
         var log = new LogCapture();
         string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
-        Res.IP_PRODUCT = ["127.0.0.1"];
-        Res.PORT = FreePort();
-        return Boot(null, data, log, 1);
+        return Boot(null, FreePort(), data, log, 1);
     }
 
     /// <summary>Starts the game, with a data folder of its own, against a built-in server that another game started.</summary>
@@ -191,9 +201,7 @@ public sealed class GameHarness : IAsyncDisposable
     {
         var log = new LogCapture();
         string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
-        Res.IP_PRODUCT = ["127.0.0.1"];
-        Res.PORT = port;
-        return Boot(null, data, log, 1);
+        return Boot(null, port, data, log, 1);
     }
 
     /// <summary>Starts the game against a scripted peer that the journey plays the server with.</summary>
@@ -201,15 +209,13 @@ public sealed class GameHarness : IAsyncDisposable
     {
         var log = new LogCapture();
         string data = Directory.CreateTempSubdirectory("tessaro-journey-").FullName;
-        Res.IP_PRODUCT = ["127.0.0.1"];
-        Res.PORT = peer.Port;
-        return Boot(null, data, log, 1);
+        return Boot(null, peer.Port, data, log, 1);
     }
 
-    private static GameHarness Boot(LocalServer? server, string data, LogCapture log, int seed)
+    private static GameHarness Boot(LocalServer? server, int port, string data, LogCapture log, int seed)
     {
         var (world, clock) = NewWorld(log);
-        var harness = new GameHarness(world, server, data, new TestPlatform(), log, clock, seed);
+        var harness = new GameHarness(world, server, port, data, new TestPlatform(), log, clock, seed);
         harness.StartGame();
         return harness;
     }
@@ -226,9 +232,9 @@ public sealed class GameHarness : IAsyncDisposable
     private void StartGame()
     {
         World.Input.Host = Platform;
-        NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
         GameBoot.Start(World, new GamePlatform(Store, Secrets, Platform, Platform, Platform.Social, Platform.Purchases,
-            Videos, MobileVideos, Notifications, ShareSheet, Platform, Gallery, Log));
+            Videos, MobileVideos, Notifications, ShareSheet, Platform, Gallery, new ServerAddress([Loopback], Port), Log));
+        NetworkUtil.GI().AttemptTimeout = TimeSpan.FromMilliseconds(300);
     }
 
     /// <summary>Closes the game as its window would and starts it again on the same device: the stores, the
@@ -249,7 +255,7 @@ public sealed class GameHarness : IAsyncDisposable
     {
         if (Server is not null)
             return;
-        Server = await StartServer(DataFolder, _seed, Res.PORT, Log);
+        Server = await StartServer(DataFolder, _seed, Port, Log);
     }
 
     /// <summary>While true the wall clock stands still as frames step, for what the game names by the time.</summary>
@@ -350,6 +356,8 @@ public sealed class GameHarness : IAsyncDisposable
         GameBoot.Reset();
         if (Proxy is not null)
             await Proxy.DisposeAsync();
+        if (_relay is not null)
+            await _relay.DisposeAsync();
         if (Server is not null)
             await Server.DisposeAsync();
         var unexpected = Log.Errors.Where(e => !_expectedErrors.Any(e.Contains)).ToList();

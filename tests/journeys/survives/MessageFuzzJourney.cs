@@ -5,7 +5,6 @@ using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Journeys.Table;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 using Tessaro.Shell.Lobby;
 using Tessaro.Wire;
 using static Tessaro.Core.Model.ModeGameInfo;
@@ -385,9 +384,8 @@ public sealed class MessageFuzzJourney
     // A guest's login on the built-in server, a quick join and one hand with a call, every server message kept.
     private static async Task<Recording> RecordAsync()
     {
-        await using var game = await GameHarness.StartAsync(seed: 5);
-        await using var recorder = new RecordingRelay(Res.PORT);
-        Res.PORT = recorder.Port;
+        await using var game = await GameHarness.StartAsync(seed: 5, recorded: true);
+        var recorder = game.Relay;
         game.RunUntil(() => game.Log.Saw("CMD_INFOGAME"), "the game-info request");
         SendData.DoPlayAsGuest("fuzz-recording-device");
         game.RunUntil(() => game.Lobby is not null && GameInfo.IsGameLoadDone, "the lobby");

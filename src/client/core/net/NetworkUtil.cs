@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Microsoft.Extensions.Logging;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
+using Tessaro.Platform;
 using Tessaro.Wire;
 
 namespace Tessaro.Core.Net;
@@ -29,7 +29,6 @@ public sealed partial class NetworkUtil
 
     private readonly Func<IReadOnlyList<string>> hostList;
     private readonly Func<int> port;
-    private readonly Action<string> publishHost;
 
     /// <summary>Received messages not handled yet, in arrival order.</summary>
     internal readonly List<Message> queueMessage = [];
@@ -48,17 +47,17 @@ public sealed partial class NetworkUtil
     private int maxRetry = 1;
     private int indexIPPublic;
 
-    private NetworkUtil()
-        : this(static () => Res.IP_PRODUCT, static () => Res.PORT, static host => Res.IP = host)
+    /// <summary>The game's transport to <paramref name="server"/>; the game makes it as it starts (<see cref="Use"/>).</summary>
+    internal NetworkUtil(ServerAddress server)
+        : this(() => server.Hosts, () => server.Port)
     {
     }
 
-    /// <summary>A transport over its own address list, for tests and tools; the game uses <see cref="GI"/>.</summary>
-    internal NetworkUtil(Func<IReadOnlyList<string>> hostList, Func<int> port, Action<string>? publishHost = null)
+    /// <summary>A transport whose hosts and port are read at each attempt, for tests that change them as it runs.</summary>
+    internal NetworkUtil(Func<IReadOnlyList<string>> hostList, Func<int> port)
     {
         this.hostList = hostList;
         this.port = port;
-        this.publishHost = publishHost ?? (static _ => { });
     }
 
     /// <summary>How long one attempt waits for its connection; an attempt that fails sooner still waits it out.</summary>
@@ -82,18 +81,42 @@ public sealed partial class NetworkUtil
         }
     }
 
-    /// <summary>The process-wide transport.</summary>
-    public static NetworkUtil GI()
-    {
-        if (instance == null)
-        {
-            Interlocked.CompareExchange(ref instance, new NetworkUtil(), null);
-        }
-        return instance;
-    }
+    /// <summary>The process-wide transport, made when the game starts.</summary>
+    /// <exception cref="InvalidOperationException">No game has started since the last reset.</exception>
+    public static NetworkUtil GI() =>
+        instance ?? throw new InvalidOperationException("The transport is made when the game starts; none has started.");
+
+    /// <summary>Makes the process-wide transport for a game that plays on <paramref name="server"/>.</summary>
+    internal static void Use(ServerAddress server) => instance = new NetworkUtil(server);
 
     /// <summary>Replaces the process-wide transport, for tests.</summary>
     internal static void SetInstance(NetworkUtil? transport) => instance = transport;
+
+    /// <summary>Forgets the process-wide transport, closing it first when <paramref name="close"/>; the next game makes its own.</summary>
+    internal static void Forget(bool close)
+    {
+        var last = Interlocked.Exchange(ref instance, null);
+        if (close)
+            last?.close();
+    }
+
+    /// <summary>The host that the next attempt goes to: the first of the list until attempts fail there.</summary>
+    public string Host
+    {
+        get
+        {
+            lock (gate)
+            {
+                return CurrentHost();
+            }
+        }
+    }
+
+    private string CurrentHost()
+    {
+        var hosts = hostList();
+        return hosts[Math.Min(indexIPPublic, hosts.Count - 1)];
+    }
 
     /// <summary>Sets the receiver of messages and connection events.</summary>
     public void registerHandler(MessageHandler handler)
@@ -283,8 +306,7 @@ public sealed partial class NetworkUtil
                 {
                     return;
                 }
-                var hosts = hostList();
-                host = hosts[Math.Min(indexIPPublic, hosts.Count - 1)];
+                host = CurrentHost();
                 portNumber = port();
             }
 
@@ -315,7 +337,6 @@ public sealed partial class NetworkUtil
                 else if (maxRetry > 1)
                 {
                     indexIPPublic++;
-                    publishHost(hosts[indexIPPublic]);
                     maxRetry = 1;
                 }
                 else

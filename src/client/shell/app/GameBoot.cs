@@ -42,6 +42,7 @@ public static partial class GameBoot
     private static void Prepare(World world, GamePlatform services)
     {
         platform = services;
+        NetworkUtil.Use(services.Server);
         Game.Use(world);
         GameLog.Factory = services.Logs;
         GameInfo.UseServices(services.Store, services.Logs.CreateLogger(nameof(GameInfo)));
@@ -55,9 +56,7 @@ public static partial class GameBoot
     {
         GameInfo.Reset();
         ScreenManager.isLoadScreen = false;
-        if (Game.IsStarted)
-            NetworkUtil.GI().close();
-        NetworkUtil.SetInstance(null);
+        NetworkUtil.Forget(close: Game.IsStarted);
         ProcessHandler.Forget();
         DoOnMainThread.ExecuteOnMainThread.Clear();
         BaseController.ForgetRoot();
@@ -75,7 +74,6 @@ public static partial class GameBoot
         GameController.Reset();
         ListernerServer.Reset();
         Avatars.Reset();
-        Shell.Res.Res.Reset();
         Economy.Rewards.RewardScreens.Reset();
         Economy.Store.PurchaseController.Reset();
         Social.Leagues.DialogLeagues.Reset();

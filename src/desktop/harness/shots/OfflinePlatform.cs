@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 using SkiaSharp;
 using Tessaro.Desktop.Sandbox;
 using Tessaro.Platform;
+using Tessaro.Shell.Res;
 
 namespace Tessaro.Desktop.Harness.Shots;
 
@@ -40,13 +41,13 @@ public sealed class OfflinePlatform : IDeviceServices, IPictureLoader, IPing, IG
     /// <inheritdoc />
     public string Save(ReadOnlySpan<byte> png, string name) => throw new IOException("pictures are not saved here");
 
-    /// <summary>The platform record for the game.</summary>
-    public static GamePlatform Create(ILoggerFactory? logs = null)
+    /// <summary>The platform record for the game, on <paramref name="server"/> or else the default one.</summary>
+    public static GamePlatform Create(ILoggerFactory? logs = null, ServerAddress? server = null)
     {
         var services = new OfflinePlatform();
         return new GamePlatform(new InMemoryKeyValueStore(), new InMemoryProtectedStorage(), services, services,
             new SandboxSocialNetwork(services.DeviceId), new SandboxStore(), new SandboxVideos("Sandbox video"),
             new SandboxVideos("Sandbox video (second service)"), new OfflineNotifications(), new SandboxShareSheet(), services, services,
-            logs ?? NullLoggerFactory.Instance);
+            server ?? Res.DefaultServer, logs ?? NullLoggerFactory.Instance);
     }
 }

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
+using Tessaro.Core.Net;
 using Tessaro.Economy.Store;
 using Tessaro.Platform;
 
@@ -30,10 +31,13 @@ public sealed class PurchaseFlowTests : IDisposable
     {
         GameInfo.Reset();
         GameInfo.MyProfile.ID = "p7";
+        // The sale's verification goes to a transport that never connects, as it would while the server is away.
+        NetworkUtil.SetInstance(new NetworkUtil(() => ["x"], () => 1));
     }
 
     public void Dispose()
     {
+        NetworkUtil.SetInstance(null);
         GameInfo.Reset();
         GameInfo.UseServices(new InMemoryKeyValueStore(), NullLogger.Instance);
     }
