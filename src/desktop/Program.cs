@@ -73,6 +73,7 @@ internal static class Program
                 var device = new DesktopDeviceServices(deviceId, logs.CreateLogger("Device"));
                 var world = new World(logs: logs);
                 world.Input.Host = window.InputHost;
+                window.Attach(world);
                 IAsyncDisposable session;
                 try
                 {

@@ -27,6 +27,7 @@ public static class MemoryBench
                 window.Render(world);
             });
             player.World.Input.Host = window.InputHost;
+            window.Attach(player.World);
             output.WriteLine($"{"after",-40} {"RSS MB",7} {"peak MB",8} {"managed MB",11}");
             void Report(string what)
             {

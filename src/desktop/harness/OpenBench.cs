@@ -46,6 +46,7 @@ public static class OpenBench
     {
         var world = new World();
         world.Input.Host = window.InputHost;
+        window.Attach(world);
         GameShot.Prepare(world);
         // As in the game, where the drawings are read while the login screen shows.
         world.Resources.Prepare().Wait();

@@ -97,6 +97,7 @@ public static class SceneBench
     {
         var world = new World();
         world.Input.Host = window.InputHost;
+        window.Attach(world);
         scene.Build(world);
         var times = new double[frames];
         long allocated = 0;

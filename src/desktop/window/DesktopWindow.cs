@@ -173,6 +173,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>Has <paramref name="world"/> make its kept pictures where this window draws (on its GPU, when it has
+    /// one), from now on rather than from its first frame on.</summary>
+    public void Attach(World world) => _surface.Attach(world);
+
     /// <summary>Draws one frame of the world at the window's pixel size; false when there was nothing to draw on.</summary>
     public bool Render(World world)
     {
@@ -181,7 +185,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         if (canvas is null)
             return false;
         // The canvas shows this world's last frame only if the surface keeps it and this world drew it.
-        bool kept = _surface.KeepsLastFrame && _lastDrawn.TryGetTarget(out var last) && ReferenceEquals(last, world);
+        bool same = _lastDrawn.TryGetTarget(out var last) && ReferenceEquals(last, world);
+        if (!same)
+            _surface.Attach(world);
+        bool kept = _surface.KeepsLastFrame && same;
         _lastDrawn.SetTarget(world);
         world.Render(canvas, width, height, kept);
         _surface.Present(kept && !_showWhole ? world.Renderer.PaintedRects : null);

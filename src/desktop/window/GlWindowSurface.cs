@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using SDL;
 using SkiaSharp;
-using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Scene;
 using static SDL.SDL3;
 
 namespace Tessaro.Desktop.Window;
@@ -25,6 +25,9 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
     private SKSurface? _surface;
     private SKCanvas? _canvas;
 
+    // The worlds given this context, so that none keeps it once it is gone.
+    private readonly List<WeakReference<World>> _attached = [];
+
     private GlWindowSurface(SDL_Window* window, SDL_GLContextState* context, GRGlInterface gl, GRContext gpu,
         int stencilBits, bool waitsForRefresh, bool keepsLastFrame)
     {
@@ -36,7 +39,12 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
         WaitsForRefresh = waitsForRefresh;
         KeepsLastFrame = keepsLastFrame;
         _copiesRegions = keepsLastFrame && GlxKeptBackBuffer.CanCopyToWindow();
-        Gpu.Context = gpu;
+    }
+
+    public void Attach(World world)
+    {
+        world.Gpu.Context = _gpu;
+        _attached.Add(new WeakReference<World>(world));
     }
 
     public bool WaitsForRefresh { get; }
@@ -189,8 +197,9 @@ internal sealed unsafe class GlWindowSurface : IWindowSurface
 
     public void Dispose()
     {
-        if (Gpu.Context == _gpu)
-            Gpu.Context = null;
+        foreach (var attached in _attached)
+            if (attached.TryGetTarget(out var world) && world.Gpu.Context == _gpu)
+                world.Gpu.Context = null;
         _surface?.Dispose();
         _target?.Dispose();
         _gpu.Dispose();

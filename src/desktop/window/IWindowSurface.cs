@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tessaro.Engine.Scene;
 
 namespace Tessaro.Desktop.Window;
 
@@ -10,6 +11,10 @@ internal interface IWindowSurface : IDisposable
 
     /// <summary>True when a frame's canvas still shows the frame presented before it.</summary>
     bool KeepsLastFrame { get; }
+
+    /// <summary>Has <paramref name="world"/> make its kept pictures where this surface draws; called before the
+    /// surface first draws it.</summary>
+    void Attach(World world);
 
     /// <summary>The canvas of a frame of the given size in pixels, or null when there is nothing to draw on.</summary>
     SKCanvas? Begin(int pixelWidth, int pixelHeight);

@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using Tessaro.Engine.Scene;
 using static SDL.SDL3;
 
 namespace Tessaro.Desktop.Window;
@@ -24,6 +25,11 @@ internal sealed unsafe class RasterWindowSurface(SDL_Window* window) : IWindowSu
 
     // SDL keeps the window's pixels from frame to frame, until it hands out new ones (as when the window is resized).
     public bool KeepsLastFrame => !_fresh;
+
+    // Pictures are painted in memory here: the world keeps no GPU context.
+    public void Attach(World world)
+    {
+    }
 
     public SKCanvas? Begin(int pixelWidth, int pixelHeight)
     {

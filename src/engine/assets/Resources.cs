@@ -15,7 +15,7 @@ namespace Tessaro.Engine.Assets;
 public sealed class Resources
 {
     // Small sprites of every path share its pages, so that screens draw from a few textures.
-    private readonly SpriteAtlas _atlas = new();
+    private readonly SpriteAtlas _atlas;
 
     private const string TextsFile = "texts/en.json";
 
@@ -28,9 +28,11 @@ public sealed class Resources
     private readonly ConcurrentDictionary<string, SKPicture?> _read = new(StringComparer.Ordinal);
     private TaskCompletionSource? _prepared;
 
-    /// <summary>Resources under the folder <paramref name="root"/>.</summary>
-    public Resources(string root, ILoggerFactory? logs = null)
+    /// <summary>Resources under the folder <paramref name="root"/>, whose sprites go onto <paramref name="gpu"/> when
+    /// it has a context.</summary>
+    public Resources(string root, ILoggerFactory? logs = null, Gpu? gpu = null)
     {
+        _atlas = new SpriteAtlas(gpu ?? new Gpu());
         Root = System.IO.Path.GetFullPath(root);
         _logger = (logs ?? NullLoggerFactory.Instance).CreateLogger("Assets");
         Missing = new MissingLog(_logger);

@@ -238,7 +238,7 @@ public sealed class Sprite : ISpriteSource
         var picture = _picture!;
         if (_atlas?.Place(width, height, canvas => Paint(canvas, picture, _bounds, width, height)) is { } region)
             return new Rastered(region, null);
-        return Rasterise(picture, _bounds, width, height) is { } own ? new Rastered(null, Gpu.Keep(own)) : null;
+        return Rasterise(picture, _bounds, width, height) is { } own ? new Rastered(null, _atlas?.Gpu.Keep(own) ?? own) : null;
     }
 
     private readonly record struct Rastered(SpriteAtlas.Region? Region, SKImage? Own);

@@ -9,7 +9,7 @@ namespace Tessaro.Engine.Assets;
 /// each. Pages are filled shelf by shelf and re-read as an image only when something was added since. Pictures
 /// that are given back leave holes; a page that is mostly holes is cleared and filled again.
 /// </remarks>
-internal sealed class SpriteAtlas : IDisposable
+internal sealed class SpriteAtlas(Gpu gpu) : IDisposable
 {
     /// <summary>Side of a page in pixels.</summary>
     /// <remarks>A page is uploaded whole to the GPU each time a picture is added, so it is kept to a few megabytes.</remarks>
@@ -29,6 +29,9 @@ internal sealed class SpriteAtlas : IDisposable
     /// <summary>Pictures made in code that come and go are given back; a page holding more space given back than
     /// this fraction of what was placed in it is cleared and refilled instead of a new page being made.</summary>
     private const float ReuseFraction = 0.5f;
+
+    /// <summary>The GPU that pages are made on when their world's window has one.</summary>
+    public Gpu Gpu => gpu;
 
     /// <summary>Pages made so far.</summary>
     public int Pages => _pages.Count;
@@ -51,7 +54,7 @@ internal sealed class SpriteAtlas : IDisposable
             if (emptiest.TryPlace(width, height, draw) is { } reused)
                 return reused;
         }
-        var fresh = Page.Create(Gpu.Context);
+        var fresh = Page.Create(gpu.Context);
         if (fresh is null)
             return null;
         _pages.Add(fresh);

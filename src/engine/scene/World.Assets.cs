@@ -10,11 +10,11 @@ public sealed partial class World
     private Resources? _resources;
     private Audio? _audio;
 
-    /// <summary>Sprites, sounds, texts and templates by path; set it once, at start, to read another asset folder.</summary>
+    /// <summary>Sprites, sounds, texts and templates by path; <see cref="UseAssets"/> reads another asset folder.</summary>
     public Resources Resources
     {
-        get => _resources ??= new Resources(DefaultAssetRoot, Logs);
-        set => _resources = value;
+        get => _resources ??= new Resources(DefaultAssetRoot, Logs, Gpu);
+        private set => _resources = value;
     }
 
     /// <summary>The localized texts (of <see cref="Resources"/>).</summary>
@@ -44,5 +44,5 @@ public sealed partial class World
     public Audio Audio => _audio ??= new Audio(this);
 
     /// <summary>Reads assets from <paramref name="root"/> from now on.</summary>
-    public void UseAssets(string root) => Resources = new Resources(root, Logs);
+    public void UseAssets(string root) => Resources = new Resources(root, Logs, Gpu);
 }

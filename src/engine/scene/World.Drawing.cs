@@ -10,7 +10,10 @@ public sealed partial class World
 
     // Shapes that hold still are painted once into pages of their own, apart from the sprites', since shape
     // pictures are given back whenever a shape changes.
-    internal Assets.SpriteAtlas ShapeAtlas => _shapeAtlas ??= new Assets.SpriteAtlas();
+    internal Assets.SpriteAtlas ShapeAtlas => _shapeAtlas ??= new Assets.SpriteAtlas(Gpu);
+
+    /// <summary>The GPU context that the window draws this world with; the window sets it when it first draws the world.</summary>
+    public Gpu Gpu { get; } = new();
 
     // Pixels of shape pictures a frame may paint: a screen that has just settled pictures its shapes over a few frames,
     // not all in one, and they draw from vectors until then.

@@ -288,7 +288,7 @@ public sealed class Shape : Graphic
             return;
         surface.Canvas.Clear(SKColors.Transparent);
         Draw(surface.Canvas);
-        _picture = Gpu.Keep(surface.Snapshot());
+        _picture = World.Gpu.Keep(surface.Snapshot());
     }
 
     private void DrawPicture(SKCanvas canvas, Look look)

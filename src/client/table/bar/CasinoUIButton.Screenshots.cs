@@ -1,7 +1,6 @@
 using Microsoft.Extensions.Logging;
 using SkiaSharp;
 using Tessaro.Core;
-using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
@@ -66,15 +65,15 @@ public sealed partial class CasinoUIButton
     /// <summary>The path of the last screenshot saved.</summary>
     public string? LastScreenshot { get; private set; }
 
-    private static SKImage RenderScreen()
+    private SKImage RenderScreen()
     {
         int width = (int)World.ReferenceWidth, height = (int)World.ReferenceHeight;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         // Pictures kept on the window's GPU draw only there: the screen is drawn there too and its pixels read back.
-        if (Gpu.Context is { } gpu)
+        if (World.Gpu.Context is { } gpu)
         {
             using var onGpu = SKSurface.Create(gpu, false, info) ?? throw new InvalidOperationException($"no {width}×{height} surface");
-            Game.World.Render(onGpu.Canvas, width, height);
+            World.Render(onGpu.Canvas, width, height);
             var bitmap = new SKBitmap(info);
             if (!onGpu.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0))
             {
@@ -87,7 +86,7 @@ public sealed partial class CasinoUIButton
             return shot;
         }
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"no {width}×{height} surface");
-        Game.World.Render(surface.Canvas, width, height);
+        World.Render(surface.Canvas, width, height);
         surface.Flush();
         return surface.Snapshot();
     }
