@@ -2,62 +2,33 @@ using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
-using Tessaro.Social.Buddies;
 using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
 
-// Challenges, buddies, the friend notice and the event: the shared state first, then the screens that show it.
+public partial interface IChatListener
+{
+    /// <summary>Handles CMD_BUDDIES_INFO.</summary>
+    [Routed(CMDClient.CMD_BUDDIES_INFO)]
+    void OnBuddiesInfo(Message message);
+
+    /// <summary>Handles CMD_LIST_RQFRIEND.</summary>
+    [Routed(CMDClient.CMD_LIST_RQFRIEND)]
+    void OnListRequestFriend(Message message);
+
+    /// <summary>Handles CMD_FB_FRIEND.</summary>
+    [Routed(CMDClient.CMD_FB_FRIEND)]
+    void OnFacebookFriend(Message message);
+
+    /// <summary>Handles CMD_FRIEND_ALERT.</summary>
+    [Routed(CMDClient.CMD_FRIEND_ALERT)]
+    void OnFriendAlert(Message message);
+}
+
+// The buddies, the friend requests and the friend notice. The dialogs, the lobby and the byte reading below serve the
+// challenges and the event too.
 public sealed partial class ListernerServer
 {
-    /// <summary>The winners of the last event that ended, in the server's order, until the next result replaces them.</summary>
-    public static MiniProfile[] LastEventWinners { get; private set; } = [];
-
-    /// <inheritdoc />
-    public void OnInfoChallenges(Message message)
-    {
-        var r = message.reader();
-        GameInfo.NumberOfSwapChallenge = SocialByte(r.ReadByte());
-        int count = SocialByte(r.ReadByte());
-        GameInfo.ChallengesInfo.Clear();
-        for (int i = 0; i < count; i++)
-        {
-            var challenge = ReadChallenge(r);
-            // A repeated id ends the list: the first entry stays.
-            GameInfo.ChallengesInfo.Add(challenge.Id, challenge);
-        }
-        if (SocialDialogs._dialogChallenges is { isShowing: true } dialog)
-            dialog.InitChalenges();
-        TableScreen?.CasinoUIButton.CheckCompleteChallenges();
-        if (SocialLobby is { } lobby)
-        {
-            lobby.InitChallengeInfo();
-            lobby.SetNotifyQuestComplete();
-        }
-    }
-
-    /// <inheritdoc />
-    public void OnUpdateChallenge(Message message)
-    {
-        var r = message.reader();
-        int id = r.ReadInt();
-        if (!GameInfo.ChallengesInfo.TryGetValue(id, out var challenge))
-            return;
-        int oldPercent = challenge.Percent;
-        challenge.Value = r.ReadUTF();
-        challenge.Percent = SocialByte(r.ReadByte());
-        challenge.TimeRemain = r.ReadLong();
-        challenge.Status = (ChallengeInfo.STATUS)SocialByte(r.ReadByte());
-        if (SocialDialogs._dialogChallenges is { isShowing: true } dialog)
-            dialog.UpdateChallenge(id);
-        Tessaro.Social.Leagues.LeagueScreens.Table?.UpChallengeUpdate(challenge, oldPercent);
-        if (SocialLobby is { } lobby)
-        {
-            lobby.InitChallengeInfo();
-            lobby.SetNotifyQuestComplete();
-        }
-    }
-
     /// <inheritdoc />
     public void OnBuddiesInfo(Message message)
     {
@@ -124,66 +95,11 @@ public sealed partial class ListernerServer
         SocialDialogs.ToastFriend.ShowToast(name, id, avatar, type, mode, stake, table);
     }
 
-    /// <inheritdoc />
-    public void OnEventInfo(Message message)
-    {
-        var r = message.reader();
-        var info = new EventInfo();
-        GameInfo.EventInfo = info;
-        info.Name = r.ReadUTF();
-        info.Des = r.ReadUTF();
-        info.MinBet = r.ReadLong();
-        info.FirstBonus = r.ReadLong();
-        info.SecondBonus = r.ReadLong();
-        info.ThirdBonus = r.ReadLong();
-        info.TimeRemain = r.ReadLong();
-        SocialLobby?.InitEvent();
-    }
-
-    /// <inheritdoc />
-    public void OnEventFinish(Message message)
-    {
-        var r = message.reader();
-        int count = SocialByte(r.ReadByte());
-        var winners = new MiniProfile[count];
-        for (int i = 0; i < count; i++)
-        {
-            winners[i] = new MiniProfile
-            {
-                Id = r.ReadUTF(),
-                Name = r.ReadUTF(),
-                Avatar = r.ReadUTF(),
-                Rank = SocialByte(r.ReadByte()),
-                Money = r.ReadLong(),
-                MoneyEarn = r.ReadLong(),
-            };
-        }
-        LastEventWinners = winners;
-        Log.LogInformation("Event finished with {Count} winners", count);
-        SocialDialogs.DialogEventResult.OnShow(winners);
-    }
-
     private static Shell.Ui.DialogManager SocialDialogs => GameController.DialogManager;
 
     // The lobby stays loaded behind an open table; it is absent only before the first lobby has opened.
     private static Shell.Lobby.LobbyController? SocialLobby =>
         GameController.ScreenManager?.lobby is { } lobby && lobby.Exists() ? lobby : null;
-
-    private static ChallengeInfo ReadChallenge(DataInputStream r) => new()
-    {
-        Id = r.ReadInt(),
-        TimeType = (ChallengeInfo.TIME_TYPE)SocialByte(r.ReadByte()),
-        ChallengeType = (ChallengeInfo.CHALLENGE_TYPE)SocialByte(r.ReadByte()),
-        TableType = (ChallengeInfo.TABLE_TYPE)SocialByte(r.ReadByte()),
-        HotTreak = SocialByte(r.ReadByte()),
-        MinBet = r.ReadLong(),
-        Ticket = r.ReadLong(),
-        Description = r.ReadUTF(),
-        Value = r.ReadUTF(),
-        Percent = SocialByte(r.ReadByte()),
-        Status = (ChallengeInfo.STATUS)SocialByte(r.ReadByte()),
-        TimeRemain = r.ReadLong(),
-    };
 
     private static void FillFriends(List<FriendInfo> list, DataInputStream r, int count, bool withTable)
     {
