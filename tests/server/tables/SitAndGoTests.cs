@@ -1,6 +1,7 @@
 using Tessaro.Server.Features;
 using Tessaro.Server.Features.Social;
 using Tessaro.Server.Tables;
+using Tessaro.Server.Tables.Tournaments;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tests.Tables;

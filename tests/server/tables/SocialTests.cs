@@ -1,4 +1,4 @@
-using Tessaro.Server.Tables;
+using Tessaro.Server.Tables.Social;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tests.Tables;

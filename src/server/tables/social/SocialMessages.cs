@@ -1,6 +1,6 @@
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Social;
 
 /// <summary>Builds the table's chat, tip and gift messages.</summary>
 internal static class SocialMessages

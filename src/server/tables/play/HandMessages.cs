@@ -3,7 +3,7 @@ using Tessaro.Server.Holdem.Cards;
 using Tessaro.Server.Holdem.Evaluation;
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Play;
 
 /// <summary>Builds the messages of a hand, from the deal to the game over, and the Sit&amp;Go's blinds and places.</summary>
 internal static class HandMessages

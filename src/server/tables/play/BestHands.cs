@@ -3,7 +3,7 @@ using Tessaro.Server.Holdem;
 using Tessaro.Server.Holdem.Cards;
 using Tessaro.Server.Holdem.Evaluation;
 
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Play;
 
 /// <summary>Keeps each account's best five cards shown down.</summary>
 internal static class BestHands

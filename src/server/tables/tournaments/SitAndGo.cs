@@ -1,7 +1,8 @@
 using Tessaro.Server.Features.Modes;
+using Tessaro.Server.Tables.Seating;
 
 
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Tournaments;
 
 /// <summary>
 /// A Sit&amp;Go's rules beyond the hands: the buy-in held until a player's place is final, blinds that rise every few

@@ -4,7 +4,7 @@ using Tessaro.Server.Features.Leagues;
 using Tessaro.Server.Holdem;
 using Tessaro.Server.Holdem.House;
 
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Seating;
 
 /// <summary>Makes the house players who fill the tables: a name, an avatar, a bankroll and a brain of their own.</summary>
 internal static class HousePlayers

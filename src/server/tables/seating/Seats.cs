@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Seating;
 
 /// <summary>The seats of a table by number, 0 to the table's size less one.</summary>
 internal sealed class Seats

@@ -4,7 +4,7 @@ using Tessaro.Server.Connections;
 using Tessaro.Server.Holdem;
 using Tessaro.Server.Holdem.House;
 
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Seating;
 
 /// <summary>Someone at a table: a logged-in player with a connection, or a house player that the server plays.</summary>
 internal sealed class TablePlayer

@@ -1,6 +1,6 @@
 using Tessaro.Server.Connections;
 
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Play;
 
 /// <summary>
 /// Runs a table's steps in order on the game loop, waiting the paced pauses between them, so that the client's

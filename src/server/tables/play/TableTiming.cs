@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Play;
 
 /// <summary>The pauses that let the client's animations finish, before the pace scales them, and the turn times.</summary>
 internal static class TableTiming

@@ -4,8 +4,9 @@ using Tessaro.Server.Holdem.Betting;
 using Tessaro.Server.Holdem.Cards;
 using Tessaro.Server.Holdem.Events;
 using Tessaro.Server.Holdem.House;
+using Tessaro.Server.Tables.Seating;
 
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Play;
 
 /// <summary>
 /// Plays one hand at a table: turns the rules' events into the table's messages and pauses, keeps the mirror of what

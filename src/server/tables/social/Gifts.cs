@@ -1,4 +1,4 @@
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Social;
 
 /// <summary>The gift catalogue of the tables.</summary>
 internal static class Gifts

@@ -1,4 +1,6 @@
-namespace Tessaro.Server.Tables;
+using Tessaro.Server.Tables.Social;
+
+namespace Tessaro.Server.Tables.Seating;
 
 /// <summary>A taken seat: who sits there, the chips in front of them and the gift they show.</summary>
 internal sealed class Seat(int number, TablePlayer player, long stack)

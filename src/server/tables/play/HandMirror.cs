@@ -1,7 +1,7 @@
 using Tessaro.Server.Holdem;
 using Tessaro.Server.Holdem.Cards;
 
-namespace Tessaro.Server.Tables;
+namespace Tessaro.Server.Tables.Play;
 
 /// <summary>
 /// The running hand as far as its messages have gone out, which can lag the rules by the pauses; a player who joins
