@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Tessaro.Engine.Drawing;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Controls;
 
 /// <summary>Draws an input field's selection, caret and composition underline over its text.</summary>
 internal sealed class InputCaret : Graphic

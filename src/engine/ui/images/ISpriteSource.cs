@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Drawing;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Images;
 
 /// <summary>A picture an <see cref="Image"/> draws, rastered by its owner at the density it shows at.</summary>
 public interface ISpriteSource

@@ -1,4 +1,4 @@
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Layout;
 
 /// <summary>Space inside each edge of a layout group, in units.</summary>
 public readonly record struct Thickness(float Left, float Top, float Right, float Bottom)

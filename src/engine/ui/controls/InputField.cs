@@ -3,7 +3,7 @@ using SkiaSharp;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scene;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Controls;
 
 /// <summary>A one-line text entry: caret, selection, clipboard, input method composition, password masking and a length limit.</summary>
 /// <remarks>

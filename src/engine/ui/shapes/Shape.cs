@@ -3,7 +3,7 @@ using SkiaSharp;
 using Tessaro.Engine.Assets;
 using Tessaro.Engine.Drawing;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Shapes;
 
 /// <summary>A procedural panel, button face, pill or disc: gradient fill, border, soft shadow and a top highlight.</summary>
 /// <remarks>

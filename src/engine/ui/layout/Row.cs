@@ -1,22 +1,20 @@
 using System.Numerics;
-using Tessaro.Engine.Scene;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Layout;
 
-/// <summary>Stacks its children from the top down.</summary>
-public sealed class Column : LayoutGroup
+/// <summary>Lines its children up from left to right.</summary>
+public sealed class Row : LayoutGroup
 {
     /// <inheritdoc />
     protected override Vector2 Measure(float width)
     {
-        float inner = width - Padding.Left - Padding.Right;
         float w = 0, h = 0;
         var items = Items;
         for (int i = 0; i < items.Count; i++)
         {
-            var size = ChildSize(items[i], inner);
-            w = MathF.Max(w, size.X);
-            h += size.Y + (i > 0 ? Spacing : 0);
+            var size = ChildSize(items[i], width);
+            h = MathF.Max(h, size.Y);
+            w += size.X + (i > 0 ? Spacing : 0);
         }
         return new Vector2(w + Padding.Left + Padding.Right, h + Padding.Top + Padding.Bottom);
     }
@@ -27,16 +25,16 @@ public sealed class Column : LayoutGroup
         var items = Items;
         float total = 0;
         for (int i = 0; i < items.Count; i++)
-            total += ChildSize(items[i], box.X).Y + (i > 0 ? Spacing : 0);
-        float y = AlignOffset(new Vector2(box.X, total), box).Y;
+            total += ChildSize(items[i], box.X).X + (i > 0 ? Spacing : 0);
+        float x = AlignOffset(new Vector2(total, box.Y), box).X;
         for (int i = 0; i < items.Count; i++)
         {
             var size = ChildSize(items[i], box.X);
             if (StretchChildren)
-                size.X = box.X;
-            float x = AlignOffset(size, box).X;
+                size.Y = box.Y;
+            float y = AlignOffset(size, box).Y;
             Place(items[i], x, y, size);
-            y += size.Y + Spacing;
+            x += size.X + Spacing;
         }
     }
 }

@@ -1,8 +1,9 @@
 using SkiaSharp;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui.Layout;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Images;
 
 /// <summary>Draws a sprite (or, without one, a plain rectangle of its colour): tinted, fitted, nine-sliced or filled.</summary>
 public sealed class Image : Graphic, IFillable, ILayoutElement

@@ -1,6 +1,6 @@
 using Tessaro.Engine.Scene;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Layout;
 
 /// <summary>Arranges the children of layout groups once a frame, before drawing.</summary>
 /// <remarks>

@@ -1,6 +1,6 @@
 using Tessaro.Engine.Input;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Controls;
 
 /// <summary>A pressable area: click listeners, pointer down and up events, state tint and the hand cursor.</summary>
 public sealed class Button : Selectable, IPointerClickHandler

@@ -2,7 +2,7 @@ using SkiaSharp;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scene;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Controls;
 
 /// <summary>Base of what can be pressed: interactable flag, hover and press state, the tint of its target, the hand cursor.</summary>
 public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IHandCursor

@@ -1,4 +1,4 @@
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Shapes;
 
 /// <summary>The outline of a procedural shape.</summary>
 public enum ShapeKind

@@ -1,6 +1,6 @@
 using Tessaro.Engine.Scene;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Layout;
 
 /// <summary>Tells layout groups the size a child wants, or to leave it alone.</summary>
 public sealed class LayoutSize : Component

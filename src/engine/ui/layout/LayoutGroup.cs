@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Scene;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Layout;
 
 /// <summary>Base of row, column and grid: padding, spacing, alignment, and sizing itself to its content.</summary>
 public abstract class LayoutGroup : Component, ILayoutElement

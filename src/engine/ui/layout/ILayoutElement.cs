@@ -1,4 +1,4 @@
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Layout;
 
 /// <summary>Something that knows the size its content wants, for layout groups that fit to content.</summary>
 public interface ILayoutElement

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scene;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Controls;
 
 /// <summary>A value between a minimum and a maximum, set by pressing or dragging along the node; moves a handle and a fill.</summary>
 public sealed class Slider : Selectable, IDragHandler

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scene;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Controls;
 
 /// <summary>Scrolls a content node inside a viewport by dragging and the wheel, with inertia and elastic edges.</summary>
 /// <remarks>

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Controls;
 
 /// <summary>The tints a pressable widget gives its target graphic in each state, and how fast it changes.</summary>
 /// <param name="Normal">At rest.</param>

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Shapes;
 
 /// <summary>A shape's fill: one colour or a two-colour gradient.</summary>
 /// <param name="Kind">Solid, or the direction of the gradient.</param>

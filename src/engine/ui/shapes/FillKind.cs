@@ -1,4 +1,4 @@
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Shapes;
 
 /// <summary>How a shape's inside is painted.</summary>
 public enum FillKind

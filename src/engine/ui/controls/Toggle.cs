@@ -1,7 +1,7 @@
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scene;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Controls;
 
 /// <summary>A two-state switch: each click flips it, showing one node while on and another while off.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler

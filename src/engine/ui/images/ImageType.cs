@@ -1,4 +1,4 @@
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Images;
 
 /// <summary>How an image covers its rectangle.</summary>
 public enum ImageType

@@ -1,4 +1,4 @@
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Layout;
 
 /// <summary>Where a layout group places its content when the content is smaller than the group.</summary>
 public enum Alignment

@@ -1,4 +1,4 @@
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Images;
 
 /// <summary>The direction a filled image grows in.</summary>
 public enum FillMethod

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessaro.Engine.Ui;
+namespace Tessaro.Engine.Ui.Layout;
 
 /// <summary>Places its children in cells of one size, row by row from the top-left.</summary>
 public sealed class Grid : LayoutGroup
