@@ -1,7 +1,7 @@
 using Tessaro.Server.Features;
 using Tessaro.Server.Features.Rewards;
 
-namespace Tessaro.Server.Tests.Features;
+namespace Tessaro.Server.Tests.Features.Rewards;
 
 public sealed class SlotMachineTests
 {

@@ -3,7 +3,7 @@ using Tessaro.Server.Features.Leagues;
 using Tessaro.Server.Tests.Tables;
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Features;
+namespace Tessaro.Server.Tests.Features.Leagues;
 
 public sealed class WeeklyLeagueTests
 {

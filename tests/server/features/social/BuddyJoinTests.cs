@@ -2,7 +2,7 @@ using Tessaro.Server.Connections;
 using Tessaro.Server.Features.Social;
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Features;
+namespace Tessaro.Server.Tests.Features.Social;
 
 public sealed class BuddyJoinTests
 {

@@ -4,7 +4,7 @@ using Tessaro.Server.Tables;
 using Tessaro.Server.Tables.Tournaments;
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Tables;
+namespace Tessaro.Server.Tests.Tables.Tournaments;
 
 public sealed class SitAndGoTests
 {

@@ -5,7 +5,7 @@ using Tessaro.Server.Features.Social;
 using Tessaro.Server.Tests.Tables;
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Features;
+namespace Tessaro.Server.Tests.Features.Leagues;
 
 public sealed class HousePlayerTests
 {

@@ -1,6 +1,6 @@
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Features;
+namespace Tessaro.Server.Tests.Features.Leagues;
 
 /// <summary>The league message as the client reads it, to its last byte.</summary>
 internal sealed record LeagueSeen(int MyRank, long SecondsLeft, long ChipsWon, long ChipsToAdvance,

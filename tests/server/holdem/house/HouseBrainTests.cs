@@ -3,7 +3,7 @@ using Tessaro.Server.Holdem.Betting;
 using Tessaro.Server.Holdem.House;
 using static Tessaro.Server.Holdem.Betting.PlayerAction;
 
-namespace Tessaro.Server.Tests.Holdem;
+namespace Tessaro.Server.Tests.Holdem.House;
 
 public class HouseBrainTests
 {

@@ -3,7 +3,7 @@ using Tessaro.Server.Holdem.Betting;
 using Tessaro.Server.Holdem.Events;
 using static Tessaro.Server.Holdem.Betting.PlayerAction;
 
-namespace Tessaro.Server.Tests.Holdem;
+namespace Tessaro.Server.Tests.Holdem.Betting;
 
 public class BettingTests
 {

@@ -4,7 +4,7 @@ using Tessaro.Server.Features;
 using Tessaro.Server.Features.Rewards;
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Features;
+namespace Tessaro.Server.Tests.Features.Rewards;
 
 public sealed class RewardTests
 {

@@ -1,7 +1,7 @@
 using Tessaro.Server.Features.Social;
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Features;
+namespace Tessaro.Server.Tests.Features.Social;
 
 public sealed class PlayerCardTests
 {

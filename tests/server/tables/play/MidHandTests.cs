@@ -1,6 +1,6 @@
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Tables;
+namespace Tessaro.Server.Tests.Tables.Play;
 
 /// <summary>What a table tells while a hand runs: the stacks after the bets so far, and seats that free up at once.</summary>
 public sealed class MidHandTests

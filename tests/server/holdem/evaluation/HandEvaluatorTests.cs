@@ -2,7 +2,7 @@ using Tessaro.Server.Holdem;
 using Tessaro.Server.Holdem.Cards;
 using Tessaro.Server.Holdem.Evaluation;
 
-namespace Tessaro.Server.Tests.Holdem;
+namespace Tessaro.Server.Tests.Holdem.Evaluation;
 
 public class HandEvaluatorTests
 {

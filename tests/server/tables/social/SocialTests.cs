@@ -1,7 +1,7 @@
 using Tessaro.Server.Tables.Social;
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Tables;
+namespace Tessaro.Server.Tests.Tables.Social;
 
 public sealed class SocialTests
 {

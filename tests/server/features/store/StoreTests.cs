@@ -3,7 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 using Tessaro.Server.Features;
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Features;
+namespace Tessaro.Server.Tests.Features.Store;
 
 public sealed class StoreTests
 {

@@ -1,6 +1,6 @@
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Tables;
+namespace Tessaro.Server.Tests.Tables.Seating;
 
 public sealed class WatchAndSeatTests
 {
