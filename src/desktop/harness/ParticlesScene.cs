@@ -4,6 +4,7 @@ using SkiaSharp;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 
 namespace Tessaro.Desktop.Harness;
 
