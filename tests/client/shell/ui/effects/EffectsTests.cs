@@ -7,7 +7,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Client.Tests.Shell.Ui;
+namespace Tessaro.Client.Tests.Shell.Ui.Effects;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class EffectsTests : IDisposable

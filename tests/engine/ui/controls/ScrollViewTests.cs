@@ -5,7 +5,7 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Engine.Ui.Layout;
 
-namespace Tessaro.Engine.Tests.Ui;
+namespace Tessaro.Engine.Tests.Ui.Controls;
 
 public sealed class ScrollViewTests
 {

@@ -1,6 +1,6 @@
 using Tessaro.Table.Actions;
 
-namespace Tessaro.Client.Tests.Table;
+namespace Tessaro.Client.Tests.Table.Actions;
 
 public sealed class RaiseSliderTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui.Layout;
 
-namespace Tessaro.Engine.Tests.Ui;
+namespace Tessaro.Engine.Tests.Ui.Layout;
 
 public sealed class LayoutTests
 {

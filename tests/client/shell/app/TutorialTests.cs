@@ -3,7 +3,7 @@ using Tessaro.Core.Model;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Client.Tests.Shell;
+namespace Tessaro.Client.Tests.Shell.App;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class TutorialTests : IDisposable

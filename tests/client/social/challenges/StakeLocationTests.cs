@@ -5,7 +5,7 @@ using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 using Tessaro.Social.Challenges;
 
-namespace Tessaro.Client.Tests.Social;
+namespace Tessaro.Client.Tests.Social.Challenges;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class StakeLocationTests : IDisposable

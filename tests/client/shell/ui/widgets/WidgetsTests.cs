@@ -8,7 +8,7 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Client.Tests.Shell.Ui;
+namespace Tessaro.Client.Tests.Shell.Ui.Widgets;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class WidgetsTests : IDisposable

@@ -3,7 +3,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Shell.Ui;
 using Tessaro.Table.Actions;
 
-namespace Tessaro.Client.Tests.Table;
+namespace Tessaro.Client.Tests.Table.Actions;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class PreActionRowTests : IDisposable

@@ -1,7 +1,7 @@
 using Tessaro.Table.Bar;
 using Tessaro.Table.Dialogs;
 
-namespace Tessaro.Client.Tests.Table;
+namespace Tessaro.Client.Tests.Table.Dialogs;
 
 public sealed class BuyInSliderTests
 {

@@ -7,7 +7,7 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Client.Tests.Economy.Rewards;
+namespace Tessaro.Client.Tests.Economy.Rewards.Videos;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class WatchAdsInstantTests : IDisposable

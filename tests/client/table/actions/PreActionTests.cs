@@ -7,7 +7,7 @@ using Tessaro.Table;
 using Tessaro.Table.Actions;
 using static Tessaro.Client.Tests.Table.TableBench;
 
-namespace Tessaro.Client.Tests.Table;
+namespace Tessaro.Client.Tests.Table.Actions;
 
 // What the action bar sends by itself at the own turn, from the actions chosen in advance, and what a hand's end does.
 [Collection(SharedStateCollection.Name)]

@@ -5,7 +5,7 @@ using Tessaro.Social.Challenges;
 using Tessaro.Social.Leagues;
 using static Tessaro.Core.Model.ChallengeInfo;
 
-namespace Tessaro.Client.Tests.Social;
+namespace Tessaro.Client.Tests.Social.Challenges;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class DialogChallengesTests : IDisposable

@@ -4,7 +4,7 @@ using Tessaro.Desktop.Device;
 using Tessaro.Desktop.Tests.Support;
 using Tessaro.Server;
 
-namespace Tessaro.Desktop.Tests.Serve;
+namespace Tessaro.Desktop.Tests;
 
 /// <summary>One server at a time on a server folder, and a folder that can't be used told in one line, never changed.</summary>
 [Collection(GameStateCollection.Name)]

@@ -3,7 +3,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 
-namespace Tessaro.Engine.Tests.Ui;
+namespace Tessaro.Engine.Tests.Ui.Controls;
 
 public sealed class SliderTests
 {

@@ -4,7 +4,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 
-namespace Tessaro.Engine.Tests.Ui;
+namespace Tessaro.Engine.Tests.Ui.Controls;
 
 public sealed class InputFieldTests
 {

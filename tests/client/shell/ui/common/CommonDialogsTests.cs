@@ -4,7 +4,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 
-namespace Tessaro.Client.Tests.Shell.Ui;
+namespace Tessaro.Client.Tests.Shell.Ui.Common;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class CommonDialogsTests : IDisposable

@@ -4,7 +4,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 using Tessaro.Social.Buddies;
 
-namespace Tessaro.Client.Tests.Social;
+namespace Tessaro.Client.Tests.Social.Buddies;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class DialogReferralsTests : IDisposable
