@@ -8,6 +8,29 @@ using static Tessaro.Shell.App.ScreenManager;
 
 namespace Tessaro.Core.Protocol;
 
+public partial interface IChatListener
+{
+    /// <summary>Handles CMD_INFOGAME.</summary>
+    [Routed(CMDClient.CMD_INFOGAME)]
+    void OnGameInfo(Message message);
+
+    /// <summary>Handles CMD_LOGIN.</summary>
+    [Routed(CMDClient.CMD_LOGIN)]
+    void OnLogin(Message message);
+
+    /// <summary>Handles CMD_REGISTER.</summary>
+    [Routed(CMDClient.CMD_REGISTER)]
+    void OnRegister(Message message);
+
+    /// <summary>Handles CMD_RESET_PASSWORD.</summary>
+    [Routed(CMDClient.CMD_RESET_PASSWORD)]
+    void OnResetPassword(Message message);
+
+    /// <summary>Handles CMD_SERVER_MESS.</summary>
+    [Routed(CMDClient.CMD_SERVER_MESS)]
+    void OnServerMess(Message message);
+}
+
 // The connection and the login: failure and loss of the connection, the game info, login and registration replies,
 // the password reset and the server's notices.
 public sealed partial class ListernerServer

@@ -7,6 +7,13 @@ using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
 
+public partial interface IChatListener
+{
+    /// <summary>Handles CMD_INFO_SPIN.</summary>
+    [Routed(CMDClient.CMD_INFO_SPIN)]
+    void OnInfoSpin(Message message);
+}
+
 // The lucky-bonus information: kind 0 is the slot's configuration, kind 1 the player's state, which also ends the
 // login by opening the lobby.
 public sealed partial class ListernerServer

@@ -8,6 +8,33 @@ using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
 
+public partial interface IChatListener
+{
+    /// <summary>Handles CMD_SPIN.</summary>
+    [Routed(CMDClient.CMD_SPIN)]
+    void OnSpinResult(Message message);
+
+    /// <summary>Handles CMD_WATCH_VIDEO.</summary>
+    [Routed(CMDClient.CMD_WATCH_VIDEO)]
+    void OnWatchVideo(Message message);
+
+    /// <summary>Handles CMD_INFO_VIDEO.</summary>
+    [Routed(CMDClient.CMD_INFO_VIDEO)]
+    void OnInfoVideo(Message message);
+
+    /// <summary>Handles CMD_FREE_MONEY.</summary>
+    [Routed(CMDClient.CMD_FREE_MONEY)]
+    void OnFreeMoney(Message message);
+
+    /// <summary>Handles CMD_FACEBOOK_ACTION.</summary>
+    [Routed(CMDClient.CMD_FACEBOOK_ACTION)]
+    void OnFacebookAction(Message message);
+
+    /// <summary>Handles CMD_DAILY_BONUS.</summary>
+    [Routed(CMDClient.CMD_DAILY_BONUS)]
+    void OnDailyBonus(Message message);
+}
+
 // The rewards: lucky-bonus spins, rewarded videos, the server's free chips, the share's reward and the daily reward.
 public sealed partial class ListernerServer
 {

@@ -6,8 +6,11 @@ namespace Tessaro.Core.Protocol;
 
 /// <summary>Handles every server message on the main thread: reads its payload into the shared state and tells the screens.</summary>
 /// <remarks>
-/// One file per topic. A handler that fails stops where it failed and keeps what it already stored; the router logs it
-/// and goes on with the next message.
+/// One file per topic, beside the feature that it drives (<c>table/ListernerServer.Table.cs</c>), which also declares
+/// the topic's <see cref="IChatListener"/> operations and their routes. Every part of the class and of the interface
+/// keeps the namespace <c>Tessaro.Core.Protocol</c>, wherever its file stands: the one place where a namespace does
+/// not follow the folder, since the parts of one type must share one. A handler that fails stops where it failed and
+/// keeps what it already stored; the router logs it and goes on with the next message.
 /// </remarks>
 public sealed partial class ListernerServer : IChatListener
 {

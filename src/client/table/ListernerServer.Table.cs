@@ -10,6 +10,101 @@ using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
 
+public partial interface IChatListener
+{
+    /// <summary>Handles CMD_JOIN_TABLE.</summary>
+    [Routed(CMDClient.CMD_JOIN_TABLE)]
+    void OnJoinTable(Message message);
+
+    /// <summary>Handles CMD_USER_SIT.</summary>
+    [Routed(CMDClient.CMD_USER_SIT)]
+    void OnUserSit(Message message);
+
+    /// <summary>Handles CMD_STAND_UP.</summary>
+    [Routed(CMDClient.CMD_STAND_UP)]
+    void OnUserStandUp(Message message);
+
+    /// <summary>Handles CMD_EXIT_TABLE.</summary>
+    [Routed(CMDClient.CMD_EXIT_TABLE)]
+    void OnUserExit(Message message);
+
+    /// <summary>Handles CMD_START_GAME.</summary>
+    [Routed(CMDClient.CMD_START_GAME)]
+    void OnStartTable(Message message);
+
+    /// <summary>Handles CMD_SET_TURN.</summary>
+    [Routed(CMDClient.CMD_SET_TURN)]
+    void SetTurn(Message message);
+
+    /// <summary>Handles CMD_UPDATEMONEY_PLAYER_INTBL.</summary>
+    [Routed(CMDClient.CMD_UPDATEMONEY_PLAYER_INTBL)]
+    void UpdateMoneyPlayers(Message message);
+
+    /// <summary>Handles CMD_FOLD.</summary>
+    [Routed(CMDClient.CMD_FOLD)]
+    void UserFold(Message message);
+
+    /// <summary>Handles CMD_CALL.</summary>
+    [Routed(CMDClient.CMD_CALL)]
+    void UserCall(Message message);
+
+    /// <summary>Handles CMD_RAISE.</summary>
+    [Routed(CMDClient.CMD_RAISE)]
+    void UserRaise(Message message);
+
+    /// <summary>Handles CMD_ADDCARD_TABLE.</summary>
+    [Routed(CMDClient.CMD_ADDCARD_TABLE)]
+    void AddCardTable(Message message);
+
+    /// <summary>Handles CMD_GAMEOVER.</summary>
+    [Routed(CMDClient.CMD_GAMEOVER)]
+    void OnGameOver(Message message);
+
+    /// <summary>Handles CMD_ALLCARD_FINISH.</summary>
+    [Routed(CMDClient.CMD_ALLCARD_FINISH)]
+    void AllCardFinish(Message message);
+
+    /// <summary>Handles CMD_INFOWIN.</summary>
+    [Routed(CMDClient.CMD_INFOWIN)]
+    void OnInfoWin(Message message);
+
+    /// <summary>Handles CMD_UPDATE_POT.</summary>
+    [Routed(CMDClient.CMD_UPDATE_POT)]
+    void OnUpdatePot(Message message);
+
+    /// <summary>Handles CMD_INFOTABLE.</summary>
+    [Routed(CMDClient.CMD_INFOTABLE)]
+    void OnInfoTable(Message message);
+
+    /// <summary>Handles CMD_UPDATE_BLIND.</summary>
+    [Routed(CMDClient.CMD_UPDATE_BLIND)]
+    void UpdateBlinds(Message message);
+
+    /// <summary>Handles CMD_SAG_RANK.</summary>
+    [Routed(CMDClient.CMD_SAG_RANK)]
+    void OnSitNGoRank(Message message);
+
+    /// <summary>Handles CMD_CHAT_MSG.</summary>
+    [Routed(CMDClient.CMD_CHAT_MSG)]
+    void OnChatMessage(Message message);
+
+    /// <summary>Handles CMD_TIPDL.</summary>
+    [Routed(CMDClient.CMD_TIPDL)]
+    void OnTipDealer(Message message);
+
+    /// <summary>Handles CMD_ITEMTBL_INFO.</summary>
+    [Routed(CMDClient.CMD_ITEMTBL_INFO)]
+    void OnGiftItemInfo(Message message);
+
+    /// <summary>Handles CMD_USE_ITEM.</summary>
+    [Routed(CMDClient.CMD_USE_ITEM)]
+    void OnSendGift(Message message);
+
+    /// <summary>Handles CMD_UPDATE_TBL_LEAGUES.</summary>
+    [Routed(CMDClient.CMD_UPDATE_TBL_LEAGUES)]
+    void OnUpdateTblLeagues(Message message);
+}
+
 // The table's messages: the join, players sitting down and leaving, each hand, the snapshot of a running hand, chat,
 // tips and gifts. A message that arrives while no table is open changes the shared state only.
 public sealed partial class ListernerServer

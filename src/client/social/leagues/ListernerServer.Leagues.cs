@@ -7,6 +7,29 @@ using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
 
+public partial interface IChatListener
+{
+    /// <summary>Handles CMD_INFO_LEAGUE.</summary>
+    [Routed(CMDClient.CMD_INFO_LEAGUE)]
+    void OnLeaguesInfo(Message message);
+
+    /// <summary>Handles CMD_UPDATE_INFO_LEAGUE.</summary>
+    [Routed(CMDClient.CMD_UPDATE_INFO_LEAGUE)]
+    void OnUpdateLeaguesInfo(Message message);
+
+    /// <summary>Handles CMD_UPDATE_TICKET.</summary>
+    [Routed(CMDClient.CMD_UPDATE_TICKET)]
+    void OnUpdateTicket(Message message);
+
+    /// <summary>Handles CMD_FINISH_LEAGUES.</summary>
+    [Routed(CMDClient.CMD_FINISH_LEAGUES)]
+    void OnFinishLeagues(Message message);
+
+    /// <summary>Handles CMD_REWARD.</summary>
+    [Routed(CMDClient.CMD_REWARD)]
+    void OnOpenChest(Message message);
+}
+
 // The weekly league and its chests.
 public sealed partial class ListernerServer
 {

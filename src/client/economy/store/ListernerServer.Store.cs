@@ -6,6 +6,26 @@ using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
 
+public partial interface IChatListener
+{
+    /// <summary>Handles CMD_VIP_CENTER.</summary>
+    [Routed(CMDClient.CMD_VIP_CENTER)]
+    void OnVipcenterInfo(Message message);
+
+    /// <summary>Handles CMD_PUCHASE_INFO.</summary>
+    [Routed(CMDClient.CMD_PUCHASE_INFO)]
+    void OnPurchaseInfo(Message message);
+
+    /// <summary>Handles CMD_SPUCHASE_INFO.</summary>
+    [Routed(CMDClient.CMD_SPUCHASE_INFO)]
+    void OnSPurchaseInfo(Message message);
+
+    /// <summary>Handles CMD_IOS_PURCHASE and CMD_ADR_PURCHASE.</summary>
+    [Routed(CMDClient.CMD_IOS_PURCHASE)]
+    [Routed(CMDClient.CMD_ADR_PURCHASE)]
+    void OnPurchase(Message message);
+}
+
 // The store: VIP tiers, products, the sale product and the server's verdict on each purchase.
 public sealed partial class ListernerServer
 {

@@ -1,7 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 
-namespace Tessaro.Client.Tests.Core.Protocol;
+namespace Tessaro.Client.Tests.Table;
 
 public class RatePromptTests
 {
