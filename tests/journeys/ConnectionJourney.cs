@@ -1,6 +1,6 @@
 using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Social;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Journeys;

@@ -6,7 +6,7 @@ using Tessaro.Core.Protocol;
 using Tessaro.Engine.Scene;
 using Tessaro.Economy.Services;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
 using Tessaro.Social.Leagues;
 using Tessaro.Social.Leagues.Leaderboard;

@@ -1,7 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Videos;
 using Tessaro.Server.Features;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;

@@ -1,7 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Social;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 

@@ -2,7 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Economy.Services;
 using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 

@@ -3,7 +3,7 @@ using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
 using Tessaro.Economy.Store;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Store;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Features;
 using Tessaro.Shell.App;

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Tessaro.Platform;
+using Tessaro.Platform.Social;
 
 namespace Tessaro.Desktop.Sandbox;
 

@@ -3,7 +3,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Shapes;
-using Tessaro.Platform;
+using Tessaro.Platform.Store;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Desktop.Sandbox;

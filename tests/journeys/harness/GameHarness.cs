@@ -6,6 +6,7 @@ using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Scene;
 using Tessaro.Platform;
+using Tessaro.Platform.Storage;
 using Tessaro.Server;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;

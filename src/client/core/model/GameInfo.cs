@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
-using Tessaro.Platform;
+using Tessaro.Platform.Storage;
 
 namespace Tessaro.Core.Model;
 

@@ -2,7 +2,7 @@ using Microsoft.Extensions.Logging;
 using Tessaro.Core;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
-using Tessaro.Platform;
+using Tessaro.Platform.Store;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Economy.Store;

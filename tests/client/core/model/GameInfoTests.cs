@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
-using Tessaro.Platform;
+using Tessaro.Platform.Storage;
 using Tessaro.Tests.Support;
 
 namespace Tessaro.Client.Tests.Core.Model;

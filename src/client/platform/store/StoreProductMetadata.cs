@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Store;
 
 /// <summary>How the purchase service presents a product to the player.</summary>
 /// <param name="LocalizedTitle">The product's title.</param>

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Pictures;
 
 /// <summary>Downloads pictures (players' avatars) and decodes them off the main thread.</summary>
 public interface IPictureLoader

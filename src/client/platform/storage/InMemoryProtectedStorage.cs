@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Storage;
 
 /// <summary>A secret entry held in memory only: it lasts for this run, or as long as the object where it stands in for a system's storage.</summary>
 public sealed class InMemoryProtectedStorage : IProtectedStorage

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Store;
 
 /// <summary>The in-app purchase service: sells the game's consumable products and hands back a receipt for each sale.</summary>
 /// <remarks>Every callback of the service reaches its listener on the game's main thread.</remarks>

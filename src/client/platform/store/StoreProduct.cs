@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Store;
 
 /// <summary>A product as the purchase service lists it, with the receipt of its latest sale.</summary>
 public sealed class StoreProduct

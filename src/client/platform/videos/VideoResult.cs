@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Videos;
 
 /// <summary>How a rewarded video ended.</summary>
 public enum VideoResult

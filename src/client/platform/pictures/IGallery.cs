@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Pictures;
 
 /// <summary>The system's gallery of pictures, where the table's screenshots go.</summary>
 public interface IGallery

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Social;
 
 /// <summary>What a login, share or graph request of the social network came back with.</summary>
 /// <param name="Error">The error text; empty when there is none.</param>

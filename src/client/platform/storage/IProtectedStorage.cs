@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Storage;
 
 /// <summary>One secret entry kept encrypted by the platform, such as the account password.</summary>
 public interface IProtectedStorage

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Storage;
 
 /// <summary>A persistent store of text values under text keys that survives restarts.</summary>
 /// <remarks>A key may carry text that came from the server; implementations must not let it steer where data goes.</remarks>

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Store;
 
 /// <summary>Why the purchase service could not open.</summary>
 public enum StoreInitFailure

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Store;
 
 /// <summary>What the purchase service tells the game: whether it opened, each completed sale and each failed one.</summary>
 public interface IStoreListener

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Pictures;
 
 /// <summary>Why a picture could not be loaded.</summary>
 public enum PictureFailure

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Pictures;
 
 /// <summary>A picture that could not be loaded, with the reason.</summary>
 public sealed class PictureLoadException(PictureFailure failure, string message, Exception? inner = null)

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Social;
 
 /// <summary>The social network the game logs in and shares through, and that carries its analytics events.</summary>
 /// <remarks>Every callback runs on the main thread.</remarks>

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Store;
 
 /// <summary>What the game answers to a completed sale.</summary>
 public enum PurchaseProcessingResult

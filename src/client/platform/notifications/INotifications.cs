@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Notifications;
 
 /// <summary>The system's local notifications: scheduled by the game, shown by the system when they fall due.</summary>
 public interface INotifications

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Store;
 
 /// <summary>Why a purchase did not go through.</summary>
 public enum PurchaseFailureReason

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Social;
 
 /// <summary>The social network's access token of the live login, with the user it belongs to.</summary>
 /// <param name="TokenString">The token, sent to the game server to log in.</param>

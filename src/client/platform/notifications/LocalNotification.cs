@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Notifications;
 
 /// <summary>One local notification as the game hands it to the system.</summary>
 /// <param name="Id">A fresh identifier from the service.</param>

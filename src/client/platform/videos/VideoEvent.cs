@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Videos;
 
 /// <summary>What happens to a rewarded video while it is shown, before its result.</summary>
 public enum VideoEvent

@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Store;
 
 /// <summary>The open purchase service: its products and the start of a purchase.</summary>
 public interface IStoreController

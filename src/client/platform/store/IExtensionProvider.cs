@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Store;
 
 /// <summary>The store-specific parts of an open purchase service, handed over together with its controller.</summary>
 public interface IExtensionProvider

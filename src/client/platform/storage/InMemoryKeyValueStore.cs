@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Storage;
 
 /// <summary>A key-value store that lives only as long as the process, for tests and headless runs.</summary>
 public sealed class InMemoryKeyValueStore : IKeyValueStore

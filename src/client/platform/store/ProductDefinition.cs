@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Store;
 
 /// <summary>A product that the game asks the purchase service to list: its identifier and its kind.</summary>
 /// <param name="Id">The game's identifier of the product.</param>

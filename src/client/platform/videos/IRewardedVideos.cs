@@ -1,4 +1,4 @@
-namespace Tessaro.Platform;
+namespace Tessaro.Platform.Videos;
 
 /// <summary>A rewarded-video service: loads and shows a video and reports once how it ended.</summary>
 /// <remarks>The game holds two of them; every callback comes on the game's main thread.</remarks>
