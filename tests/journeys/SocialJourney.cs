@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;

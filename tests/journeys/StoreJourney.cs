@@ -1,4 +1,5 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
 using Tessaro.Economy.Store;

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;

@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Drawing;
 using System.Globalization;
 using SkiaSharp;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Desktop.Harness;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;

@@ -9,7 +9,7 @@ using Tessaro.Server.Accounts;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
 using Tessaro.Table;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 using ServerTable = Tessaro.Server.Tables.Table;
 
 namespace Tessaro.Journeys.Server;

@@ -8,7 +8,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Lobby;
 using Tessaro.Wire;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 using Seat = Tessaro.Journeys.Table.TablePeer.Seat;
 
 namespace Tessaro.Journeys.Survives;

@@ -8,7 +8,7 @@ using Tessaro.Journeys.Harness;
 using Tessaro.Platform.Store;
 using Tessaro.Platform.Videos;
 using Tessaro.Shell.Ui;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Journeys.Survives;
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tessaro.Core.Model.Leagues;
+using Tessaro.Core.Model.Table;
 using Tessaro.Shell.Res;
 
 namespace Tessaro.Core.Model;

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Platform.Notifications;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;

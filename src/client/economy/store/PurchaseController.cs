@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Core.Protocol;
 using Tessaro.Platform.Store;
 using Tessaro.Shell.App;

@@ -1,4 +1,6 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;

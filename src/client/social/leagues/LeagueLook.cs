@@ -1,6 +1,6 @@
 using System.Globalization;
 using SkiaSharp;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Leagues;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;

@@ -1,5 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Leagues;
+using Tessaro.Core.Model.Social;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 using Tessaro.Social.Leagues;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;

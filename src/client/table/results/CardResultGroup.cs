@@ -1,4 +1,4 @@
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Engine.Ui.Layout;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;

@@ -1,4 +1,5 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Platform.Store;
 using Tessaro.Shell.App;
 
@@ -56,7 +57,7 @@ public static partial class GameShots
         ];
         GameInfo.ProductInfos.Clear();
         foreach (var p in products)
-            GameInfo.ProductInfos.Add(new Tessaro.Core.Model.ProductInfo
+            GameInfo.ProductInfos.Add(new Tessaro.Core.Model.Economy.ProductInfo
             {
                 ProductId = p.Id,
                 Type = p.Type,

@@ -1,4 +1,6 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Shell.App;
 using Tessaro.Engine.Tweens;
 using Tessaro.Table;

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Economy.Store;
 using Tessaro.Platform.Storage;
 using Tessaro.Platform.Store;

@@ -1,9 +1,11 @@
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Shell.App;
 using Tessaro.Social.Challenges;
 using Tessaro.Social.Leagues;
-using static Tessaro.Core.Model.ChallengeInfo;
+using static Tessaro.Core.Model.Social.ChallengeInfo;
 
 namespace Tessaro.Client.Tests.Social.Challenges;
 

@@ -1,5 +1,6 @@
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Settings;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;

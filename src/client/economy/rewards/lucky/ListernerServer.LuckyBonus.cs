@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Economy.Store;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;

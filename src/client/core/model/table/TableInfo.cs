@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Table;
 
 /// <summary>The joined table, held by the table screen.</summary>
 public sealed class TableInfo

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Economy;
 
 /// <summary>The bonus of one day in the run of daily spins.</summary>
 public sealed class SpinDay

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Economy;
 
 /// <summary>A purchase reported to the server and not yet confirmed.</summary>
 public sealed class PurchaseInfo

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Table;
 
 /// <summary>A player seated at the current table.</summary>
 public sealed class PlayerInfo

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Table;
 
 /// <summary>One game mode of the lobby and the stakes it offers.</summary>
 public sealed class ModeGameInfo

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Leagues;
 
 /// <summary>One league of the player's history and the number shown with its icon.</summary>
 public sealed class LeaguesRank

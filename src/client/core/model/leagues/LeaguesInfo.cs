@@ -1,4 +1,6 @@
-namespace Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+
+namespace Tessaro.Core.Model.Leagues;
 
 /// <summary>The weekly league: the own standing, the rewards, the leaderboard and the past weeks.</summary>
 public sealed class LeaguesInfo

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Leagues;
 
 /// <summary>The result of the league week that ended, until the result screen has shown it.</summary>
 public sealed class FinishLeaguesInfo

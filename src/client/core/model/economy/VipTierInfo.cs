@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Economy;
 
 /// <summary>One VIP tier: the points it needs and the bonuses it gives.</summary>
 public sealed class VipTierInfo

@@ -1,7 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Economy;
 
 /// <summary>The stored form of the pending purchases: a JSON object whose one member <c>Items</c> holds the records.</summary>
 internal static class JsonHelper

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Economy;
 
 /// <summary>The lucky-bonus slot: the next free spin, the day run, the stakes and the figures its screens show.</summary>
 public sealed class LuckyBonusInfo

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Table;
 
 /// <summary>The kind of a bet marker in front of a seat.</summary>
 public enum ChipType

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Social;
 
 /// <summary>Buddies, friend requests, recent table mates and the referral details.</summary>
 public sealed class BuddyInfo

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Economy;
 
 /// <summary>One day of the daily-reward calendar.</summary>
 public sealed class DailyRewardInfo

@@ -1,8 +1,8 @@
 using Tessaro.Client.Tests.Support;
-using Tessaro.Core.Model;
-using static Tessaro.Core.Model.PokerLogic;
+using Tessaro.Core.Model.Table;
+using static Tessaro.Core.Model.Table.PokerLogic;
 
-namespace Tessaro.Client.Tests.Core.Model;
+namespace Tessaro.Client.Tests.Core.Model.Table;
 
 public sealed class PokerLogicTests
 {

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Table;
 
 /// <summary>One stake of a game mode: blinds, buy-in limits, prizes and seats.</summary>
 public sealed class Stake

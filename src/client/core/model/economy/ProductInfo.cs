@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Economy;
 
 /// <summary>A store product: the server's terms and the store's localized price.</summary>
 public sealed class ProductInfo

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Table;
 
 /// <summary>A gift of the catalogue.</summary>
 public sealed class GiftInfo

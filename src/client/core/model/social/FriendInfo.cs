@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Social;
 
 /// <summary>A buddy or another known player, with where they play.</summary>
 public sealed class FriendInfo

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Social;
 
 /// <summary>The current event: its texts, minimum bet, prizes and remaining time.</summary>
 public sealed class EventInfo

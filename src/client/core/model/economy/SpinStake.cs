@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Economy;
 
 /// <summary>A gold stake of the lucky bonus and the chips it can win.</summary>
 public sealed class SpinStake

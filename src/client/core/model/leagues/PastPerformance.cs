@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Leagues;
 
 /// <summary>One earlier league week: how long ago, the league and the chips won.</summary>
 public sealed class PastPerformance

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Social;
 
 /// <summary>A row of the league leaderboard or of an event's winners.</summary>
 public sealed class MiniProfile

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Table;
 
 /// <summary>Card identifiers mapped to value, suit and picture, and the classification of up to seven cards for display.</summary>
 /// <remarks>The server decides every result; nothing here compares two hands or looks at kickers.</remarks>

@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Social;
 
 /// <summary>A daily or weekly challenge and the player's progress in it.</summary>
 public sealed class ChallengeInfo

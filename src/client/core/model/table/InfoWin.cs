@@ -1,4 +1,4 @@
-namespace Tessaro.Core.Model;
+namespace Tessaro.Core.Model.Table;
 
 /// <summary>A winner of the hand: the amount, the hand class (a <see cref="PokerLogic.POKER_TYPE"/> value) and the cards.</summary>
 public sealed class InfoWin
