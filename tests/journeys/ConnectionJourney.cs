@@ -2,6 +2,7 @@ using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Platform.Social;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Journeys;
 

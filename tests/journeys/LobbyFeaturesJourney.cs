@@ -8,6 +8,9 @@ using Tessaro.Shell.Res;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Ui;
 using Tessaro.Engine.Ui;
+using Tessaro.Shell.Ui.Common;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Journeys;
 

@@ -74,7 +74,7 @@ public sealed class LobbyJourney
         game.RunUntil(() => game.Table?.TableInfo is not null && !dialogs.DialogLoad.isShowing, "the table");
     }
 
-    private static Engine.Scene.Node Side(Shell.Ui.PokerToggle choice, string key) => choice.Node.Find(key)!;
+    private static Engine.Scene.Node Side(Shell.Ui.Widgets.PokerToggle choice, string key) => choice.Node.Find(key)!;
 
     [Fact]
     public async Task A_switch_of_the_pickers_chooses_the_side_pressed_and_keeps_the_lit_one()

@@ -4,6 +4,8 @@ using Tessaro.Journeys.Harness;
 using Tessaro.Platform.Social;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Login;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Journeys;
 

@@ -5,7 +5,7 @@ using Tessaro.Journeys.Harness;
 using Tessaro.Journeys.Table;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Wire;
 using static Tessaro.Core.Model.Table.ModeGameInfo;
 using Seat = Tessaro.Journeys.Table.TablePeer.Seat;

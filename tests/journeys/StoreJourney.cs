@@ -9,6 +9,8 @@ using Tessaro.Server.Accounts;
 using Tessaro.Server.Features;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Wire;
 
 namespace Tessaro.Journeys;

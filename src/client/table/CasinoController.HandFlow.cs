@@ -7,7 +7,7 @@ using Tessaro.Engine.Routines;
 using Tessaro.Engine.Tweens;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Table.Cards;
 using Tessaro.Table.Chips;
 using Tessaro.Table.Seats;

@@ -8,6 +8,7 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Table.Chips;
 using Tessaro.Table.Dialogs;
 using Tessaro.Table.Seats;

@@ -6,6 +6,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Table;
 using Tessaro.Wire;
 

@@ -5,6 +5,7 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Platform.Store;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Desktop.Sandbox;
 

@@ -7,6 +7,7 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Desktop.Sandbox;
 

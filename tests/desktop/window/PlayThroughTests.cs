@@ -170,9 +170,9 @@ public sealed class PlayThroughTests
                 var call = Centre("table", w => w.FindComponent<PokerButtons>()!.ActionCall.Node);
                 var account = Centre("login", w => w.FindComponent<LoginController>()!.ButtonLoginAccount.Node);
                 // A new player's account button offers to create an account.
-                var field = Area("login-create-account", w => w.FindComponent<Shell.Ui.DialogCreateAccount>()!.IFEmail.Node);
+                var field = Area("login-create-account", w => w.FindComponent<Shell.Ui.Login.DialogCreateAccount>()!.IFEmail.Node);
                 var close = Centre("login-create-account",
-                    w => w.FindComponent<Shell.Ui.DialogCreateAccount>()!.CommonDialog!.ButtonClose!.Node);
+                    w => w.FindComponent<Shell.Ui.Login.DialogCreateAccount>()!.CommonDialog!.ButtonClose!.Node);
                 return new Places(guest, tile, play, call, account,
                     new PointF(field.X + field.Width / 2, field.Y + field.Height / 2), field, close);
             }

@@ -12,6 +12,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Common;
 using Tessaro.Table;
 
 namespace Tessaro.Journeys.Harness;

@@ -8,6 +8,7 @@ using Tessaro.Journeys.Harness;
 using Tessaro.Server.Accounts;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
+using Tessaro.Shell.Ui.Effects;
 using Tessaro.Table;
 using static Tessaro.Core.Model.Table.ModeGameInfo;
 using ServerTable = Tessaro.Server.Tables.Table;

@@ -8,6 +8,8 @@ using Tessaro.Platform.Social;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Common;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Economy.Services;
 

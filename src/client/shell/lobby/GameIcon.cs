@@ -11,6 +11,7 @@ using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Shell.Lobby;

@@ -11,6 +11,8 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Social.Leagues;
 using static Tessaro.Core.Model.Table.ModeGameInfo;
 

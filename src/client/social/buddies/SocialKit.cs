@@ -9,6 +9,7 @@ using Tessaro.Engine.Ui.Layout;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Social.Buddies;
 

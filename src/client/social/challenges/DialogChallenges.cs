@@ -13,6 +13,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Social.Leagues;
 
 namespace Tessaro.Social.Challenges;

@@ -7,7 +7,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Table.Seats;
 
 namespace Tessaro.Table.Chips;

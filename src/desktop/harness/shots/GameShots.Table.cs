@@ -80,7 +80,7 @@ public static partial class GameShots
         new GameShot("table-toast", () => OpenTable(casino =>
         {
             PlayTurn(casino);
-            GameController.DialogManager.Toast.ShowToast(Shell.Ui.Kit.T("CaptureSuccess",
+            GameController.DialogManager.Toast.ShowToast(Shell.Ui.Toolkit.Kit.T("CaptureSuccess",
                 "/home/marisol/Pictures/TessaroPoker/dirodarodora_1842.png"));
         })),
         new GameShot("table-chat", () => OpenTable(casino =>

@@ -2,6 +2,7 @@ using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Social.Buddies;
 
 namespace Tessaro.Client.Tests.Social.Buddies;

@@ -168,15 +168,15 @@ public sealed class DialogChallengesTests : IDisposable
         var finished = dialog.ChallengeItems[2];
         Assert.True(finished.ButtonCollect.Node.ActiveSelf);
         Assert.False(finished.ButtonSkip.Node.ActiveSelf);
-        Assert.Equal(Tessaro.Shell.Ui.Kit.T("ChallengeComplete"), finished.TextTime.PlainText);
-        Assert.Equal(Tessaro.Shell.Ui.Kit.T("ChallengeReward"), finished.TextReward.GetComponent<Engine.Ui.Text>()!.PlainText);
+        Assert.Equal(Tessaro.Shell.Ui.Toolkit.Kit.T("ChallengeComplete"), finished.TextTime.PlainText);
+        Assert.Equal(Tessaro.Shell.Ui.Toolkit.Kit.T("ChallengeReward"), finished.TextReward.GetComponent<Engine.Ui.Text>()!.PlainText);
 
         // A collected row keeps what was done above its reward line, which no longer reads as waiting.
         var collected = dialog.ChallengeItems[3];
         Assert.True(collected.Description.Node.ActiveSelf && collected.Blur.ActiveSelf);
         Assert.False(collected.ButtonCollect.Node.ActiveSelf || collected.ProgressBar.Node.ActiveSelf);
         var reward = collected.TextReward.GetComponent<Engine.Ui.Text>()!;
-        Assert.Equal(Tessaro.Shell.Ui.Kit.T("ChallengeCollected"), reward.PlainText);
+        Assert.Equal(Tessaro.Shell.Ui.Toolkit.Kit.T("ChallengeCollected"), reward.PlainText);
         var (line, title) = (collected.TextReward, collected.Description.Node);
         Assert.True(Math.Abs(line.WorldPosition.Y - title.WorldPosition.Y) >= (line.Height + title.Height) / 2,
             "the reward line lies clear of the description");

@@ -4,7 +4,8 @@ using Tessaro.Core.Model.Social;
 using Tessaro.Core.Model.Table;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
+using Tessaro.Shell.Ui.Widgets;
 using Tessaro.Social.Challenges;
 
 namespace Tessaro.Client.Tests.Social.Challenges;

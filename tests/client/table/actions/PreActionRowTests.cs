@@ -1,6 +1,7 @@
 using Tessaro.Client.Tests.Support;
 using Tessaro.Engine.Ui;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
+using Tessaro.Shell.Ui.Widgets;
 using Tessaro.Table.Actions;
 
 namespace Tessaro.Client.Tests.Table.Actions;

@@ -4,6 +4,7 @@ using Tessaro.Core.Model.Table;
 using Tessaro.Core.Settings;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Widgets;
 using Tessaro.Table;
 using Tessaro.Table.Actions;
 using static Tessaro.Client.Tests.Table.TableBench;

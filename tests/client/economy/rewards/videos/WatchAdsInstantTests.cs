@@ -5,7 +5,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.Res;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Client.Tests.Economy.Rewards.Videos;
 

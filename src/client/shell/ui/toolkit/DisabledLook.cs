@@ -4,7 +4,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Shapes;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 /// <summary>Gives a kit button the one disabled look of the game while it can't be pressed: a flat slate face and a
 /// muted label, so that it reads as unavailable rather than as another colour.</summary>

@@ -1,4 +1,4 @@
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 /// <summary>The panel sizes dialogs come in, so that dialogs of one kind look alike.</summary>
 public enum DialogSize

@@ -5,7 +5,7 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Engine.Ui.Shapes;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 public static partial class Kit
 {

@@ -6,8 +6,10 @@ using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Engine.Ui.Shapes;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Widgets;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 public static partial class Kit
 {

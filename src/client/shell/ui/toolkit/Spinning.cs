@@ -1,7 +1,7 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 /// <summary>Turns a node endlessly at a constant speed while it exists: the spinners of the loading screens.</summary>
 public sealed class Spinning : Component

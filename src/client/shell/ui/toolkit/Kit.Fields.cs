@@ -4,7 +4,7 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 public static partial class Kit
 {

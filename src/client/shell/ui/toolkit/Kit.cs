@@ -9,7 +9,7 @@ using Tessaro.Engine.Ui.Layout;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 /// <summary>The small kit every screen and dialog is built from: panels, buttons, texts, fields, rows and columns.</summary>
 /// <remarks>Each piece takes its colours and sizes from <see cref="Theme"/>, so that all screens look like one game.</remarks>

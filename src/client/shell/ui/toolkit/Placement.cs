@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Scene;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 /// <summary>Short ways to place a node, so that a layout reads like the picture.</summary>
 /// <remarks>Positions are canvas units from the parent's centre, y up, unless the method says otherwise.</remarks>

@@ -1,7 +1,7 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 /// <summary>The list rebuild: rows made from one template under one parent, thrown away and made anew from the items
 /// they show.</summary>

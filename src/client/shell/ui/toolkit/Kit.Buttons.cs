@@ -5,8 +5,9 @@ using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Engine.Ui.Shapes;
+using Tessaro.Shell.Ui.Effects;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 public static partial class Kit
 {

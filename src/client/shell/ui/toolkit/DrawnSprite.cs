@@ -3,7 +3,7 @@ using SkiaSharp;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Ui.Images;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 /// <summary>A small picture drawn in code rather than loaded, rastered once for each density it shows at.</summary>
 /// <remarks>

@@ -1,4 +1,4 @@
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 /// <summary>The colour of a button, by what it does.</summary>
 public enum Tone

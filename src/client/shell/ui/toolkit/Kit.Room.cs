@@ -3,7 +3,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Engine.Ui.Shapes;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 public static partial class Kit
 {

@@ -1,7 +1,7 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Toolkit;
 
 /// <summary>Shows a note in place of a text while the text is empty: a log before its first line says what will
 /// come there instead of standing blank.</summary>
