@@ -38,74 +38,46 @@ public partial interface IChatListener
 public sealed partial class ListernerServer
 {
     /// <inheritdoc />
-    public void OnProfile(Message message)
-    {
+    public void OnProfile(Message message) =>
         // Written in place: every screen that holds the profile sees the new values, also of a message cut short.
-        var reader = message.reader();
-        var me = GameInfo.MyProfile;
-        me.ID = reader.ReadUTF();
-        me.Money = reader.ReadLong();
-        me.Gold = reader.ReadLong();
-        me.Ticket = reader.ReadLong();
-        me.Name = reader.ReadUTF();
-        me.UrlAvatar = reader.ReadUTF();
-        me.Level = reader.ReadByte();
-        me.LevelType = reader.ReadUTF();
-        me.CurrentEXP = reader.ReadLong();
-        me.CurentLevelRequireEXP = reader.ReadLong();
-        me.NextLevelRequireEXP = reader.ReadLong();
-        me.CurrentLeagues = reader.ReadByte();
-        me.HighestLeagues = me.CurrentLeagues;
-        me.VipTier = reader.ReadByte();
-        me.VipPoint = reader.ReadInt();
-        // Stored once read whole, so that a message cut short leaves no empty places in the list.
-        var ranks = new LeaguesRank[TableCount(reader.ReadByte(), "league ranks")];
-        for (var i = 0; i < ranks.Length; i++)
-            ranks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
-        me.LeaguesRanks = ranks;
-        // The records come lowest tier first: the last one is the highest league reached.
-        if (ranks.Length > 0)
-            me.HighestLeagues = ranks[^1].Id;
-        me.BiggestPotWon = reader.ReadLong();
-        me.NumLike = reader.ReadInt();
-        me.Besthand = new int[TableCount(reader.ReadByte(), "best-hand cards")];
-        for (var i = 0; i < me.Besthand.Length; i++)
-            me.Besthand[i] = reader.ReadByte();
-        me.HandPlayed = reader.ReadInt();
-        me.WinRate = reader.ReadByte();
-        me.SNGWinRate = reader.ReadByte();
-        me.ShootoutWinRate = reader.ReadByte();
-        me.FavoriteStakes = reader.ReadLong();
-        me.TournamentsWon = reader.ReadInt();
-        me.NumBuddies = reader.ReadInt();
-    }
+        ReadProfile(message.reader(), GameInfo.MyProfile);
 
     /// <inheritdoc />
     public void OnPlayerProfile(Message message)
     {
         var reader = message.reader();
-        var profile = new Profile
-        {
-            ID = reader.ReadUTF(),
-            Money = reader.ReadLong(),
-            Gold = reader.ReadLong(),
-            Ticket = reader.ReadLong(),
-            Name = reader.ReadUTF(),
-            UrlAvatar = reader.ReadUTF(),
-            Level = reader.ReadByte(),
-            LevelType = reader.ReadUTF(),
-            CurrentEXP = reader.ReadLong(),
-            CurentLevelRequireEXP = reader.ReadLong(),
-            NextLevelRequireEXP = reader.ReadLong(),
-            CurrentLeagues = reader.ReadByte(),
-            VipTier = reader.ReadByte(),
-            VipPoint = reader.ReadInt(),
-        };
+        var profile = new Profile();
+        ReadProfile(reader, profile);
+        profile.FriendType = reader.ReadByte();
+        profile.Liked = reader.ReadBoolean();
+        GameController.DialogManager.DialogProfile.OnShow(profile);
+    }
+
+    // The profile's fields in wire order, the same for the own profile and another player's.
+    private static void ReadProfile(DataInputStream reader, Profile profile)
+    {
+        profile.ID = reader.ReadUTF();
+        profile.Money = reader.ReadLong();
+        profile.Gold = reader.ReadLong();
+        profile.Ticket = reader.ReadLong();
+        profile.Name = reader.ReadUTF();
+        profile.UrlAvatar = reader.ReadUTF();
+        profile.Level = reader.ReadByte();
+        profile.LevelType = reader.ReadUTF();
+        profile.CurrentEXP = reader.ReadLong();
+        profile.CurentLevelRequireEXP = reader.ReadLong();
+        profile.NextLevelRequireEXP = reader.ReadLong();
+        profile.CurrentLeagues = reader.ReadByte();
+        profile.HighestLeagues = profile.CurrentLeagues;
+        profile.VipTier = reader.ReadByte();
+        profile.VipPoint = reader.ReadInt();
+        // Stored once read whole, so that a message cut short leaves no empty places in the list.
         var ranks = new LeaguesRank[TableCount(reader.ReadByte(), "league ranks")];
         for (var i = 0; i < ranks.Length; i++)
             ranks[i] = new LeaguesRank { Id = reader.ReadInt(), Num = reader.ReadInt() };
         profile.LeaguesRanks = ranks;
-        // The message carries no highest league: as for the own profile, it is the last record, else the current one.
+        // The message carries no highest league: the records come lowest tier first, so it is the last one, else the
+        // current league.
         profile.HighestLeagues = Social.Leagues.History.LeagueHistory.HighestLeague(profile);
         profile.BiggestPotWon = reader.ReadLong();
         profile.NumLike = reader.ReadInt();
@@ -119,9 +91,6 @@ public sealed partial class ListernerServer
         profile.FavoriteStakes = reader.ReadLong();
         profile.TournamentsWon = reader.ReadInt();
         profile.NumBuddies = reader.ReadInt();
-        profile.FriendType = reader.ReadByte();
-        profile.Liked = reader.ReadBoolean();
-        GameController.DialogManager.DialogProfile.OnShow(profile);
     }
 
     /// <inheritdoc />

@@ -4,6 +4,7 @@ using Tessaro.Core.Model.Economy;
 using Tessaro.Core.Model.Leagues;
 using Tessaro.Core.Model.Social;
 using Tessaro.Core.Model.Table;
+using Tessaro.Social.Identity;
 using MODE = Tessaro.Core.Model.Table.ModeGameInfo.MODE_GAME;
 
 namespace Tessaro.Client.Tests.Core.Model;
