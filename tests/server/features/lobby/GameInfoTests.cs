@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Tessaro.Wire;
 
-namespace Tessaro.Server.Tests.Connections;
+namespace Tessaro.Server.Tests.Features.Lobby;
 
 public sealed class GameInfoTests
 {
