@@ -1,9 +1,9 @@
 using Tessaro.Core.Model;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
 using Tessaro.Wire;
-using Tessaro.Shell.Lobby;
 using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Journeys;

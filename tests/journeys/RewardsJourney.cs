@@ -1,7 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Model.Economy;
-using Tessaro.Economy.Services;
 using Tessaro.Core.Protocol;
+using Tessaro.Economy.Services;
 using Tessaro.Journeys.Harness;
 using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;

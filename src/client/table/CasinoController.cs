@@ -7,6 +7,7 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
+using Tessaro.Social.Leagues;
 using Tessaro.Table.Actions;
 using Tessaro.Table.Bar;
 using Tessaro.Table.Cards;
@@ -14,7 +15,6 @@ using Tessaro.Table.Chips;
 using Tessaro.Table.Dialogs;
 using Tessaro.Table.Results;
 using Tessaro.Table.Seats;
-using Tessaro.Social.Leagues;
 
 namespace Tessaro.Table;
 

@@ -1,8 +1,8 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Model.Social;
 using Tessaro.Core.Model.Table;
-using Tessaro.Shell.App;
 using Tessaro.Engine.Tweens;
+using Tessaro.Shell.App;
 using Tessaro.Table;
 
 namespace Tessaro.Desktop.Harness.Shots;

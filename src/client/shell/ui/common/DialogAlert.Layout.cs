@@ -1,6 +1,6 @@
 using Tessaro.Engine.Scene;
-using Tessaro.Shell.App;
 using Tessaro.Engine.Ui;
+using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui.Toolkit;
 
