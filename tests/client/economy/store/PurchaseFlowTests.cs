@@ -1,9 +1,11 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Core.Net;
 using Tessaro.Economy.Store;
-using Tessaro.Platform;
+using Tessaro.Platform.Storage;
+using Tessaro.Platform.Store;
 
 namespace Tessaro.Client.Tests.Economy.Store;
 
