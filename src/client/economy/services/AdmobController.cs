@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core;
-using Tessaro.Platform;
+using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Economy.Services;

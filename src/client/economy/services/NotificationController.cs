@@ -1,7 +1,8 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core;
 using Tessaro.Core.Model;
-using Tessaro.Platform;
+using Tessaro.Core.Model.Social;
+using Tessaro.Platform.Notifications;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 

@@ -1,12 +1,13 @@
 using SkiaSharp;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Res;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Widgets;
 
 namespace Tessaro.Social.Leagues.Leaderboard;
 
