@@ -20,9 +20,8 @@ public sealed partial class DialogManager : BaseController
     /// <summary>Every dialog made so far, in the order they were made.</summary>
     public readonly List<BaseDialog> ListDialogs = [];
 
-    // Every dialog made so far by its type, and the template path of each type asked for.
+    // Every dialog made so far, by its type.
     private readonly Dictionary<Type, BaseDialog> _byType = [];
-    private readonly Dictionary<Type, string> _templates = [];
 
     /// <summary>Makes a dialog from the template at <paramref name="path"/>, hidden, under the registry.</summary>
     public BaseDialog createDialog(string path)
@@ -60,8 +59,7 @@ public sealed partial class DialogManager : BaseController
     /// <summary>The dialog of type <typeparamref name="T"/>, made hidden on first use from the template that its
     /// layout declares (its one <see cref="TemplateAttribute"/> method).</summary>
     /// <exception cref="InvalidOperationException">The type declares no template, or more than one.</exception>
-    public T Get<T>() where T : BaseDialog =>
-        _byType.TryGetValue(typeof(T), out var made) && made.Exists() ? (T)made : Make<T>(TemplateOf(typeof(T)));
+    public T Get<T>() where T : BaseDialog => Made<T>() ?? Make<T>(TemplateOf(typeof(T)));
 
     /// <summary>The dialog of type <typeparamref name="T"/> if it has been made, else null; it makes none.</summary>
     public T? Made<T>() where T : BaseDialog =>
@@ -84,17 +82,15 @@ public sealed partial class DialogManager : BaseController
         return dialog;
     }
 
-    private string TemplateOf(Type type)
+    // Read once a type, as its dialog is made.
+    private static string TemplateOf(Type type)
     {
-        if (_templates.TryGetValue(type, out var known))
-            return known;
         var paths = type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
             .Select(method => method.GetCustomAttribute<TemplateAttribute>()?.Path)
             .OfType<string>()
             .ToList();
         if (paths.Count != 1)
             throw new InvalidOperationException($"{type.Name} declares {paths.Count} templates; a dialog's layout declares one.");
-        _templates[type] = paths[0];
         return paths[0];
     }
 }
