@@ -55,7 +55,7 @@ public sealed class GameHarness : IAsyncDisposable
     /// <summary>The built-in server the game plays on, when the journey started one.</summary>
     public LocalServer? Server { get; private set; }
 
-    /// <summary>The loopback port that the game connects to; the built-in server's, unless something stands between.</summary>
+    /// <summary>The loopback port that the game connects to: its server's or peer's, or that of what stands between.</summary>
     public int Port { get; }
 
     /// <summary>The folder of this journey's stored data.</summary>
