@@ -42,7 +42,7 @@ public sealed class SandboxVideoSheet : BaseController
         var panel = Kit.Panel(PanelWidth, PanelHeight, goldEdge: true).At(0, 0);
         root.Add(panel);
         panel.Add(Kit.Heading(out var title).TopBand(84, 96));
-        title.ShowLiteral(service);
+        title.Value = service;
         panel.Add(Kit.Column(20,
             Kit.Label(out var note, "SandboxVideoNote", Theme.BodySize, Theme.Muted).Sized(520, 60),
             Kit.Label(out var countdown, null, 44, Theme.Amount, FontWeight.Bold).Sized(300, 64),
@@ -97,9 +97,9 @@ public sealed class SandboxVideoSheet : BaseController
     {
         ButtonFinish.Interactable = SecondsLeft <= 0;
         ButtonSkip.Node.SetActive(SecondsLeft > 0);
-        Countdown.ShowLiteral(SecondsLeft > 0
+        Countdown.Value = SecondsLeft > 0
             ? Kit.T("SandboxVideoLeft", ((int)Math.Ceiling(SecondsLeft)).ToString(CultureInfo.InvariantCulture))
-            : Kit.T("SandboxVideoDone"));
+            : Kit.T("SandboxVideoDone");
     }
 
     private void End(VideoResult result)

@@ -59,8 +59,8 @@ public sealed partial class DialogBestDeal : BaseDialog
         TextValue.Value = FormatUtil.formatMoneyDetail(product.Value);
         TextBonus.Value = product.PercentBonus + "% BONUS";
         (string old, string price) = Prices(product);
-        TextOldPrice.ShowLiteral(old);
-        TextPrice.ShowLiteral(price);
+        TextOldPrice.Value = old;
+        TextPrice.Value = price;
     }
 
     /// <summary>The usual and the sale price of a product as the offer shows them.</summary>

@@ -171,9 +171,9 @@ public sealed partial class DialogStore : BaseDialog
         if (product.PercentBonus > 0)
             ItemInfoOverFree.Value = Kit.T("OverBonusFree", product.PercentBonus);
         ItemInfoVipPtsBonus.Value = "+" + FormatUtil.formatMoneyNoUnit(product.Vippoints) + " VIP PTS";
-        BuyItemText.ShowLiteral(string.IsNullOrEmpty(product.LocalizedPriceString)
+        BuyItemText.Value = string.IsNullOrEmpty(product.LocalizedPriceString)
             ? FormatUtil.formatMoneyDetailNoUnit(product.Price) + " USD"
-            : product.LocalizedPriceString);
+            : product.LocalizedPriceString;
         ProductId = product.ProductId;
     }
 }

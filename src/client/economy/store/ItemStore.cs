@@ -33,7 +33,7 @@ public sealed partial class ItemStore : BaseController
         ProductInfo = productInfo;
         ItemIcon.Sprite = Game.Resources.Sprite(ProductIcon.PathOf(productInfo));
         // The price is the store's; a product the store does not list has none to show.
-        ItemPriceText.ShowLiteral(productInfo.LocalizedPriceString ?? "");
+        ItemPriceText.Value = productInfo.LocalizedPriceString ?? "";
         ItemValueText.Value = productInfo.Type == ProductIcon.TypeGold
             ? FormatUtil.formatMoneyDetailNoUnit(productInfo.Value) + " Gold"
             : FormatUtil.formatMoney(productInfo.Value);

@@ -136,7 +136,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         if (!ReferenceEquals(me.Name, _shownName))
         {
             _shownName = me.Name;
-            TextName.ShowLiteral(me.Name ?? "");
+            TextName.Value = me.Name ?? "";
         }
 
         var bonus = GameInfo.LuckyBonusInfo;
@@ -187,7 +187,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         }
         ShowPlayersOnline();
         _shownName = me.Name;
-        TextName.ShowLiteral(me.Name ?? "");
+        TextName.Value = me.Name ?? "";
         _shownVipTier = me.VipTier;
         TextVip.Value = Kit.T("VipTier", me.VipTier);
         TextFreeChips.Value = FormatUtil.formatMoney(GameInfo.EarnChipsVideoAds);
@@ -229,7 +229,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     public void InitProfile()
     {
         SetAvatar(GameInfo.MyProfile.UrlAvatar ?? "", Avatar);
-        TextName.ShowLiteral(GameInfo.MyProfile.Name ?? "");
+        TextName.Value = GameInfo.MyProfile.Name ?? "";
     }
 
     /// <summary>Remembers the lucky-bonus time left and when it arrived.</summary>

@@ -127,7 +127,7 @@ public sealed partial class DialogReferrals : BaseDialog
     /// <summary>Takes the code and the invitation from the last buddies message.</summary>
     public void InitContent()
     {
-        InviteCode.ShowLiteral(GameInfo.BuddyInfo.MyCode ?? "");
+        InviteCode.Value = GameInfo.BuddyInfo.MyCode ?? "";
         subjectInvite = SubjectInvite;
         msgInvite = GameInfo.BuddyInfo.ContentShare ?? "";
     }
@@ -135,7 +135,7 @@ public sealed partial class DialogReferrals : BaseDialog
     /// <summary>Shows the note under the input.</summary>
     public void ShowNotiSubmitCode(string text)
     {
-        NotiText.ShowLiteral(text);
+        NotiText.Value = text;
         NotiText.Node.SetActive(true);
     }
 

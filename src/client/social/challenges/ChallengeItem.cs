@@ -140,7 +140,7 @@ public sealed partial class ChallengeItem : Component
         if (type >= 0 && type < SpritePath.TypeChallengeName.Length)
             TypeIcon.Sprite = Shell.App.Game.Resources.Sprite(SpritePath.CHALLENGES + SpritePath.TypeChallengeName[type]);
         // The server's words: shown as written, never as markup.
-        Description.ShowLiteral(challengeInfo.Description ?? "");
+        Description.Value = challengeInfo.Description ?? "";
         ProgressBar.SetWithoutNotify(challengeInfo.Percent);
         Ticket.Value = FormatUtil.formatMoneyDetailNoUnit(challengeInfo.Ticket);
         ButtonSkip.Node.SetActive(GameInfo.NumberOfSwapChallenge > 0);
@@ -182,7 +182,7 @@ public sealed partial class ChallengeItem : Component
         if (challengeInfo.TimeType == ChallengeInfo.TIME_TYPE.WEEKLY || challengeInfo.HotTreak > 0)
             ButtonSkip.Node.SetActive(false);
         TextSwap.Value = Kit.T("SwapRemain", GameInfo.NumberOfSwapChallenge);
-        TextValue.ShowLiteral(challengeInfo.Value ?? "");
+        TextValue.Value = challengeInfo.Value ?? "";
         TextStreakProcess.Value = challengeInfo.HotTreak > 0
             ? (StreakBase - challengeInfo.HotTreak).ToString(CultureInfo.InvariantCulture) + "/8" : "";
     }

@@ -39,7 +39,7 @@ public sealed partial class DialogGetFreeChips : FadingDialog
     {
         ValueText.Value = FormatUtil.formatMoney(value) + " CHIPS!";
         // The description is the server's text: shown as written.
-        DescText.ShowLiteral(desc);
+        DescText.Value = desc;
         OnShow();
     }
 

@@ -55,7 +55,7 @@ public sealed partial class LeaderBoardItem : DynamicItem
         AvatarLink = profile.Avatar ?? "";
         TextRank.Value = LeagueLook.Plain(profile.Rank);
         // Names are the players' own words: they show as written, never as markup.
-        TextName.ShowLiteral(profile.Name ?? "");
+        TextName.Value = profile.Name ?? "";
         TextMoney.Value = FormatUtil.formatMoneyDetail(profile.Money);
         SetScroll(scrollRect);
         bool own = string.Equals(profile.Id, GameInfo.MyProfile.ID, StringComparison.Ordinal);
