@@ -70,7 +70,7 @@ public sealed partial class CasinoController
             var card = Card.Build().At(x, 0);
             card.Name = "TableCard" + i;
             board.Add(card);
-            cards[i] = card.GetComponent<Card>()!;
+            cards[i] = card.Require<Card>();
         }
 
         var pot = Chip.BuildPot().At(-40, 128);
@@ -85,7 +85,7 @@ public sealed partial class CasinoController
             var seat = Player.Build(i, mirrored, bet - at, dealerSpot - at, own: i == 0, cardsRight: i == SeatPlan.Length - 1)
                 .At(at.X, at.Y);
             seatsNode.Add(seat);
-            seats[i] = seat.GetComponent<Player>()!;
+            seats[i] = seat.Require<Player>();
         }
 
         var dealerIcon = DealerButton().At(DealerRest.X, 272 + DealerRest.Y);
@@ -106,11 +106,11 @@ public sealed partial class CasinoController
             Players = seats,
             TableCards = cards,
             DealerFigure = figure,
-            ChipPot = pot.GetComponent<Chip>()!,
-            PokerButtons = buttons.GetComponent<PokerButtons>()!,
-            CasinoUIButton = bar.GetComponent<CasinoUIButton>()!,
+            ChipPot = pot.Require<Chip>(),
+            PokerButtons = buttons.Require<PokerButtons>(),
+            CasinoUIButton = bar.Require<CasinoUIButton>(),
             Table = feltImage,
-            Result = result.GetComponent<Result>()!,
+            Result = result.Require<Result>(),
             TextStatus = statusText,
             MatchID = matchText,
         });

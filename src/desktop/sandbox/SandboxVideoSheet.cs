@@ -37,7 +37,7 @@ public sealed class SandboxVideoSheet : BaseController
     public static Node Build(string service, float seconds, Action<VideoResult> done, out SandboxVideoSheet sheet)
     {
         var root = Kit.Backdrop("SandboxVideo");
-        root.GetComponent<Image>()!.Color = new SkiaSharp.SKColor(0, 0, 0, 230);
+        root.Require<Image>().Color = new SkiaSharp.SKColor(0, 0, 0, 230);
         root.AddComponent(new SortingOrder { Value = SheetSortingOrder });
         var panel = Kit.Panel(PanelWidth, PanelHeight, goldEdge: true).At(0, 0);
         root.Add(panel);

@@ -200,7 +200,7 @@ public sealed partial class LobbyController
             dayNodes[i].Add(Kit.Label(out _, null, Theme.SmallSize, Theme.Text, FontWeight.Bold).Stretch());
         }
         spin.Add(Kit.Row(DaySpacing, dayNodes).Pin(Placement.Edge.Bottom, 27, 7));
-        var shine = Shine(spin.GetComponent<Shape>()!);
+        var shine = Shine(spin.Require<Shape>());
         spin.Add(shine);
         var luckyButton = spin.AddComponent(new LuckyBonusButton { Text = spinLabel, ImageDays = days, FlashEffect = shine });
         // The wheel turns about its own centre, so it sits centred in a holder.
@@ -411,7 +411,7 @@ public sealed partial class LobbyController
     private static Node Badge(out Text text, SKColor color)
     {
         var pill = Kit.Pill(BadgeWidth, BadgeHeight).Pin(Placement.Edge.Bottom, 0, -BadgeHeight / 2);
-        var face = pill.GetComponent<Shape>()!;
+        var face = pill.Require<Shape>();
         face.Fill = Fill.Solid(Theme.PanelBottom);
         face.BorderColor = Theme.Hairline;
         face.BorderWidth = 1;

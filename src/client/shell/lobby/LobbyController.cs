@@ -148,7 +148,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         RemainTime.Value = WeekText();
     }
 
-    private static Text BalanceText(Button button) => button.Node.Find("Text")!.GetComponent<Text>()!;
+    private static Text BalanceText(Button button) => button.Node.Child("Text").Require<Text>();
 
     /// <summary>A balance as the chip and gold buttons show it: in full below a billion, short from there.</summary>
     public static string Balance(long value) =>

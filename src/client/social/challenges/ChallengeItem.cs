@@ -192,7 +192,7 @@ public sealed partial class ChallengeItem : Component
     private void ShowReward(bool collected)
     {
         Description.Wrap = !collected;
-        TextReward.GetComponent<Text>()!.Value = Kit.T(collected ? "ChallengeCollected" : "ChallengeReward");
+        TextReward.Require<Text>().Value = Kit.T(collected ? "ChallengeCollected" : "ChallengeReward");
         TextReward.Pin(collected ? Placement.Edge.BottomLeft : Placement.Edge.TopLeft, RewardLeft, collected ? 8 : 36);
     }
 

@@ -28,7 +28,7 @@ public sealed partial class Chip
     {
         var node = Build("ChipPot", SpritePath.CHIP, PotIconSize, PotPlateHeight, 22);
         node.AddComponent<CanvasGroup>();
-        var chip = node.GetComponent<Chip>()!;
+        var chip = node.Require<Chip>();
         chip.Type = ChipType.POT;
         return node;
     }

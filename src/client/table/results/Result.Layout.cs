@@ -33,7 +33,7 @@ public sealed partial class Result
         {
             Background = plate,
             Text = name,
-            Groups = root.Find("Column/Groups")!,
+            Groups = root.Child("Column/Groups"),
         });
     }
 }

@@ -118,7 +118,7 @@ public sealed partial class Player
             shownNodes[i] = Card.Build(ShownWidth, ShownHeight).At(cardSide * (AvatarSize / 2 + 24 + slot * 34), 2);
             shownNodes[i].Name = "CardHand" + i;
             shownNodes[i].Rotation = -cardSide * (slot * 6 - 3);
-            shown[i] = shownNodes[i].GetComponent<Card>()!;
+            shown[i] = shownNodes[i].Require<Card>();
             shownNodes[i].SetActive(false);
         }
 
@@ -141,7 +141,7 @@ public sealed partial class Player
             mineNodes[i] = Card.Build(OwnWidth, OwnHeight).At(AvatarSize / 2 + 60 + i * 62, 4 - i * 8);
             mineNodes[i].Name = "MyHand" + i;
             mineNodes[i].Rotation = i == 0 ? 6 : -6;
-            mine[i] = mineNodes[i].GetComponent<Card>()!;
+            mine[i] = mineNodes[i].Require<Card>();
         }
         if (!own)
             foreach (var node in mineNodes)
@@ -168,7 +168,7 @@ public sealed partial class Player
             FrontOfAvatar = front,
             TurnTime = turnTime,
             RoundEff = roundEff,
-            Chat = bubble.GetComponent<Chat>()!,
+            Chat = bubble.Require<Chat>(),
             ButtonAvatar = avatarButton,
             League = leagueImage,
             LeagueFlashEff = flashImage,
@@ -180,11 +180,11 @@ public sealed partial class Player
             .Add(chipNode, dealerSpot, blur, common, mineNodes[0], mineNodes[1], bubble);
         return seat.With(new Player
         {
-            CommonPlayer = common.GetComponent<CommonPlayer>()!,
+            CommonPlayer = common.Require<CommonPlayer>(),
             CardUp = backs,
             MyHand = mine,
             Blur = blur,
-            Chip = chipNode.GetComponent<Chip>()!,
+            Chip = chipNode.Require<Chip>(),
             DealerSpot = dealerSpot,
             Postion = index,
         });

@@ -87,7 +87,7 @@ public sealed partial class Player : BaseController
     /// <inheritdoc />
     protected override void Awake()
     {
-        CasinoController = Node.GetComponentInParent<CasinoController>()!;
+        CasinoController = Node.RequireInParent<CasinoController>();
         Chip.Node.SetActive(false);
         ScaleParam = 1;
     }

@@ -24,7 +24,7 @@ public sealed partial class LuckyBonus
     internal static Node Build()
     {
         var root = Kit.Backdrop("LuckyBonus");
-        root.GetComponent<Image>()!.Color = new SKColor(4, 6, 18, 215);
+        root.Require<Image>().Color = new SKColor(4, 6, 18, 215);
         var content = Kit.Space(1240, 710, "Content").At(0, 0);
         root.Add(content);
 
@@ -102,7 +102,7 @@ public sealed partial class LuckyBonus
             Kit.Label("FreeSpinReady", 26, Theme.Text, FontWeight.Bold).Sized(210, 40),
             Kit.Label("FreeSpinNote", Theme.SmallSize + 2, Theme.Muted).Sized(200, 80),
             ShareSwitch(out var sendToFriend)).At(0, 0));
-        freePanel.Find("Column/FreeSpinNote")!.GetComponent<Text>()!.Wrap = true;
+        freePanel.Child("Column/FreeSpinNote").Require<Text>().Wrap = true;
         goFree.Add(freePanel);
         goFree.Add(Lever("StickFree", out var stickFree).At(FrameWidth / 2 + 44, FrameY + 20));
         goFree.Add(logoFree);
@@ -178,7 +178,7 @@ public sealed partial class LuckyBonus
     {
         // A label in a button's colours, not a button: nothing on it takes a press, so it never reads as disabled.
         var node = Kit.Button(out _, key, tone, 120, 40);
-        node.GetComponent<Shape>()!.RaycastTarget = false;
+        node.Require<Shape>().RaycastTarget = false;
         return node;
     }
 

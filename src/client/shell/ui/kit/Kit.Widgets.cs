@@ -129,7 +129,7 @@ public static partial class Kit
             .Place(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), Vector2.Zero, new(0, SliderBarHeight));
         var right = Bar(Fill.Solid(Theme.Well.WithAlpha((byte)(255 * Theme.WellAlpha))), "ArrowRight")
             .Place(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), Vector2.Zero, new(0, SliderBarHeight));
-        var groove = right.GetComponent<Shape>()!;
+        var groove = right.Require<Shape>();
         groove.BorderColor = Theme.Hairline;
         groove.BorderWidth = 1.5f;
         // The handle runs over the track less the knob's half at each end, so that the knob never leaves the track.
