@@ -140,8 +140,8 @@ public sealed partial class CasinoController
     {
         var node = Kit.Node(out Shape slot, "Slot").Sized(Card.Width, Card.Height);
         slot.Radius = 8;
-        slot.Fill = Fill.Solid(new SKColor(0, 0, 0, 34));
-        slot.BorderColor = new SKColor(255, 255, 255, 30);
+        slot.Fill = Fill.Solid(Theme.CardSlot);
+        slot.BorderColor = Theme.CardSlotEdge;
         slot.BorderWidth = 1.5f;
         slot.RaycastTarget = false;
         return node;
@@ -151,13 +151,13 @@ public sealed partial class CasinoController
     {
         var node = Kit.Node(out Shape disc, "DealerIcon").Sized(28, 28);
         disc.Kind = ShapeKind.Ellipse;
-        disc.Fill = Fill.Vertical(SKColors.White, SKColor.Parse("#d9deee"));
-        disc.BorderColor = SKColor.Parse("#1b2140");
+        disc.Fill = Fill.Vertical(SKColors.White, Theme.DealerDiscBottom);
+        disc.BorderColor = Theme.InkText;
         disc.BorderWidth = 1.5f;
         disc.ShadowBlur = 6;
         disc.ShadowOffset = new(0, -2);
         disc.RaycastTarget = false;
-        node.Add(Kit.Label(out var letter, null, 15, SKColor.Parse("#1b2140"), FontWeight.Bold).Stretch());
+        node.Add(Kit.Label(out var letter, null, 15, Theme.InkText, FontWeight.Bold).Stretch());
         letter.Value = "D";
         return node;
     }

@@ -4,6 +4,7 @@ using SkiaSharp;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Desktop.Harness;
 
@@ -39,7 +40,7 @@ public sealed class ParticlesScene : IBenchScene
                 {
                     Value = "$" + (1_000 * (i + 1)).ToString("N0", CultureInfo.InvariantCulture),
                     FontSize = 18,
-                    Color = new SKColor(0xff, 0xd6, 0x6b),
+                    Color = Theme.Amount,
                     RaycastTarget = false,
                 });
                 root.Add(label);

@@ -3,6 +3,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Economy.Store;
 
@@ -35,7 +36,7 @@ public sealed partial class ItemStore : BaseController
         // The price is the store's; a product the store does not list has none to show.
         ItemPriceText.Value = productInfo.LocalizedPriceString ?? "";
         ItemValueText.Value = productInfo.Type == ProductIcon.TypeGold
-            ? FormatUtil.formatMoneyDetailNoUnit(productInfo.Value) + " Gold"
+            ? Kit.T("GoldAmount", FormatUtil.formatMoneyDetailNoUnit(productInfo.Value))
             : FormatUtil.formatMoney(productInfo.Value);
     }
 

@@ -11,9 +11,6 @@ namespace Tessaro.Social.Buddies;
 /// <summary>The invite-code dialog: copy and share the own code, or enter a friend's.</summary>
 public sealed partial class DialogReferrals : BaseDialog
 {
-    /// <summary>The e-mail subject of an invitation.</summary>
-    public const string SubjectInvite = "Play Tessaro Poker with Me and Get A Special Reward";
-
     /// <summary>Closes the dialog.</summary>
     public required Button ButtonClose { get; init; }
 
@@ -128,7 +125,7 @@ public sealed partial class DialogReferrals : BaseDialog
     public void InitContent()
     {
         InviteCode.Value = GameInfo.BuddyInfo.MyCode ?? "";
-        subjectInvite = SubjectInvite;
+        subjectInvite = Kit.T("InviteSubject");
         msgInvite = GameInfo.BuddyInfo.ContentShare ?? "";
     }
 

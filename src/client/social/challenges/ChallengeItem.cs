@@ -232,5 +232,5 @@ public sealed partial class ChallengeItem : Component
     }
 
     /// <summary>A colour for the step images: white when reached, else the tint of an unreached step.</summary>
-    public static SKColor StepColor(bool reached) => reached ? SKColors.White : DialogChallenges.ColorBlur;
+    public static SKColor StepColor(bool reached) => reached ? SKColors.White : Theme.ChallengeStepAhead;
 }

@@ -14,9 +14,6 @@ namespace Tessaro.Social.Identity;
 /// <summary>A player's profile card, the own or another's: name, level, leagues, likes, buddies and a statistics ticker.</summary>
 public sealed partial class DialogProfile : SlideDialog
 {
-    /// <summary>The start of the own id line.</summary>
-    public const string IdPrefix = "Tessaro ID: #";
-
     // The viewer's friendship with the player shown.
     private const int FriendNone = 0, FriendBuddy = 1, FriendWaiting = 2;
 
@@ -128,7 +125,7 @@ public sealed partial class DialogProfile : SlideDialog
         bool mine = profile.ID == GameInfo.MyProfile.ID;
         GoMe.SetActive(mine);
         GoOther.SetActive(!mine);
-        TextTessaroID.Value = mine ? IdPrefix + profile.ID : "";
+        TextTessaroID.Value = mine ? Kit.T("TessaroId", profile.ID ?? "") : "";
         // Names come from players: shown as written, never as markup.
         TextName.Value = profile.Name ?? "";
         TextLike.Value = Kit.Count("NumLike", profile.NumLike);

@@ -20,7 +20,6 @@ public sealed partial class Chip
 
     private const float PlateHeight = 28;
     private const float PotPlateHeight = 34;
-    private static readonly SKColor Plate = SKColor.Parse("#0a1a2c").WithAlpha(215);
 
     /// <summary>The pot's chip and the chips that fly from it: a gold chip on a plate, white amount.</summary>
     [Template(DATA_RESOURCES.PREFAB.CHIP_POT)]
@@ -41,7 +40,7 @@ public sealed partial class Chip
         var plate = Kit.Node(out Shape shape, "Plate");
         plate.Place(Kit.Centre, Kit.Centre, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, plateHeight));
         shape.Kind = ShapeKind.Pill;
-        shape.Fill = Fill.Solid(Plate);
+        shape.Fill = Fill.Solid(Theme.ChipPlate);
         shape.BorderColor = Theme.Hairline;
         shape.BorderWidth = 1;
         shape.RaycastTarget = false;

@@ -20,8 +20,6 @@ public sealed partial class Player
     private const float ShownWidth = 50, ShownHeight = 70;
     private const float OwnWidth = 86, OwnHeight = 120;
     private const float GiftSize = 34;
-    private static readonly SKColor StackPlate = SKColor.Parse("#0b1030").WithAlpha(225);
-    private static readonly SKColor EmptySeat = new(255, 255, 255, 110);
 
     /// <summary>A seat at <paramref name="index"/>: its cards on the side towards the table's middle (left when
     /// <paramref name="mirrored"/>), its bet marker at <paramref name="bet"/> and the dealer's spot at
@@ -43,8 +41,8 @@ public sealed partial class Player
 
         var frame = Kit.Node(out Shape frameShape, "R_Avatar").Sized(AvatarSize + 8, AvatarSize + 8).At(0, 0);
         frameShape.Kind = ShapeKind.Ellipse;
-        frameShape.Fill = Fill.Vertical(SKColor.Parse("#3a4aa8"), SKColor.Parse("#141a4a"));
-        frameShape.BorderColor = new SKColor(255, 255, 255, 70);
+        frameShape.Fill = Fill.Vertical(Theme.AvatarFrame.Top, Theme.AvatarFrame.Bottom);
+        frameShape.BorderColor = Theme.AvatarFrameEdge;
         frameShape.BorderWidth = 2;
         frameShape.ShadowBlur = 10;
         frameShape.RaycastTarget = false;
@@ -58,7 +56,7 @@ public sealed partial class Player
 
         var stack = Kit.Node(out Shape stackShape, "Stack").Sized(118, 30).At(0, -AvatarSize / 2 - 10);
         stackShape.Kind = ShapeKind.Pill;
-        stackShape.Fill = Fill.Solid(StackPlate);
+        stackShape.Fill = Fill.Solid(Theme.StackPlate);
         stackShape.BorderColor = Theme.Hairline;
         stackShape.BorderWidth = 1.5f;
         stackShape.RaycastTarget = false;
@@ -68,7 +66,7 @@ public sealed partial class Player
             .At(-side * (AvatarSize / 2 - 10), AvatarSize / 2 - 6);
         league.Name = "League";
         var flash = Kit.Node(out Image flashImage, "LeagueFlashEff").Stretch();
-        flashImage.Color = new SKColor(255, 255, 255, 150);
+        flashImage.Color = Theme.LeagueFlash;
         flashImage.RaycastTarget = false;
         var sweep = Kit.Picture(out var sweepImage, SpritePath.GAMEPLAY + "star", 10, 40).At(0, 0);
         sweep.Name = "LeagueFlash";
@@ -84,8 +82,8 @@ public sealed partial class Player
         giftHit.Color = SKColors.Transparent;
         var giftDisc = Kit.Node(out Shape giftFace, "GiftFace").Sized(GiftSize, GiftSize).At(0, 0);
         giftFace.Kind = ShapeKind.Ellipse;
-        giftFace.Fill = Fill.Solid(StackPlate);
-        giftFace.BorderColor = new SKColor(255, 255, 255, 60);
+        giftFace.Fill = Fill.Solid(Theme.StackPlate);
+        giftFace.BorderColor = Theme.GiftEdge;
         giftFace.BorderWidth = 1.5f;
         giftFace.RaycastTarget = false;
         var giftButton = gift.AddComponent<Button>();
@@ -130,7 +128,7 @@ public sealed partial class Player
 
         var blur = Kit.Node(out Shape shade, "Blur").Sized(OwnWidth * 2 + 20, 40).At(OwnWidth + 40, -OwnHeight / 2 + 6);
         shade.Kind = ShapeKind.Ellipse;
-        shade.Fill = Fill.Radial(new SKColor(0, 0, 0, 110), new SKColor(0, 0, 0, 0));
+        shade.Fill = Fill.Radial(Theme.HandShadow, Theme.Cleared);
         shade.RaycastTarget = false;
         blur.SetActive(false);
 
@@ -194,12 +192,12 @@ public sealed partial class Player
     {
         var node = Kit.Node(out Shape face, name).Sized(AvatarSize - 8, AvatarSize - 8).At(0, 0);
         face.Kind = ShapeKind.Ellipse;
-        face.Fill = Fill.Solid(new SKColor(8, 11, 31, 120));
-        face.BorderColor = EmptySeat;
+        face.Fill = Fill.Solid(Theme.EmptySeatFace);
+        face.BorderColor = Theme.EmptySeat;
         face.BorderWidth = 2;
         button = node.AddComponent<Button>();
         button.TargetGraphic = face;
-        node.Add(Kit.Icon(icon, 34, EmptySeat).At(0, 0));
+        node.Add(Kit.Icon(icon, 34, Theme.EmptySeat).At(0, 0));
         node.SetActive(false);
         return node;
     }
@@ -210,7 +208,7 @@ public sealed partial class Player
         ring.Name = "ImageFill";
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial;
-        fill.Color = TurnTime.Green;
+        fill.Color = Theme.TurnEarly;
         var starParent = new Node("StarParent").Sized(RingSize, RingSize).At(0, 0);
         var star = Kit.Picture(out var starImage, SpritePath.GAMEPLAY + "star", 22, 22).At(0, RingSize / 2 - 3);
         starImage.Color = SKColors.White;

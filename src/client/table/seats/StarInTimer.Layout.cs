@@ -13,7 +13,7 @@ public sealed partial class StarInTimer
     internal static Node Build()
     {
         var node = Kit.Picture(out var image, SpritePath.GAMEPLAY + "star", Side, Side);
-        image.Color = TurnTime.Yellow;
+        image.Color = Theme.TurnMiddle;
         return node.With(new StarInTimer { Image = image });
     }
 }

@@ -18,7 +18,6 @@ public static partial class Kit
 
     // The shield's outline in its own units: a flat top with sloping shoulders, sides curving to a point below.
     private const string ShieldOutline = "M0-16L14-11V2C14 10 6 15 0 17C-6 15-14 10-14 2V-11Z";
-    private static readonly SKColor GoldDeep = SKColor.Parse("#a8650f");
 
     /// <summary>A check box with a label: a sunk box while unchecked, a green box with a tick while checked.</summary>
     /// <example><c>Kit.Toggle(out var autoFold, "AutoFold", isChecked: true)</c></example>
@@ -248,7 +247,7 @@ public static partial class Kit
         {
             IsAntialias = true,
             Shader = SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom),
-                [SKColors.White.WithAlpha(230), GoldDeep], SKShaderTileMode.Clamp),
+                [SKColors.White.WithAlpha(230), Theme.GoldDeep], SKShaderTileMode.Clamp),
         };
         canvas.DrawPath(outline, rim);
         canvas.Translate(bounds.MidX, bounds.MidY);

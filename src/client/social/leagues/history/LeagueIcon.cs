@@ -2,6 +2,7 @@ using SkiaSharp;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Social.Leagues.History;
 
@@ -23,7 +24,7 @@ public sealed partial class LeagueIcon : Component
     {
         foreach (var icon in icons)
         {
-            icon.Icon.Color = LeagueLook.NotReached;
+            icon.Icon.Color = Theme.LeagueNotReached;
             icon.TextImage.SetActive(false);
         }
         if (ranks is null)

@@ -10,11 +10,6 @@ namespace Tessaro.Social.Leagues.Leaderboard;
 /// <summary>A player row of a league leaderboard: rank, avatar, name and the chips won this week; tapping it asks for the profile.</summary>
 public sealed partial class LeaderBoardItem : DynamicItem
 {
-    /// <summary>The background of the player's own row.</summary>
-    public static readonly SKColor OwnRow = new(0, 102, 195);
-
-    /// <summary>The background of every other row.</summary>
-    public static readonly SKColor OtherRow = new(0, 52, 102);
 
     /// <summary>Asks for the row's player profile; absent in a template without it.</summary>
     public Button? Button { get; init; }
@@ -59,7 +54,7 @@ public sealed partial class LeaderBoardItem : DynamicItem
         TextMoney.Value = FormatUtil.formatMoneyDetail(profile.Money);
         SetScroll(scrollRect);
         bool own = string.Equals(profile.Id, GameInfo.MyProfile.ID, StringComparison.Ordinal);
-        Background.Fill = Fill.Solid(own ? OwnRow : OtherRow);
+        Background.Fill = Fill.Solid(own ? Theme.LeaderboardOwnRow : Theme.LeaderboardRow);
         if (Button is not null)
         {
             var id = profile.Id ?? "";
