@@ -1,7 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
 
 namespace Tessaro.Engine.Tests;
 

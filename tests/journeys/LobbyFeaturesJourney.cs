@@ -1,4 +1,5 @@
 using Tessaro.Core.Model;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Journeys.Harness;
 using Tessaro.Platform;
 using Tessaro.Server.Features;

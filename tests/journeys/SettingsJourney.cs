@@ -1,6 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
 using Tessaro.Economy.Services;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
@@ -94,7 +95,7 @@ public sealed class SettingsJourney
         var daily = Dialogs.DialogDailyReward;
         game.RunUntil(() => daily.isShowing, "the daily reward");
         game.Run(0.5);
-        game.Press(daily.Node.GetComponentsInChildren<Engine.Ui.Button>().First(b => b.Node.Name == "Buttonclose").Node);
+        game.Press(daily.Node.GetComponentsInChildren<Engine.Ui.Controls.Button>().First(b => b.Node.Name == "Buttonclose").Node);
         game.RunUntil(() => !daily.isShowing, "the daily reward to close");
         // A panel never shown since the start holds its template's switches: hiding it, as the name reply does,
         // leaves the player's choice alone.

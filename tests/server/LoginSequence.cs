@@ -1,3 +1,4 @@
+using Tessaro.Server.Tests.Features.Leagues;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tests;
@@ -8,7 +9,7 @@ internal sealed record LoginSequence(
     int Kind, int PlayersOnline, bool FirstLogin, int DailyDay, long DailyChips, bool DailyReceived,
     string Id, long Money, string Name, string Avatar, IReadOnlyList<ModeSeen> Modes, int SpinSeriesDay, int SecondsToFreeSpin,
     int VideosLeft,
-    Features.LeagueSeen League)
+    LeagueSeen League)
 {
     /// <summary>Reads the whole sequence; <paramref name="between"/> sees messages that come between the modes and kind 0.</summary>
     public static async Task<LoginSequence> ReadAsync(TestClient client, List<Message>? between = null)
@@ -109,7 +110,7 @@ internal sealed record LoginSequence(
         Assert.True(video.ReadLong() > 0);
         var videosLeft = video.ReadByte();
         Assert.Equal(0, video.Remaining);
-        var league = Features.LeagueSeen.Read(leagueInfo);
+        var league = LeagueSeen.Read(leagueInfo);
 
         return new LoginSequence(kind, online, first, day, chips, received, profile.Id, profile.Money, profile.Name, profile.Avatar, modes, seriesDay, seconds,
             videosLeft, league);

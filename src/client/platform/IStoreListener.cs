@@ -13,7 +13,6 @@ public interface IStoreListener
     /// <summary>A purchase failed or the player cancelled it.</summary>
     void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason failureReason);
 
-    /// <summary>The service is open; the controller looks products up and starts purchases, the extensions hold
-    /// what is particular to this store.</summary>
-    void OnInitialized(IStoreController controller, IExtensionProvider extensions);
+    /// <summary>The service is open; the controller looks products up and starts purchases.</summary>
+    void OnInitialized(IStoreController controller);
 }

@@ -4,6 +4,7 @@ using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 using Tessaro.Table.Actions;

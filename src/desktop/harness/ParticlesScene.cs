@@ -4,6 +4,7 @@ using SkiaSharp;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Desktop.Harness;

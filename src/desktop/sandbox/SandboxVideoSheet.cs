@@ -2,6 +2,8 @@ using System.Globalization;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Platform;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;

@@ -2,7 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Svg.Skia;
 using Tessaro.Engine.Drawing;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 
 namespace Tessaro.Engine.Assets;
 

@@ -1,6 +1,6 @@
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Tweens;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Layout;
 
 namespace Tessaro.Engine.Scene;
 

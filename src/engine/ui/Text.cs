@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tessaro.Engine.Drawing;
+using Tessaro.Engine.Ui.Layout;
 
 namespace Tessaro.Engine.Ui;
 

@@ -4,6 +4,9 @@ using Tessaro.Server.Holdem.Betting;
 using Tessaro.Server.Holdem.Cards;
 using Tessaro.Server.Holdem.Evaluation;
 using Tessaro.Server.Holdem.Events;
+using Tessaro.Server.Tables.Play;
+using Tessaro.Server.Tables.Seating;
+using Tessaro.Server.Tables.Tournaments;
 
 namespace Tessaro.Server.Tables;
 

@@ -1,6 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
+using Tessaro.Server.Tables.Seating;
+using Tessaro.Server.Tables.Social;
+using Tessaro.Server.Tables.Tournaments;
 
 namespace Tessaro.Server.Tables;
 

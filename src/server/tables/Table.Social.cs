@@ -1,4 +1,6 @@
 using Tessaro.Server.Connections;
+using Tessaro.Server.Tables.Seating;
+using Tessaro.Server.Tables.Social;
 
 namespace Tessaro.Server.Tables;
 

@@ -2,6 +2,9 @@ using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Features;
 using Tessaro.Server.Features.Modes;
+using Tessaro.Server.Tables.Play;
+using Tessaro.Server.Tables.Seating;
+using Tessaro.Server.Tables.Tournaments;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tables;

@@ -2,6 +2,8 @@ using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Features;
 using Tessaro.Server.Features.Modes;
+using Tessaro.Server.Tables.Seating;
+using Tessaro.Server.Tables.Tournaments;
 
 namespace Tessaro.Server.Tables;
 

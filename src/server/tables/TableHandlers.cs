@@ -2,6 +2,8 @@ using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Holdem;
 using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Tables.Seating;
+using Tessaro.Server.Tables.Social;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tables;

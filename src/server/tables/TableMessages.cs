@@ -1,6 +1,8 @@
 using Tessaro.Server.Features;
 using Tessaro.Server.Holdem;
 using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Tables.Play;
+using Tessaro.Server.Tables.Seating;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tables;

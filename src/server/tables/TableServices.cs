@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Features.Leagues;
+using Tessaro.Server.Tables.Seating;
 
 namespace Tessaro.Server.Tables;
 

@@ -1,6 +1,6 @@
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Client.Tests.Shell;

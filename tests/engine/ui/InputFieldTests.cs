@@ -1,6 +1,8 @@
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
 
 namespace Tessaro.Engine.Tests.Ui;
 

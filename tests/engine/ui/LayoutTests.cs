@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Layout;
 
 namespace Tessaro.Engine.Tests.Ui;
 

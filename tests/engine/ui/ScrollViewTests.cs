@@ -1,6 +1,9 @@
 using System.Numerics;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
+using Tessaro.Engine.Ui.Layout;
 
 namespace Tessaro.Engine.Tests.Ui;
 

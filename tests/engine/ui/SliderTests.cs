@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
 
 namespace Tessaro.Engine.Tests.Ui;
 

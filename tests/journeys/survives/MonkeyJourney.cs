@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Journeys.Harness;
 using Tessaro.Platform;
 using Tessaro.Shell.Ui;

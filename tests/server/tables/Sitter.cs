@@ -1,3 +1,4 @@
+using Tessaro.Server.Tests.Features.Leagues;
 using Tessaro.Wire;
 
 namespace Tessaro.Server.Tests.Tables;
@@ -117,7 +118,7 @@ internal sealed class Sitter : IAsyncDisposable
             {
                 var r = message.reader();
                 r.ReadLong();
-                LeagueUpdates.Add((r.ReadByte(), Features.LeagueSeen.ReadBoard(r)));
+                LeagueUpdates.Add((r.ReadByte(), LeagueSeen.ReadBoard(r)));
             }
             if (message.command == CMDClient.CMD_QUEST_UPDATE)
             {

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Tessaro.Shell.Res;
 
 namespace Tessaro.Core.Model;
 
@@ -64,33 +62,4 @@ public sealed class Profile
             return span <= 0 ? 1f : (float)(CurrentEXP - CurentLevelRequireEXP) / span;
         }
     }
-
-    /// <summary>The nine statistic texts in the order of <see cref="Types"/>; <paramref name="localize"/> looks a text up by key.</summary>
-    public string[] Values(Func<string, string> localize) =>
-    [
-        HandPlayed.ToString("N0", CultureInfo.InvariantCulture),
-        FormatUtil.formatMoney(BiggestPotWon),
-        FormatUtil.formatMoney(Money),
-        BestHandText(localize),
-        Percent(WinRate),
-        // A player who has not sat at a stake yet has none to show, not $0/$0.
-        FavoriteStakes > 0 ? FormatUtil.formatMoney(FavoriteStakes) + "/" + FormatUtil.formatMoney(2 * FavoriteStakes) : NoValue,
-        TournamentsWon.ToString("N0", CultureInfo.InvariantCulture),
-        Percent(SNGWinRate),
-        Percent(ShootoutWinRate),
-    ];
-
-    private string BestHandText(Func<string, string> localize)
-    {
-        // A new player has no best hand, and a server may send ids that are no cards.
-        if (Besthand is not { Length: > 0 } hand || !hand.All(PokerLogic.IsCard))
-        {
-            return NoValue;
-        }
-
-        var type = PokerLogic.GetTypeOfCards(PokerLogic.SortValue(hand));
-        return localize(TypeCardKey + ((int)type + 1).ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static string Percent(int value) => value.ToString(CultureInfo.InvariantCulture) + "%";
 }

@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Microsoft.Extensions.Logging;
-using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Wire;
 
@@ -67,8 +66,9 @@ public sealed partial class NetworkUtil
     /// <summary>The clock of the attempt waits.</summary>
     public TimeProvider TimeProvider { get; set; } = TimeProvider.System;
 
-    /// <summary>Whether received messages are being held (a stage switch runs).</summary>
-    internal Func<bool> IsHolding { get; init; } = static () => ScreenManager.isLoadScreen;
+    /// <summary>Whether received messages are being held (the game holds them while a stage switch runs); never, unless
+    /// the game says so.</summary>
+    internal Func<bool> IsHolding { get; set; } = static () => false;
 
     /// <summary>Whether a cycle of connection attempts is running.</summary>
     internal bool IsConnecting

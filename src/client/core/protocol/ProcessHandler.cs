@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Tessaro.Core.Net;
@@ -14,6 +15,8 @@ public sealed class ProcessHandler : MessageHandler
 
     private readonly Func<NetworkUtil> transport;
     private readonly ActionQueue queue;
+    // Read when the handler is made, so that a table that can't be built stops the game at its start.
+    private readonly FrozenDictionary<sbyte, Action<IChatListener, Message>> routes = IChatListener.Routes;
     private IChatListener? listenner;
     internal MessageHandler? secondHandler;
     private Action? disconnectAction;
@@ -123,8 +126,8 @@ public sealed class ProcessHandler : MessageHandler
             Log.LogWarning("No listener: message dropped");
             return;
         }
-        if (IChatListener.Routes.TryGetValue(m.command, out var operation))
-            operation(l)(m);
+        if (routes.TryGetValue(m.command, out var operation))
+            operation(l, m);
         else
             secondHandler?.processMessage(m);
     }

@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core.Net;
-using Tessaro.Shell.Res;
 using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
@@ -11,27 +10,30 @@ public static partial class SendData
     /// <summary>The most friend ids that one friend-list request carries: its count is one signed byte.</summary>
     public const int MAX_FRIEND_IDS = 127;
 
+    /// <summary>The client version announced in the game-info, login and register requests.</summary>
+    public const string ClientVersion = "1.0.0";
+
     private static ILogger Log => GameLog.For(nameof(SendData));
 
     /// <summary>The game-info request, the first message of a connection; built, not sent.</summary>
     public static Message GetMessageInfoGame(int language) => Build(CMDClient.CMD_INFOGAME, w =>
     {
         w.WriteInt(CMDClient.PROVIDER_ID);
-        w.WriteUTF(Res.version);
+        w.WriteUTF(ClientVersion);
         w.WriteByte(language);
     });
 
     public static void DoPlayAsGuest(string id) => SendLogin(Build(CMDClient.CMD_FASTLOGIN, w =>
     {
         w.WriteInt(CMDClient.PROVIDER_ID);
-        w.WriteUTF(Res.version);
+        w.WriteUTF(ClientVersion);
         w.WriteUTF(id);
     }));
 
     public static void DoLoginFB(string token) => SendLogin(Build(CMDClient.CMD_FB_LOGIN, w =>
     {
         w.WriteInt(CMDClient.PROVIDER_ID);
-        w.WriteUTF(Res.version);
+        w.WriteUTF(ClientVersion);
         w.WriteUTF(token);
     }));
 
@@ -199,7 +201,7 @@ public static partial class SendData
     private static Message Account(sbyte command, string username, string pass) => Build(command, w =>
     {
         w.WriteInt(CMDClient.PROVIDER_ID);
-        w.WriteUTF(Res.version);
+        w.WriteUTF(ClientVersion);
         w.WriteUTF(username);
         w.WriteUTF(pass);
     });

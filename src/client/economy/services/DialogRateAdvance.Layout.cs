@@ -1,5 +1,4 @@
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;

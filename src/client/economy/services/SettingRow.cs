@@ -1,6 +1,7 @@
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Economy.Services;

@@ -1,5 +1,5 @@
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Economy.Store;

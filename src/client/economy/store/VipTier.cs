@@ -1,6 +1,7 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Economy.Store;

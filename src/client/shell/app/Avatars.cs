@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 
 namespace Tessaro.Shell.App;
 

@@ -1,7 +1,7 @@
 using Tessaro.Engine.Assets;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.Res;
 
 namespace Tessaro.Shell.App;

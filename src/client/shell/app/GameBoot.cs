@@ -46,6 +46,8 @@ public static partial class GameBoot
         GameLog.Factory = services.Logs;
         GameInfo.UseServices(services.Store, services.Logs.CreateLogger(nameof(GameInfo)));
         Preference.Open(services.Store, services.Secrets, services.Logs.CreateLogger(nameof(Preference)));
+        // Received messages wait while a stage switch runs; the screen manager hands them on once the stage is found.
+        NetworkUtil.GI().IsHolding = static () => ScreenManager.isLoadScreen;
         RegisterTemplates(world);
         RegisterScenes(world);
     }

@@ -1,5 +1,5 @@
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Shell.App;

@@ -1,6 +1,6 @@
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Shell.App;

@@ -5,6 +5,7 @@ using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
 using Tessaro.Economy.Rewards.Daily;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 

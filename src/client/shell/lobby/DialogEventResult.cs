@@ -1,5 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 

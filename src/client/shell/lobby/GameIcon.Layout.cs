@@ -2,6 +2,8 @@ using SkiaSharp;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -23,7 +25,7 @@ public sealed partial class GameIcon
     {
         var tile = Kit.Node(out Shape face, "GameIcon").Sized(Width, Height);
         face.Radius = Radius;
-        face.Fill = Engine.Ui.Fill.Vertical(Theme.Go.Top, Theme.Go.Bottom);
+        face.Fill = Engine.Ui.Shapes.Fill.Vertical(Theme.Go.Top, Theme.Go.Bottom);
         face.ShadowBlur = 10;
         face.ShadowOffset = new(0, -4);
         var game = tile.AddComponent<Button>();
@@ -31,7 +33,7 @@ public sealed partial class GameIcon
 
         var shade = Kit.Node(out Shape dark, "Shade").Inset(0, Height * 0.3f, 0, 0);
         dark.Radius = Radius;
-        dark.Fill = Engine.Ui.Fill.Vertical(ShadeColor.WithAlpha(0), ShadeColor);
+        dark.Fill = Engine.Ui.Shapes.Fill.Vertical(ShadeColor.WithAlpha(0), ShadeColor);
         dark.BorderColor = Theme.Hairline;
         dark.RaycastTarget = false;
 
@@ -47,7 +49,7 @@ public sealed partial class GameIcon
 
         var cover = Kit.Node(out Shape veil, "ComingSoon").Stretch();
         veil.Radius = Radius;
-        veil.Fill = Engine.Ui.Fill.Solid(Theme.Well.WithAlpha(150));
+        veil.Fill = Engine.Ui.Shapes.Fill.Solid(Theme.Well.WithAlpha(150));
         veil.RaycastTarget = false;
         cover.Add(Kit.Pill(180, 40).At(0, 40), Kit.Label("ComingSoon", Theme.BodySize, Theme.Text, FontWeight.Bold).Sized(170, 30).At(0, 40));
 

@@ -3,6 +3,9 @@ using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -106,7 +109,7 @@ public sealed partial class GameIcon : BaseController
         TextAction.Value = Kit.T(action).ToUpperInvariant();
         TextSelect.Value = Kit.T(select).ToUpperInvariant();
         Picture.Sprite = Game.Resources.Sprite(sprite);
-        Face.Fill = Engine.Ui.Fill.Vertical(tone.Top, tone.Bottom);
+        Face.Fill = Engine.Ui.Shapes.Fill.Vertical(tone.Top, tone.Bottom);
         ActiveComingSoon(comingSoon);
     }
 

@@ -5,6 +5,9 @@ using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Shell.Lobby;

@@ -2,6 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;

@@ -41,7 +41,7 @@ public static class Res
     public static string IP_PING => IP;
 
     /// <summary>The client version announced in the game-info, login and register requests.</summary>
-    public const string version = "1.0.0";
+    public const string version = Core.Protocol.SendData.ClientVersion;
 
     /// <summary>The sign in front of formatted chip amounts.</summary>
     public const string Unit = "$";

@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Shell.Ui;

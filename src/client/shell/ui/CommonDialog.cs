@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 
 namespace Tessaro.Shell.Ui;
 

@@ -1,6 +1,8 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Social.Buddies;

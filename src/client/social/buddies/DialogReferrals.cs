@@ -3,6 +3,7 @@ using System.Web;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 

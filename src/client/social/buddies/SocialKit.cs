@@ -3,6 +3,10 @@ using SkiaSharp;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
+using Tessaro.Engine.Ui.Layout;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 
@@ -97,7 +101,7 @@ public static class SocialKit
         mask.Shape = MaskShape.Ellipse;
         var ring = Kit.Node(out Shape back, "Ring").Stretch();
         back.Kind = ShapeKind.Ellipse;
-        back.Fill = Tessaro.Engine.Ui.Fill.Solid(Theme.Well);
+        back.Fill = Tessaro.Engine.Ui.Shapes.Fill.Solid(Theme.Well);
         back.RaycastTarget = false;
         node.Add(ring);
         node.Add(Kit.Picture(out image, Shell.Res.SpritePath.AVATARS + "1", size, size).At(0, 0));

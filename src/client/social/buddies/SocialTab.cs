@@ -1,5 +1,5 @@
 using Tessaro.Engine.Drawing;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Social.Buddies;

@@ -1,6 +1,5 @@
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;

@@ -1,6 +1,7 @@
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -36,10 +37,10 @@ public sealed partial class ChallengeItem
         var bar = new Node("Progress").Sized(140, 10).Pin(Placement.Edge.BottomLeft, 92, 14);
         var track = Kit.Node(out Shape trackShape, "Track").Stretch();
         trackShape.Kind = ShapeKind.Pill;
-        trackShape.Fill = Engine.Ui.Fill.Solid(Theme.Well);
+        trackShape.Fill = Engine.Ui.Shapes.Fill.Solid(Theme.Well);
         var fill = Kit.Node(out Shape fillShape, "Fill").Stretch();
         fillShape.Kind = ShapeKind.Pill;
-        fillShape.Fill = Engine.Ui.Fill.Vertical(Theme.Go.Top, Theme.Go.Bottom);
+        fillShape.Fill = Engine.Ui.Shapes.Fill.Vertical(Theme.Go.Top, Theme.Go.Bottom);
         bar.Add(track, fill);
         var slider = bar.AddComponent<Slider>();
         slider.Max = 100;
@@ -59,13 +60,13 @@ public sealed partial class ChallengeItem
         row.Add(doing);
         var blur = Kit.Node(out Shape blurShape, "Blur").Stretch();
         blurShape.Radius = Theme.ButtonRadius;
-        blurShape.Fill = Engine.Ui.Fill.Solid(Theme.Well.WithAlpha(150));
+        blurShape.Fill = Engine.Ui.Shapes.Fill.Solid(Theme.Well.WithAlpha(150));
         blurShape.RaycastTarget = false;
         blur.Add(Kit.Icon("check", 40, Theme.Go.Top).Pin(Placement.Edge.BottomRight, 40, 10));
         row.Add(blur);
         var focus = Kit.Node(out Shape focusShape, "Focus").Stretch();
         focusShape.Radius = Theme.ButtonRadius;
-        focusShape.Fill = Engine.Ui.Fill.Solid(SkiaSharp.SKColors.Transparent);
+        focusShape.Fill = Engine.Ui.Shapes.Fill.Solid(SkiaSharp.SKColors.Transparent);
         focusShape.BorderColor = Theme.Amount;
         focusShape.BorderWidth = 2;
         focusShape.RaycastTarget = false;

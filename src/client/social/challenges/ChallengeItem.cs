@@ -5,6 +5,9 @@ using Tessaro.Core.Protocol;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -124,15 +127,15 @@ public sealed partial class ChallengeItem : Component
         switch (challengeInfo.TableType)
         {
             case ChallengeInfo.TABLE_TYPE.ALL:
-                TypeBackground.Fill = Engine.Ui.Fill.Solid(COLOR.ANY_TABLE);
+                TypeBackground.Fill = Engine.Ui.Shapes.Fill.Solid(COLOR.ANY_TABLE);
                 counts = table is not null;
                 break;
             case ChallengeInfo.TABLE_TYPE.TOURNAMENT:
-                TypeBackground.Fill = Engine.Ui.Fill.Solid(COLOR.TOURNAMENT);
+                TypeBackground.Fill = Engine.Ui.Shapes.Fill.Solid(COLOR.TOURNAMENT);
                 counts = table?.ModeType == ModeGameInfo.MODE_GAME.SITNGO;
                 break;
             case ChallengeInfo.TABLE_TYPE.HOLDEM:
-                TypeBackground.Fill = Engine.Ui.Fill.Solid(COLOR.HOLDEM);
+                TypeBackground.Fill = Engine.Ui.Shapes.Fill.Solid(COLOR.HOLDEM);
                 counts = table?.ModeType == ModeGameInfo.MODE_GAME.HOLDEM;
                 break;
         }

@@ -1,6 +1,7 @@
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
@@ -51,10 +52,10 @@ public sealed partial class DialogChallenges
         var progress = new Node("StreakProgress").Sized(440, 56).Pin(Placement.Edge.Top, 0, 116);
         var track = Kit.Node(out Shape trackShape, "Track").Sized(StreakWidth, 18).Pin(Placement.Edge.Left, 0, 0);
         trackShape.Kind = ShapeKind.Pill;
-        trackShape.Fill = Engine.Ui.Fill.Solid(Theme.Well);
+        trackShape.Fill = Engine.Ui.Shapes.Fill.Solid(Theme.Well);
         var fill = Kit.Node(out Shape fillShape, "Fill").Sized(StreakWidth, 18).Pin(Placement.Edge.Left, 0, 0);
         fillShape.Kind = ShapeKind.Pill;
-        fillShape.Fill = Engine.Ui.Fill.Vertical(Theme.Gold.Top, Theme.Gold.Bottom);
+        fillShape.Fill = Engine.Ui.Shapes.Fill.Vertical(Theme.Gold.Top, Theme.Gold.Bottom);
         progress.Add(track, fill, Kit.Label(out var streakText, null, Theme.ButtonSize, Theme.Amount).Sized(70, 30).Pin(Placement.Edge.Right, 0, 0));
         detail.Add(progress);
         var shapes = new Shape[Steps];
@@ -62,7 +63,7 @@ public sealed partial class DialogChallenges
         {
             var step = Kit.Node(out Shape s, "Step").Sized(60, 60);
             s.Kind = ShapeKind.Ellipse;
-            s.Fill = Engine.Ui.Fill.Vertical(Theme.Gold.Top, Theme.Gold.Bottom);
+            s.Fill = Engine.Ui.Shapes.Fill.Vertical(Theme.Gold.Top, Theme.Gold.Bottom);
             s.BorderColor = Theme.GoldEdge;
             s.BorderWidth = 2;
             // The star lies outside the disc's tint: dark on a reached step's gold and still light on a dimmed one.

@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -22,7 +23,7 @@ public sealed partial class StakeLocation
         node.Add(Kit.Picture(out var icon, SpritePath.CHALLENGES + SpritePath.TypeChallengeName[0], 26, 26).At(0, 0));
         var blur = Kit.Node(out Shape dim, "Blur").Stretch();
         dim.Kind = ShapeKind.Ellipse;
-        dim.Fill = Engine.Ui.Fill.Solid(Theme.Well.WithAlpha(160));
+        dim.Fill = Engine.Ui.Shapes.Fill.Solid(Theme.Well.WithAlpha(160));
         dim.RaycastTarget = false;
         node.Add(blur);
         return node.With(new StakeLocation { ImageBackground = back, ImageIcon = icon, ImageBlur = blur, Button = button });

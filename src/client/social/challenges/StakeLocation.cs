@@ -1,6 +1,8 @@
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -68,7 +70,7 @@ public sealed partial class StakeLocation : Component
     {
         ChallengeInfo = info;
         _mySliderBar = sliderBar;
-        ImageBackground.Fill = Engine.Ui.Fill.Solid(info.TableType == ChallengeInfo.TABLE_TYPE.TOURNAMENT ? COLOR.TOURNAMENT : COLOR.HOLDEM);
+        ImageBackground.Fill = Engine.Ui.Shapes.Fill.Solid(info.TableType == ChallengeInfo.TABLE_TYPE.TOURNAMENT ? COLOR.TOURNAMENT : COLOR.HOLDEM);
         if (StepOf(info) is not { } k)
             return false;
         int type = (int)info.ChallengeType;

@@ -1,5 +1,5 @@
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -21,7 +21,7 @@ public sealed partial class AvatarItem
         node.Name = "AvatarItem";
         var focus = Kit.Node(out Shape ring, "Focus").Stretch();
         ring.Kind = ShapeKind.Ellipse;
-        ring.Fill = Engine.Ui.Fill.Vertical(Theme.Gold.Top, Theme.Gold.Bottom);
+        ring.Fill = Engine.Ui.Shapes.Fill.Vertical(Theme.Gold.Top, Theme.Gold.Bottom);
         ring.RaycastTarget = false;
         focus.SetActive(false);
         node.Add(focus, SocialKit.Avatar(out var image, Size - 2 * Ring).At(0, 0));

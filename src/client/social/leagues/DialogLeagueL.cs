@@ -1,5 +1,5 @@
 using Tessaro.Engine.Routines;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 using Tessaro.Social.Leagues.Leaderboard;

@@ -1,6 +1,7 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Tweens;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 
@@ -74,7 +75,7 @@ public sealed partial class CasinoUIButton
         int type = (int)challengeInfo.ChallengeType;
         if (type >= 0 && type < SpritePath.TypeChallengeName.Length)
             TypeIcon.Sprite = Game.Resources.Sprite(SpritePath.CHALLENGES + SpritePath.TypeChallengeName[type]);
-        TypeBackground.Fill = Engine.Ui.Fill.Solid(challengeInfo.TableType switch
+        TypeBackground.Fill = Engine.Ui.Shapes.Fill.Solid(challengeInfo.TableType switch
         {
             ChallengeInfo.TABLE_TYPE.HOLDEM => COLOR.HOLDEM,
             ChallengeInfo.TABLE_TYPE.TOURNAMENT => COLOR.TOURNAMENT,

@@ -1,6 +1,7 @@
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Table.Dialogs;

@@ -1,5 +1,5 @@
 using Tessaro.Core.Model;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Layout;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Table.Results;

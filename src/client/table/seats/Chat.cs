@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Table.Seats;

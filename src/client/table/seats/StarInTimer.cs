@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Table.Seats;

@@ -3,7 +3,7 @@ using SkiaSharp;
 using Tessaro.Core;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;

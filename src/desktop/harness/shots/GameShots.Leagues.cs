@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Routines;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Social.Leagues;
 

@@ -2,6 +2,7 @@ using Tessaro.Server.Accounts;
 using Tessaro.Server.Connections;
 using Tessaro.Server.Features.Modes;
 using Tessaro.Server.Tables;
+using Tessaro.Server.Tables.Seating;
 
 namespace Tessaro.Server.Features.Social;
 

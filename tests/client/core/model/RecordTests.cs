@@ -1,5 +1,6 @@
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
+using Tessaro.Social.Identity;
 using MODE = Tessaro.Core.Model.ModeGameInfo.MODE_GAME;
 
 namespace Tessaro.Client.Tests.Core.Model;

@@ -307,6 +307,44 @@ public sealed class ProcessHandlerTests : IDisposable
         Assert.Equal(operations.Order(), reached.Order());
     }
 
+    // Listeners whose routes are wrong, as a new operation might be declared.
+    public interface IUnrouted
+    {
+        [Routed(CMDClient.CMD_FOLD)]
+        void Folded(Message message);
+
+        void Forgotten(Message message);
+    }
+
+    public interface IRoutedTwice
+    {
+        [Routed(CMDClient.CMD_FOLD)]
+        void Folded(Message message);
+
+        [Routed(CMDClient.CMD_CALL)]
+        [Routed(CMDClient.CMD_FOLD)]
+        void Called(Message message);
+    }
+
+    public interface IWrongShape
+    {
+        [Routed(CMDClient.CMD_FOLD)]
+        void Folded(Message message, int extra);
+    }
+
+    [Fact]
+    public void A_route_table_with_an_unrouted_operation_or_a_command_routed_twice_is_refused_by_name()
+    {
+        Assert.Contains("IUnrouted.Forgotten has no route",
+            Assert.Throws<InvalidOperationException>(() => IChatListener.BuildRoutes<IUnrouted>()).Message, StringComparison.Ordinal);
+        Assert.Contains("CMD_FOLD is routed to both Folded and Called",
+            Assert.Throws<InvalidOperationException>(() => IChatListener.BuildRoutes<IRoutedTwice>()).Message, StringComparison.Ordinal);
+        Assert.Contains("IWrongShape.Folded must take the one received message",
+            Assert.Throws<InvalidOperationException>(() => IChatListener.BuildRoutes<IWrongShape>()).Message, StringComparison.Ordinal);
+        // A transport event is left out only when it is named as one.
+        Assert.Equal(CMDClient.CMD_FOLD, Assert.Single(IChatListener.BuildRoutes<IUnrouted>(nameof(IUnrouted.Forgotten)).Keys));
+    }
+
     // The commands that the client sends but never handles, and a code that is no command.
     [Theory]
     [InlineData(CMDClient.CMD_PING)]

@@ -3,6 +3,7 @@ using Tessaro.Core.Model;
 using Tessaro.Economy.Rewards.Videos;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 

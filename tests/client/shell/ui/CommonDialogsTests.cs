@@ -1,4 +1,5 @@
 using Tessaro.Client.Tests.Support;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -14,7 +15,7 @@ public sealed class CommonDialogsTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static bool Shown(Engine.Ui.Button button) => button.Node.ActiveInHierarchy;
+    private static bool Shown(Engine.Ui.Controls.Button button) => button.Node.ActiveInHierarchy;
 
     [Fact]
     public void Each_alert_form_shows_its_own_buttons_and_labels()

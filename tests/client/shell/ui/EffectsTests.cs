@@ -2,7 +2,7 @@ using System.Numerics;
 using Tessaro.Client.Tests.Support;
 using Tessaro.Engine.Input;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;

@@ -4,6 +4,8 @@ using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Client.Tests.Shell.Ui;

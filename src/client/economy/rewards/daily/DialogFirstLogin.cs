@@ -3,6 +3,7 @@ using Tessaro.Core.Model;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;

@@ -1,5 +1,7 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
 
 namespace Tessaro.Economy.Rewards.Lucky;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.Res;
 
 namespace Tessaro.Economy.Rewards.Videos;

@@ -1,6 +1,7 @@
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 
 namespace Tessaro.Shell.Ui;
 

@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Shapes;
 
 namespace Tessaro.Shell.Ui;
 

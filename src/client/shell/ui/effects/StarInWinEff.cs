@@ -2,7 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 

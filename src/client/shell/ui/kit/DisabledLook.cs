@@ -1,6 +1,8 @@
 using SkiaSharp;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Shapes;
 
 namespace Tessaro.Shell.Ui;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessaro.Engine.Drawing;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 
 namespace Tessaro.Shell.Ui;
 

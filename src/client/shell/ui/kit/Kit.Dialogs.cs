@@ -1,7 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
+using Tessaro.Engine.Ui.Shapes;
 
 namespace Tessaro.Shell.Ui;
 

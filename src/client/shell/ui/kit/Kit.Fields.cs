@@ -1,6 +1,7 @@
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Shell.Ui;

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
+using Tessaro.Engine.Ui.Shapes;
 
 namespace Tessaro.Shell.Ui;
 

@@ -3,6 +3,10 @@ using SkiaSharp;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
+using Tessaro.Engine.Ui.Layout;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Shell.Ui;

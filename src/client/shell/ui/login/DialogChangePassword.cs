@@ -1,6 +1,6 @@
 using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Shell.Ui;

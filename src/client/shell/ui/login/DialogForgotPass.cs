@@ -1,5 +1,5 @@
 using Tessaro.Core.Protocol;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Shell.Ui;

@@ -4,6 +4,8 @@ using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
 
 namespace Tessaro.Shell.Ui;
 

@@ -1,5 +1,5 @@
 using Tessaro.Engine.Scene;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 
 namespace Tessaro.Shell.Ui;
 

@@ -1,5 +1,5 @@
 using Tessaro.Engine.Tweens;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Social.Leagues.Chests;

@@ -1,5 +1,5 @@
 using Tessaro.Core.Model;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Social.Leagues.History;

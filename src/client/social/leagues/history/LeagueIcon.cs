@@ -2,6 +2,7 @@ using SkiaSharp;
 using Tessaro.Core.Model;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Social.Leagues.History;

@@ -2,6 +2,9 @@ using SkiaSharp;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 

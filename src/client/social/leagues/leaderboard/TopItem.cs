@@ -1,5 +1,6 @@
 using Tessaro.Core.Model;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Scene;
+using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
@@ -12,7 +13,7 @@ public sealed partial class AdvanceLeaguesEffect
     {
         var root = Kit.ClosingBackdrop("AdvanceLeaguesEffect", out var rootButton);
         var panel = LeagueCeremony.Build(out var ceremony, "PromotedTitle", 520, LeagueCeremony.PanelHeight).At(0, 0);
-        panel.Require<Engine.Ui.Shape>().RaycastTarget = true;
+        panel.Require<Engine.Ui.Shapes.Shape>().RaycastTarget = true;
         root.Add(panel);
         return root.With(new AdvanceLeaguesEffect { ContentDialog = panel, Ceremony = ceremony, RootButton = rootButton });
     }

@@ -1,6 +1,6 @@
 using Tessaro.Core.Model;
 using Tessaro.Engine.Routines;
-using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Controls;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 

@@ -1,4 +1,5 @@
 using Tessaro.Engine.Ui;
+using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Social.Leagues.Results;

@@ -1,4 +1,0 @@
-namespace Tessaro.Server.Tables;
-
-/// <summary>A gift that a player can buy for others at the table: its number, name, price in chips and category.</summary>
-internal sealed record Gift(int Id, string Name, long Price, int Category);
