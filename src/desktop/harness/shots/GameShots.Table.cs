@@ -161,8 +161,17 @@ public static partial class GameShots
     // own player has 600 to call.
     private static void PlayTurn(CasinoController casino)
     {
-        string[] ids = [.. Guests.Select(g => g.Id)];
-        casino.SetMatchID(10482);
+        DealTurn(casino, [.. Guests.Select(g => g.Id)], matchId: 10482, pot: 4_200, bet: 600);
+        casino.Seated("20018").SetChip(ChipType.CALL, 600);
+        casino.OnChatMessage("20014", "nice hand earlier!");
+        casino.SetTurn("10482", 600, 9);
+    }
+
+    // The turn as far as both turn pictures go alike: the guests seated and dealt in, Aiko folded on the flop, the board
+    // of four under Omar's button, the pot, Zoe's check and Yusuf's bet.
+    private static void DealTurn(CasinoController casino, string[] ids, long matchId, long pot, long bet)
+    {
+        casino.SetMatchID(matchId);
         foreach (var id in ids.Skip(1))
             casino.Seated(id).SetCardUp(true);
         foreach (var id in ids)
@@ -173,12 +182,9 @@ public static partial class GameShots
         casino.Seated("20012").SetCardUp(false);
         casino.SetDealer("20015");
         casino.SetTableCardNonEff([10, 35, 5, 22]);
-        casino.ChipPot.SetChip(ChipType.POT, 4_200);
+        casino.ChipPot.SetChip(ChipType.POT, pot);
         casino.Seated("20016").SetChip(ChipType.CHECK, 0);
-        casino.Seated("20017").SetChip(ChipType.RAISE, 600);
-        casino.Seated("20018").SetChip(ChipType.CALL, 600);
-        casino.OnChatMessage("20014", "nice hand earlier!");
-        casino.SetTurn("10482", 600, 9);
+        casino.Seated("20017").SetChip(ChipType.RAISE, bet);
     }
 
     // The own player presses Raise and moves the slider up by some steps.
