@@ -3,6 +3,7 @@ using Tessaro.Desktop.Device;
 using Tessaro.Engine.Assets;
 using Tessaro.Engine.Input;
 using Tessaro.Platform;
+using Tessaro.Platform.Pictures;
 
 namespace Tessaro.Desktop;
 

@@ -1,7 +1,8 @@
 using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Social;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Journeys;
 

@@ -6,7 +6,7 @@ using Tessaro.Core.Protocol;
 using Tessaro.Economy.Services;
 using Tessaro.Engine.Scene;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
 using Tessaro.Social.Leagues;

@@ -6,7 +6,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
 using Tessaro.Social.Leagues;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Journeys;
 

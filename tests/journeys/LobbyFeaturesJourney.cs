@@ -1,13 +1,16 @@
 using Tessaro.Core.Model;
+using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Videos;
 using Tessaro.Server.Features;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 using Tessaro.Shell.Lobby;
+using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
-using Tessaro.Engine.Ui;
+using Tessaro.Shell.Ui.Common;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Journeys;
 

@@ -1,10 +1,10 @@
 using Tessaro.Core.Model;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
 using Tessaro.Wire;
-using Tessaro.Shell.Lobby;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Journeys;
 
@@ -74,7 +74,7 @@ public sealed class LobbyJourney
         game.RunUntil(() => game.Table?.TableInfo is not null && !dialogs.DialogLoad.isShowing, "the table");
     }
 
-    private static Engine.Scene.Node Side(Shell.Ui.PokerToggle choice, string key) => choice.Node.Find(key)!;
+    private static Engine.Scene.Node Side(Shell.Ui.Widgets.PokerToggle choice, string key) => choice.Node.Find(key)!;
 
     [Fact]
     public async Task A_switch_of_the_pickers_chooses_the_side_pressed_and_keeps_the_lit_one()

@@ -1,10 +1,11 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
 using Tessaro.Wire;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Journeys;
 

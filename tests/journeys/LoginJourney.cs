@@ -1,9 +1,11 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Settings;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Social;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Login;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Journeys;
 

@@ -1,8 +1,9 @@
 using Tessaro.Core.Model;
-using Tessaro.Economy.Services;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Core.Protocol;
+using Tessaro.Economy.Services;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 

@@ -1,10 +1,13 @@
 using System.Globalization;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Wire;
 
 namespace Tessaro.Journeys;
@@ -26,7 +29,7 @@ public sealed class SocialJourney
         // The lobby counts the challenges of the list, which comes after the lobby has opened.
         game.RunUntil(() => game.Lobby is not null && GameInfo.IsGameLoadDone, "the lobby");
         game.Run(0.5);
-        Assert.Equal(Tessaro.Shell.Ui.Kit.T("NewChallenges", GameInfo.ChallengesInfo.Count), game.Lobby!.TextHottreakProcess.Value);
+        Assert.Equal(Tessaro.Shell.Ui.Toolkit.Kit.T("NewChallenges", GameInfo.ChallengesInfo.Count), game.Lobby!.TextHottreakProcess.Value);
 
         var dialog = GameController.DialogManager.DialogChallenges;
         dialog.OnShow(true);

@@ -1,11 +1,13 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Journeys.Harness;
 using Tessaro.Journeys.Table;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Wire;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 using Seat = Tessaro.Journeys.Table.TablePeer.Seat;
 
 namespace Tessaro.Journeys;

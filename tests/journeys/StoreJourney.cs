@@ -1,13 +1,16 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
 using Tessaro.Economy.Store;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Store;
 using Tessaro.Server.Accounts;
 using Tessaro.Server.Features;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Wire;
 
 namespace Tessaro.Journeys;

@@ -1,4 +1,10 @@
 using Microsoft.Extensions.Logging;
+using Tessaro.Platform.Notifications;
+using Tessaro.Platform.Pictures;
+using Tessaro.Platform.Social;
+using Tessaro.Platform.Storage;
+using Tessaro.Platform.Store;
+using Tessaro.Platform.Videos;
 
 namespace Tessaro.Platform;
 

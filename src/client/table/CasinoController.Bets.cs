@@ -1,4 +1,4 @@
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Table.Seats;
 
 namespace Tessaro.Table;

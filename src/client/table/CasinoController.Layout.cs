@@ -7,6 +7,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Table.Actions;
 using Tessaro.Table.Bar;
 using Tessaro.Table.Cards;

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Scene;
@@ -7,6 +8,7 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Table.Chips;
 using Tessaro.Table.Dialogs;
 using Tessaro.Table.Seats;

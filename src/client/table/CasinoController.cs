@@ -1,11 +1,13 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
+using Tessaro.Social.Leagues;
 using Tessaro.Table.Actions;
 using Tessaro.Table.Bar;
 using Tessaro.Table.Cards;
@@ -13,7 +15,6 @@ using Tessaro.Table.Chips;
 using Tessaro.Table.Dialogs;
 using Tessaro.Table.Results;
 using Tessaro.Table.Seats;
-using Tessaro.Social.Leagues;
 
 namespace Tessaro.Table;
 

@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Logging;
-using Tessaro.Platform;
+using Tessaro.Platform.Storage;
 
 namespace Tessaro.Desktop.Device;
 

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Extensions.Logging;
-using Tessaro.Platform;
+using Tessaro.Platform.Storage;
 
 namespace Tessaro.Desktop.Device;
 

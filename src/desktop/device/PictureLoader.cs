@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using SkiaSharp;
-using Tessaro.Platform;
+using Tessaro.Platform.Pictures;
 
 namespace Tessaro.Desktop.Device;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tessaro.Platform;
+using Tessaro.Platform.Pictures;
 
 namespace Tessaro.Desktop.Device;
 

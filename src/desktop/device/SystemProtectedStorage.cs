@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using Microsoft.Extensions.Logging;
 using Microsoft.Identity.Client.Extensions.Msal;
-using Tessaro.Platform;
+using Tessaro.Platform.Storage;
 
 namespace Tessaro.Desktop.Device;
 

@@ -5,7 +5,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Table;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Desktop.Harness;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
-using Tessaro.Platform;
+using Tessaro.Platform.Notifications;
 
 namespace Tessaro.Desktop.Sandbox;
 

@@ -1,6 +1,6 @@
 using SkiaSharp;
 using Tessaro.Economy.Services;
-using Tessaro.Platform;
+using Tessaro.Platform.Pictures;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 

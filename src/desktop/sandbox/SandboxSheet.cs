@@ -2,6 +2,7 @@ using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Desktop.Sandbox;
 

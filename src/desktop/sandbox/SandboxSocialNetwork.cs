@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Tessaro.Platform;
+using Tessaro.Platform.Social;
 
 namespace Tessaro.Desktop.Sandbox;
 
@@ -74,7 +74,7 @@ public sealed class SandboxSocialNetwork : ISocialNetwork
 
     /// <inheritdoc />
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult?> onResult) =>
-        SandboxSheet.Ask("SandboxLoginTitle", Shell.Ui.Kit.T("SandboxLoginBody"), "SandboxAllow", "SandboxRefuse", allowed =>
+        SandboxSheet.Ask("SandboxLoginTitle", Shell.Ui.Toolkit.Kit.T("SandboxLoginBody"), "SandboxAllow", "SandboxRefuse", allowed =>
         {
             if (!allowed)
             {
@@ -116,7 +116,7 @@ public sealed class SandboxSocialNetwork : ISocialNetwork
     public bool OpenAppLink(string link)
     {
         Record("app link " + link);
-        SandboxSheet.Ask("SandboxAppLinkTitle", Shell.Ui.Kit.T("SandboxAppLinkBody", link), "OK", null, _ => { });
+        SandboxSheet.Ask("SandboxAppLinkTitle", Shell.Ui.Toolkit.Kit.T("SandboxAppLinkBody", link), "OK", null, _ => { });
         return true;
     }
 

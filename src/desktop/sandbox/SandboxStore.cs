@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tessaro.Engine.Scene;
-using Tessaro.Platform;
+using Tessaro.Platform.Store;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Desktop.Sandbox;

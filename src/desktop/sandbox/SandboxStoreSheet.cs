@@ -3,8 +3,9 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Shapes;
-using Tessaro.Platform;
+using Tessaro.Platform.Store;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Desktop.Sandbox;
 

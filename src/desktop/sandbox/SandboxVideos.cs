@@ -1,4 +1,4 @@
-using Tessaro.Platform;
+using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Desktop.Sandbox;

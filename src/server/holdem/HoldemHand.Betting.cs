@@ -1,5 +1,5 @@
-using Tessaro.Server.Holdem.Events;
 using Tessaro.Server.Holdem.Betting;
+using Tessaro.Server.Holdem.Events;
 
 namespace Tessaro.Server.Holdem;
 

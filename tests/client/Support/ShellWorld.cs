@@ -4,6 +4,12 @@ using SkiaSharp;
 using Tessaro.Engine.Assets;
 using Tessaro.Engine.Scene;
 using Tessaro.Platform;
+using Tessaro.Platform.Notifications;
+using Tessaro.Platform.Pictures;
+using Tessaro.Platform.Social;
+using Tessaro.Platform.Storage;
+using Tessaro.Platform.Store;
+using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Client.Tests.Support;

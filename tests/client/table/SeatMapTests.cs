@@ -1,5 +1,5 @@
 using Tessaro.Client.Tests.Support;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Table;
 using static Tessaro.Client.Tests.Table.TableBench;
 

@@ -1,6 +1,7 @@
 using Tessaro.Client.Tests.Core.Net;
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
 using Tessaro.Shell.App;

@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using SkiaSharp;
 using Tessaro.Desktop.Device;
-using Tessaro.Platform;
+using Tessaro.Platform.Pictures;
 
 namespace Tessaro.Desktop.Tests.Device;
 

@@ -1,5 +1,5 @@
 using Tessaro.Desktop.Sandbox;
-using Tessaro.Platform;
+using Tessaro.Platform.Store;
 
 namespace Tessaro.Desktop.Tests.Sandbox;
 

@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Drawing;
 using System.Globalization;
 using SkiaSharp;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Desktop.Harness;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
@@ -170,9 +170,9 @@ public sealed class PlayThroughTests
                 var call = Centre("table", w => w.FindComponent<PokerButtons>()!.ActionCall.Node);
                 var account = Centre("login", w => w.FindComponent<LoginController>()!.ButtonLoginAccount.Node);
                 // A new player's account button offers to create an account.
-                var field = Area("login-create-account", w => w.FindComponent<Shell.Ui.DialogCreateAccount>()!.IFEmail.Node);
+                var field = Area("login-create-account", w => w.FindComponent<Shell.Ui.Login.DialogCreateAccount>()!.IFEmail.Node);
                 var close = Centre("login-create-account",
-                    w => w.FindComponent<Shell.Ui.DialogCreateAccount>()!.CommonDialog!.ButtonClose!.Node);
+                    w => w.FindComponent<Shell.Ui.Login.DialogCreateAccount>()!.CommonDialog!.ButtonClose!.Node);
                 return new Places(guest, tile, play, call, account,
                     new PointF(field.X + field.Width / 2, field.Y + field.Height / 2), field, close);
             }

@@ -6,11 +6,13 @@ using Tessaro.Core.Net;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Scene;
 using Tessaro.Platform;
+using Tessaro.Platform.Storage;
 using Tessaro.Server;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Common;
 using Tessaro.Table;
 
 namespace Tessaro.Journeys.Harness;

@@ -1,4 +1,4 @@
-using Tessaro.Platform;
+using Tessaro.Platform.Pictures;
 
 namespace Tessaro.Journeys.Harness;
 

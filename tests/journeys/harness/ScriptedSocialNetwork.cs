@@ -1,4 +1,4 @@
-using Tessaro.Platform;
+using Tessaro.Platform.Social;
 
 namespace Tessaro.Journeys.Harness;
 

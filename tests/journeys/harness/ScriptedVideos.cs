@@ -1,4 +1,4 @@
-using Tessaro.Platform;
+using Tessaro.Platform.Videos;
 
 namespace Tessaro.Journeys.Harness;
 

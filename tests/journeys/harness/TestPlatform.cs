@@ -2,6 +2,7 @@ using System.Drawing;
 using SkiaSharp;
 using Tessaro.Engine.Input;
 using Tessaro.Platform;
+using Tessaro.Platform.Pictures;
 
 namespace Tessaro.Journeys.Harness;
 

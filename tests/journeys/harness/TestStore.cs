@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Tessaro.Platform;
+using Tessaro.Platform.Store;
 
 namespace Tessaro.Journeys.Harness;
 

@@ -8,7 +8,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Ui;
 using Tessaro.Wire;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Journeys.Server;
 

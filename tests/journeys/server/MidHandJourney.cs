@@ -3,7 +3,7 @@ using Tessaro.Core.Model;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Journeys.Server;
 

@@ -1,15 +1,16 @@
 using Tessaro.Core.Model;
-using Tessaro.Engine.Scene;
 using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
-using Tessaro.Shell.Res;
-using Tessaro.Shell.Ui;
+using Tessaro.Engine.Scene;
 using Tessaro.Journeys.Harness;
 using Tessaro.Server.Accounts;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
+using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
 using Tessaro.Table;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 using ServerTable = Tessaro.Server.Tables.Table;
 
 namespace Tessaro.Journeys.Server;

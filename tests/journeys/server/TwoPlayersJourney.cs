@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Shell.App;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Journeys.Server;
 

@@ -5,10 +5,10 @@ using Tessaro.Core.Protocol;
 using Tessaro.Journeys.Harness;
 using Tessaro.Journeys.Table;
 using Tessaro.Shell.App;
-using Tessaro.Shell.Res;
 using Tessaro.Shell.Lobby;
+using Tessaro.Shell.Res;
 using Tessaro.Wire;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 using Seat = Tessaro.Journeys.Table.TablePeer.Seat;
 
 namespace Tessaro.Journeys.Survives;

@@ -5,9 +5,10 @@ using Tessaro.Engine.Input;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Journeys.Harness;
-using Tessaro.Platform;
+using Tessaro.Platform.Store;
+using Tessaro.Platform.Videos;
 using Tessaro.Shell.Ui;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Journeys.Survives;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Drawing;
 using Tessaro.Journeys.Harness;

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Journeys.Harness;

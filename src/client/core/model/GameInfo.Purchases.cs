@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Tessaro.Core.Model.Economy;
 
 namespace Tessaro.Core.Model;
 

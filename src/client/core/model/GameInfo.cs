@@ -1,6 +1,10 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
-using Tessaro.Platform;
+using Tessaro.Core.Model.Economy;
+using Tessaro.Core.Model.Leagues;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
+using Tessaro.Platform.Storage;
 
 namespace Tessaro.Core.Model;
 

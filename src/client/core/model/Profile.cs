@@ -1,3 +1,4 @@
+using Tessaro.Core.Model.Leagues;
 
 namespace Tessaro.Core.Model;
 

@@ -4,7 +4,7 @@ using System.Xml;
 using System.Xml.Linq;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
-using Tessaro.Platform;
+using Tessaro.Platform.Storage;
 
 namespace Tessaro.Core.Settings;
 

@@ -4,6 +4,7 @@ using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;

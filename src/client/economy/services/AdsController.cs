@@ -1,8 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core;
-using Tessaro.Platform;
+using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Economy.Services;
 

@@ -2,6 +2,7 @@ using Tessaro.Core.Settings;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Common;
 
 namespace Tessaro.Economy.Services;
 

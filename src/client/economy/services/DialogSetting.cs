@@ -8,6 +8,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Widgets;
 
 namespace Tessaro.Economy.Services;
 

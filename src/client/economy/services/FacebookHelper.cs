@@ -4,10 +4,12 @@ using Tessaro.Core;
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
-using Tessaro.Platform;
+using Tessaro.Platform.Social;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Common;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Economy.Services;
 

@@ -1,10 +1,12 @@
 using Microsoft.Extensions.Logging;
-using Tessaro.Core.Model;
 using Tessaro.Core;
-using Tessaro.Platform;
+using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Platform.Notifications;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Economy.Services;
 

@@ -1,7 +1,9 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;

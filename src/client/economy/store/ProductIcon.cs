@@ -1,4 +1,4 @@
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Shell.Res;
 
 namespace Tessaro.Economy.Store;

@@ -1,8 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Core.Protocol;
-using Tessaro.Platform;
+using Tessaro.Platform.Store;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Economy.Store;

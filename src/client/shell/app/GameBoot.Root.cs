@@ -4,6 +4,7 @@ using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
 
 namespace Tessaro.Shell.App;
 

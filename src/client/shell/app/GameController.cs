@@ -9,6 +9,7 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
 
 namespace Tessaro.Shell.App;
 

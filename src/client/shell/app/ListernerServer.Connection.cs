@@ -3,6 +3,7 @@ using Tessaro.Core.Net;
 using Tessaro.Core.Settings;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Wire;
 using static Tessaro.Shell.App.ScreenManager;
 

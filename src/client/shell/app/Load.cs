@@ -1,6 +1,6 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui.Images;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Shell.App;
 

@@ -6,6 +6,7 @@ using Tessaro.Engine.Routines;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Shell.App;
 

@@ -2,7 +2,8 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.Ui;
-using static Tessaro.Shell.Ui.Placement;
+using Tessaro.Shell.Ui.Toolkit;
+using static Tessaro.Shell.Ui.Toolkit.Placement;
 
 namespace Tessaro.Shell.App;
 

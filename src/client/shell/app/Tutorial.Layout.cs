@@ -6,6 +6,7 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Shell.App;
 

@@ -1,4 +1,4 @@
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Shell.Ui;
 
 namespace Tessaro.Shell.Lobby;

@@ -7,6 +7,7 @@ using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Shell.Lobby;
 

@@ -1,5 +1,7 @@
 using SkiaSharp;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
@@ -9,7 +11,8 @@ using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
-using static Tessaro.Core.Model.ModeGameInfo;
+using Tessaro.Shell.Ui.Toolkit;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Shell.Lobby;
 

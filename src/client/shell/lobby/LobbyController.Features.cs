@@ -1,11 +1,12 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Protocol;
 using Tessaro.Economy.Rewards;
 using Tessaro.Economy.Rewards.Videos;
 using Tessaro.Engine.Routines;
 using Tessaro.Shell.App;
 using Tessaro.Social.Leagues;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Shell.Lobby;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scene;
@@ -9,8 +11,10 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Social.Leagues;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Shell.Lobby;
 

@@ -1,10 +1,12 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Widgets;
 
 namespace Tessaro.Shell.Lobby;
 

@@ -1,9 +1,12 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
+using Tessaro.Shell.Ui.Widgets;
 
 namespace Tessaro.Shell.Lobby;
 

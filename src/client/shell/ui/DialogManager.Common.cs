@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui.Common;
 
 namespace Tessaro.Shell.Ui;
 

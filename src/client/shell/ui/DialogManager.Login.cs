@@ -1,4 +1,5 @@
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui.Login;
 namespace Tessaro.Shell.Ui;
 
 public sealed partial class DialogManager

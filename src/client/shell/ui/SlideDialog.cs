@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaro.Engine.Tweens;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Shell.Ui;
 

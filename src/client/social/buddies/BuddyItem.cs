@@ -1,9 +1,10 @@
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Social.Buddies;
 
@@ -80,7 +81,7 @@ public sealed partial class BuddyItem : BaseController
         }
         else
             // Only a buddy's entry tells the table; a request or a recent player may sit at one, so theirs says online.
-            status = Shell.Ui.Kit.T(isFriend ? "Lobby" : "Online");
+            status = Shell.Ui.Toolkit.Kit.T(isFriend ? "Lobby" : "Online");
         TextOnline.Color = SocialKit.WithAlpha(TextOnline.Color, alpha);
         TextOnline.Value = status;
     }

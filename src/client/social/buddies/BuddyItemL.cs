@@ -1,10 +1,11 @@
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Social.Buddies;
 

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Wire;

@@ -1,6 +1,7 @@
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Widgets;
 
 namespace Tessaro.Social.Buddies;
 

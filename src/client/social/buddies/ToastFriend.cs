@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
@@ -10,6 +10,7 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Social.Buddies;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using SkiaSharp;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
@@ -11,6 +13,7 @@ using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Social.Buddies;
 
 namespace Tessaro.Social.Challenges;

@@ -6,6 +6,7 @@ using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Social.Buddies;
 
 namespace Tessaro.Social.Challenges;

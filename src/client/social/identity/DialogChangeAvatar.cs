@@ -1,11 +1,12 @@
 using Tessaro.Core.Model;
 using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
-using Tessaro.Engine.Scene;
 using Tessaro.Economy.Services;
+using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Social.Identity;
 

@@ -1,6 +1,7 @@
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Social.Identity;
 

@@ -8,6 +8,7 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Social.Leagues;
 using MarkupText = Tessaro.Engine.Drawing.Markup;
 

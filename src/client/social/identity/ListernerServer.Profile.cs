@@ -1,4 +1,5 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Leagues;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Wire;

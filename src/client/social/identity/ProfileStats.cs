@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Shell.Res;
 
 namespace Tessaro.Social.Identity;

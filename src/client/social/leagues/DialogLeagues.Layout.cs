@@ -6,6 +6,7 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Social.Leagues.Chests;
 using Tessaro.Social.Leagues.History;
 using Tessaro.Social.Leagues.Leaderboard;

@@ -1,3 +1,5 @@
+using Tessaro.Core.Model.Social;
+
 namespace Tessaro.Social.Leagues;
 
 /// <summary>What the league tells an open table: the own seat's tier, the leagues button's badge and rank changes.</summary>
@@ -16,5 +18,5 @@ public interface ILeaguesTable
     void StartEffectChangeRank(int oldRank, int newRank);
 
     /// <summary>Shows a challenge's progress from <paramref name="oldValue"/> percent to its present one.</summary>
-    void UpChallengeUpdate(Tessaro.Core.Model.ChallengeInfo challengeInfo, int oldValue);
+    void UpChallengeUpdate(Tessaro.Core.Model.Social.ChallengeInfo challengeInfo, int oldValue);
 }

@@ -1,7 +1,10 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Leagues;
+using Tessaro.Core.Model.Social;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Social.Leagues;
 using Tessaro.Wire;
 

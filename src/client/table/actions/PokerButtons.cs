@@ -4,7 +4,8 @@ using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
+using Tessaro.Shell.Ui.Widgets;
 
 namespace Tessaro.Table.Actions;
 

@@ -1,4 +1,5 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui.Shapes;

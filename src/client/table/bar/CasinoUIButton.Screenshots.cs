@@ -6,6 +6,7 @@ using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Table.Bar;
 

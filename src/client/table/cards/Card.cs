@@ -2,7 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using SkiaSharp;
 using Tessaro.Core;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Engine.Assets;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
@@ -8,6 +8,7 @@ using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Table.Chips;
 

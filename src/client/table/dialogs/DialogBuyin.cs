@@ -1,10 +1,12 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Widgets;
 
 namespace Tessaro.Table.Dialogs;
 

@@ -1,4 +1,5 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
@@ -6,6 +7,7 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Table.Dialogs;
 

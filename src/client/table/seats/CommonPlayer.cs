@@ -10,6 +10,8 @@ using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Table.Cards;
 
 namespace Tessaro.Table.Seats;

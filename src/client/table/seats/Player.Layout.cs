@@ -8,6 +8,7 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Table.Cards;
 using Tessaro.Table.Chips;
 

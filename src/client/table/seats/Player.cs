@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
@@ -8,6 +9,7 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Table.Cards;
 using Tessaro.Table.Chips;
 

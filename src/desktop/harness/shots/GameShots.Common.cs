@@ -4,6 +4,8 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Desktop.Harness.Shots;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Leagues;
+using Tessaro.Core.Model.Social;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;

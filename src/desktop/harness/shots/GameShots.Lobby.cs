@@ -1,6 +1,7 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Shell.App;
-using static Tessaro.Core.Model.ModeGameInfo;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Desktop.Harness.Shots;
 

@@ -4,6 +4,7 @@ using Tessaro.Economy.Services;
 using Tessaro.Engine.Routines;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Desktop.Harness.Shots;
 

@@ -1,6 +1,8 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Desktop.Harness.Shots;
 

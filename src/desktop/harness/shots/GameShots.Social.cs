@@ -1,4 +1,7 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Leagues;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Desktop.Sandbox;
 using Tessaro.Shell.App;
 

@@ -1,4 +1,6 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
+using Tessaro.Platform.Store;
 using Tessaro.Shell.App;
 
 namespace Tessaro.Desktop.Harness.Shots;
@@ -21,11 +23,11 @@ public static partial class GameShots
         new GameShot("store-best-deal", () => { StoreData(); GameController.DialogManager.DialogBestDeal.OnShow(); }),
         new GameShot("store-purchase-result", () => GameController.DialogManager.DialogPurchaseResult.OnShow(true, 1, 900_000, 50)),
         new GameShot("store-vip", () => { StoreData(); GameController.DialogManager.DialogVip.OnShow(); }),
-        new GameShot("store-sandbox-sheet", () => Sandbox.SandboxStoreSheet.Open(Game.World, new Tessaro.Platform.StoreProduct
+        new GameShot("store-sandbox-sheet", () => Sandbox.SandboxStoreSheet.Open(Game.World, new Tessaro.Platform.Store.StoreProduct
         {
             Id = "chips_5",
             StoreSpecificId = "sandbox.chips_5",
-            Metadata = new Tessaro.Platform.StoreProductMetadata("Stack of Chips", "Sandbox product", "$4.99", 4.99m, "USD"),
+            Metadata = new Tessaro.Platform.Store.StoreProductMetadata("Stack of Chips", "Sandbox product", "$4.99", 4.99m, "USD"),
         }, () => "SBX-0", () => { })),
         new GameShot("store-vip-top", () =>
         {
@@ -55,7 +57,7 @@ public static partial class GameShots
         ];
         GameInfo.ProductInfos.Clear();
         foreach (var p in products)
-            GameInfo.ProductInfos.Add(new Tessaro.Core.Model.ProductInfo
+            GameInfo.ProductInfos.Add(new Tessaro.Core.Model.Economy.ProductInfo
             {
                 ProductId = p.Id,
                 Type = p.Type,

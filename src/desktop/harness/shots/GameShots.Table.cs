@@ -1,6 +1,8 @@
 using Tessaro.Core.Model;
-using Tessaro.Shell.App;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Engine.Tweens;
+using Tessaro.Shell.App;
 using Tessaro.Table;
 
 namespace Tessaro.Desktop.Harness.Shots;
@@ -78,7 +80,7 @@ public static partial class GameShots
         new GameShot("table-toast", () => OpenTable(casino =>
         {
             PlayTurn(casino);
-            GameController.DialogManager.Toast.ShowToast(Shell.Ui.Kit.T("CaptureSuccess",
+            GameController.DialogManager.Toast.ShowToast(Shell.Ui.Toolkit.Kit.T("CaptureSuccess",
                 "/home/marisol/Pictures/TessaroPoker/dirodarodora_1842.png"));
         })),
         new GameShot("table-chat", () => OpenTable(casino =>

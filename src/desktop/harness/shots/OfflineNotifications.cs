@@ -1,4 +1,4 @@
-using Tessaro.Platform;
+using Tessaro.Platform.Notifications;
 
 namespace Tessaro.Desktop.Harness.Shots;
 

@@ -3,6 +3,8 @@ using Microsoft.Extensions.Logging.Abstractions;
 using SkiaSharp;
 using Tessaro.Desktop.Sandbox;
 using Tessaro.Platform;
+using Tessaro.Platform.Pictures;
+using Tessaro.Platform.Storage;
 
 namespace Tessaro.Desktop.Harness.Shots;
 

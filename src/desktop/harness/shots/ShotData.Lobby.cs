@@ -1,5 +1,7 @@
 using Tessaro.Core.Model;
-using static Tessaro.Core.Model.ModeGameInfo;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
+using static Tessaro.Core.Model.Table.ModeGameInfo;
 
 namespace Tessaro.Desktop.Harness.Shots;
 

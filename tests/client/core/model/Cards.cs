@@ -1,4 +1,4 @@
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Table;
 
 namespace Tessaro.Client.Tests.Core.Model;
 

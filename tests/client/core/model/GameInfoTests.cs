@@ -1,7 +1,10 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
-using Tessaro.Platform;
+using Tessaro.Core.Model.Economy;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
+using Tessaro.Platform.Storage;
 using Tessaro.Tests.Support;
 
 namespace Tessaro.Client.Tests.Core.Model;

@@ -1,7 +1,11 @@
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
+using Tessaro.Core.Model.Leagues;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Social.Identity;
-using MODE = Tessaro.Core.Model.ModeGameInfo.MODE_GAME;
+using MODE = Tessaro.Core.Model.Table.ModeGameInfo.MODE_GAME;
 
 namespace Tessaro.Client.Tests.Core.Model;
 

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core.Settings;
-using Tessaro.Platform;
+using Tessaro.Platform.Storage;
 using Tessaro.Tests.Support;
 
 namespace Tessaro.Client.Tests.Core.Settings;

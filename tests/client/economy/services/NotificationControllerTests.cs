@@ -1,10 +1,11 @@
 using System.Globalization;
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Economy.Services;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
-using static Tessaro.Core.Model.ChallengeInfo;
+using static Tessaro.Core.Model.Social.ChallengeInfo;
 
 namespace Tessaro.Client.Tests.Economy.Services;
 

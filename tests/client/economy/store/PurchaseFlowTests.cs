@@ -1,8 +1,10 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Tessaro.Client.Tests.Support;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Economy.Store;
-using Tessaro.Platform;
+using Tessaro.Platform.Storage;
+using Tessaro.Platform.Store;
 
 namespace Tessaro.Client.Tests.Economy.Store;
 

@@ -1,5 +1,6 @@
 using Tessaro.Client.Tests.Support;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
+using Tessaro.Core.Model.Table;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Lobby;
 using Tessaro.Shell.Res;

@@ -1,4 +1,5 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;

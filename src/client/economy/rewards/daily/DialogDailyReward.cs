@@ -1,12 +1,15 @@
 using System.Globalization;
 using SkiaSharp;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Economy.Rewards.Daily;
 

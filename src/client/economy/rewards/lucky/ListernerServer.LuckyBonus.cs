@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
-using Tessaro.Economy.Store;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Economy;
+using Tessaro.Economy.Store;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Wire;

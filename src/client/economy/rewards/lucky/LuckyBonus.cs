@@ -11,6 +11,8 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Effects;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Economy.Rewards.Lucky;
 

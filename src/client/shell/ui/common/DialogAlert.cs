@@ -2,8 +2,9 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui.Toolkit;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Common;
 
 /// <summary>The message box: plain, with a callback, a yes/no confirm, and a loading form without buttons.</summary>
 public sealed partial class DialogAlert : FadingDialog

@@ -2,8 +2,9 @@ using Tessaro.Engine.Routines;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Images;
+using Tessaro.Shell.Ui.Toolkit;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Common;
 
 /// <summary>The spinner shown while a table is being joined; it hides itself after ten seconds without a reply.</summary>
 public sealed partial class DialogLoad : BaseDialog

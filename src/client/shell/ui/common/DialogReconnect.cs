@@ -2,8 +2,9 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui.Toolkit;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Common;
 
 /// <summary>Shown after the connection dropped; starts the automatic login again, and stays until a login opens the lobby.</summary>
 /// <remarks>Where no automatic login applies, or it can't go on by itself, the dialog says so and leads to the login screen

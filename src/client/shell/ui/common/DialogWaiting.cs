@@ -1,6 +1,6 @@
 using Tessaro.Engine.Routines;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Common;
 
 /// <summary>The small spinner shown while a reward request is under way; it hides itself after ten seconds without a reply.</summary>
 public sealed partial class DialogWaiting : BaseDialog

@@ -1,6 +1,7 @@
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui.Toolkit;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Common;
 
 /// <summary>Opens outside links; where the system can't open one, the player is told so and may copy it instead.</summary>
 public static class Links

@@ -3,8 +3,9 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui.Toolkit;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Common;
 
 public partial class Toast
 {

@@ -3,7 +3,7 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Common;
 
 /// <summary>The notice that slides down from the top of the screen, stays three seconds and slides back up.</summary>
 public partial class Toast : BaseDialog

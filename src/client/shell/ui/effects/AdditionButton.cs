@@ -3,8 +3,9 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui.Toolkit;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Effects;
 
 /// <summary>The press feedback of a button: the click sound, and a small squeeze with a ripple while it is held down.</summary>
 public sealed class AdditionButton : BaseController

@@ -1,6 +1,6 @@
 using Tessaro.Shell.App;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Effects;
 
 /// <summary>Uniform draws from the world's random source, so that effects replay the same under a seeded world.</summary>
 internal static class Chance

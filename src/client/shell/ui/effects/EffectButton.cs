@@ -5,7 +5,7 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Shapes;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Effects;
 
 /// <summary>The ripple of a button press: a light ring that grows out of the button and fades; it destroys itself when it ends.</summary>
 public sealed partial class EffectButton : Component

@@ -5,7 +5,7 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Effects;
 
 /// <summary>The effect service of the root object: the burst of tickets that flies off a ticket reward.</summary>
 public sealed class EffectController : BaseController

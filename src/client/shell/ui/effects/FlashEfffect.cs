@@ -2,7 +2,7 @@ using Tessaro.Engine.Routines;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Effects;
 
 /// <summary>A shine that sweeps across a picture from right to left, again and again.</summary>
 public sealed class FlashEfffect : Engine.Scene.Component

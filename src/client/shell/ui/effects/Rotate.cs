@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Effects;
 
 /// <summary>Turns its object about the vertical axis at a constant speed.</summary>
 public sealed class Rotate : Engine.Scene.Component

@@ -6,7 +6,7 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Effects;
 
 /// <summary>One particle: a twinkle, a burst, a thrown chip or a thrown card-type badge; it destroys itself when it ends.</summary>
 /// <remarks>The caller makes it from its template, places it under the area it plays in and starts it once.</remarks>

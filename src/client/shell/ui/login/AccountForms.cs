@@ -1,8 +1,9 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui.Toolkit;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Login;
 
 /// <summary>What the account dialogs share: their form, the check of a new password and the link-like text button.</summary>
 internal static class AccountForms

@@ -3,7 +3,7 @@ using Tessaro.Core.Settings;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Login;
 
 /// <summary>Changes the account's password: the current one, then the new one twice.</summary>
 public sealed partial class DialogChangePassword : SlideDialog

@@ -2,8 +2,9 @@ using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui.Toolkit;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Login;
 
 /// <summary>Makes a new account from an e-mail and a password typed twice.</summary>
 public sealed partial class DialogCreateAccount : SlideDialog

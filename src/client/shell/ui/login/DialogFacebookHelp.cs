@@ -1,4 +1,4 @@
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Login;
 
 /// <summary>Tells what the social-network login brings; it closes by its close button.</summary>
 public sealed partial class DialogFacebookHelp : BaseDialog

@@ -2,7 +2,7 @@ using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Login;
 
 /// <summary>Asks the server to reset the password of an e-mail; the same address cannot be sent twice in a row.</summary>
 public sealed partial class DialogForgotPass : BaseDialog

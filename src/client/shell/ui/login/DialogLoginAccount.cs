@@ -2,8 +2,9 @@ using Tessaro.Core.Protocol;
 using Tessaro.Core.Settings;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui.Toolkit;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Login;
 
 /// <summary>Logs in with an account's e-mail and password; leads on to a new account or a password reset.</summary>
 public sealed partial class DialogLoginAccount : SlideDialog

@@ -2,7 +2,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Widgets;
 
 /// <summary>Base of the rows of long lists: a row far outside the visible band of its scroll view draws nothing.</summary>
 public abstract class DynamicItem : BaseController

@@ -7,7 +7,7 @@ using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Widgets;
 
 /// <summary>The level widget drawn with a slider for the experience in place of a fill image.</summary>
 public sealed class LevelAvatar : Component

@@ -7,7 +7,7 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Images;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Widgets;
 
 /// <summary>The player's level: the number on its badge, the experience bar, and a pop-up of the experience just gained.</summary>
 public sealed class LevelBar : Component

@@ -1,7 +1,7 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui.Controls;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Widgets;
 
 /// <summary>A stepping slider with + and − buttons; its two bars stretch from the ends of the track to the handle.</summary>
 public sealed class MySliderBar : Component

@@ -2,7 +2,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Widgets;
 
 /// <summary>A two-state check box: one object shown while checked, another while unchecked, flipped by a click.</summary>
 public sealed class PokerToggle : Component

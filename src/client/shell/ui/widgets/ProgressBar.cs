@@ -1,6 +1,6 @@
 using Tessaro.Engine.Scene;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Widgets;
 
 /// <summary>A plain bar whose progress is a share of its background's width.</summary>
 public sealed class ProgressBar : Component

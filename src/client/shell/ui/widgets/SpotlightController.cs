@@ -4,7 +4,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui.Images;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Widgets;
 
 /// <summary>A dimming mask around a clear hole: four dim sides that block presses, and the hole in the middle.</summary>
 public sealed class SpotlightController : Component

@@ -2,7 +2,7 @@ using SkiaSharp;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui.Controls;
 
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Widgets;
 
 /// <summary>A tab strip: one button per tab, the focused one lit, and the page of the focused tab shown.</summary>
 public class Tab : Component

@@ -1,4 +1,4 @@
-namespace Tessaro.Shell.Ui;
+namespace Tessaro.Shell.Ui.Widgets;
 
 /// <summary>A tab strip whose buttons keep their colours; the focused one shows its child object "Bg".</summary>
 public sealed class TabWithBG : Tab

@@ -1,6 +1,7 @@
 using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Social.Leagues.Chests;
 

@@ -1,4 +1,4 @@
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Common;
 
 namespace Tessaro.Social.Leagues.Chests;
 

@@ -1,5 +1,6 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Social.Leagues.History;
 

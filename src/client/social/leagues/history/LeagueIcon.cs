@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Tessaro.Core.Model;
+using Tessaro.Core.Model.Leagues;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Images;

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Core.Protocol;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Controls;
@@ -7,6 +8,7 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Widgets;
 
 namespace Tessaro.Social.Leagues.Leaderboard;
 

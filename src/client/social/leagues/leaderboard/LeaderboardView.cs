@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Tessaro.Core;
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Social;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
@@ -10,6 +11,8 @@ using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
+using Tessaro.Shell.Ui.Widgets;
 
 namespace Tessaro.Social.Leagues.Leaderboard;
 

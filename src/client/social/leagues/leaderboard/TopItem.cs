@@ -2,7 +2,8 @@ using Tessaro.Core.Model;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Res;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
+using Tessaro.Shell.Ui.Widgets;
 
 namespace Tessaro.Social.Leagues.Leaderboard;
 

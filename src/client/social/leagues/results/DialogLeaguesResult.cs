@@ -1,4 +1,5 @@
 using Tessaro.Core.Model;
+using Tessaro.Core.Model.Leagues;
 using Tessaro.Engine.Routines;
 using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;

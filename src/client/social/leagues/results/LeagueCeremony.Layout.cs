@@ -3,6 +3,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Social.Leagues.Chests;
 
 namespace Tessaro.Social.Leagues.Results;

@@ -1,6 +1,7 @@
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Images;
-using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Common;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Social.Leagues.Results;
 

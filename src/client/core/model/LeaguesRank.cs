@@ -1,8 +1,0 @@
-namespace Tessaro.Core.Model;
-
-/// <summary>One league of the player's history and the number shown with its icon.</summary>
-public sealed class LeaguesRank
-{
-    public int Id;
-    public int Num;
-}

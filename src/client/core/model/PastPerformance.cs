@@ -1,9 +1,0 @@
-namespace Tessaro.Core.Model;
-
-/// <summary>One earlier league week: how long ago, the league and the chips won.</summary>
-public sealed class PastPerformance
-{
-    public int TimeAgo;
-    public int Leagues;
-    public long ChipWon;
-}

@@ -1,8 +1,0 @@
-namespace Tessaro.Core.Model;
-
-/// <summary>A gold stake of the lucky bonus and the chips it can win.</summary>
-public sealed class SpinStake
-{
-    public long Gold;
-    public long MoneyWin;
-}
