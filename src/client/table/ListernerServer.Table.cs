@@ -14,95 +14,95 @@ namespace Tessaro.Core.Protocol;
 
 public partial interface IChatListener
 {
-    /// <summary>Handles CMD_JOIN_TABLE.</summary>
+    /// <summary>The table joined, or the refusal.</summary>
     [Routed(CMDClient.CMD_JOIN_TABLE)]
     void OnJoinTable(Message message);
 
-    /// <summary>Handles CMD_USER_SIT.</summary>
+    /// <summary>A player sat down.</summary>
     [Routed(CMDClient.CMD_USER_SIT)]
     void OnUserSit(Message message);
 
-    /// <summary>Handles CMD_STAND_UP.</summary>
+    /// <summary>A player stood up to watch.</summary>
     [Routed(CMDClient.CMD_STAND_UP)]
     void OnUserStandUp(Message message);
 
-    /// <summary>Handles CMD_EXIT_TABLE.</summary>
+    /// <summary>A player left the table.</summary>
     [Routed(CMDClient.CMD_EXIT_TABLE)]
     void OnUserExit(Message message);
 
-    /// <summary>Handles CMD_START_GAME.</summary>
+    /// <summary>A new hand is dealt.</summary>
     [Routed(CMDClient.CMD_START_GAME)]
     void OnStartTable(Message message);
 
-    /// <summary>Handles CMD_SET_TURN.</summary>
+    /// <summary>A player's turn begins.</summary>
     [Routed(CMDClient.CMD_SET_TURN)]
     void SetTurn(Message message);
 
-    /// <summary>Handles CMD_UPDATEMONEY_PLAYER_INTBL.</summary>
+    /// <summary>The players' stacks and the own balance.</summary>
     [Routed(CMDClient.CMD_UPDATEMONEY_PLAYER_INTBL)]
     void UpdateMoneyPlayers(Message message);
 
-    /// <summary>Handles CMD_FOLD.</summary>
+    /// <summary>A player folded.</summary>
     [Routed(CMDClient.CMD_FOLD)]
     void UserFold(Message message);
 
-    /// <summary>Handles CMD_CALL.</summary>
+    /// <summary>A player checked or called.</summary>
     [Routed(CMDClient.CMD_CALL)]
     void UserCall(Message message);
 
-    /// <summary>Handles CMD_RAISE.</summary>
+    /// <summary>A player raised, or the own action was refused.</summary>
     [Routed(CMDClient.CMD_RAISE)]
     void UserRaise(Message message);
 
-    /// <summary>Handles CMD_ADDCARD_TABLE.</summary>
+    /// <summary>New cards on the board.</summary>
     [Routed(CMDClient.CMD_ADDCARD_TABLE)]
     void AddCardTable(Message message);
 
-    /// <summary>Handles CMD_GAMEOVER.</summary>
+    /// <summary>The hand is over.</summary>
     [Routed(CMDClient.CMD_GAMEOVER)]
     void OnGameOver(Message message);
 
-    /// <summary>Handles CMD_ALLCARD_FINISH.</summary>
+    /// <summary>The bets go to the pot and the hands are shown.</summary>
     [Routed(CMDClient.CMD_ALLCARD_FINISH)]
     void AllCardFinish(Message message);
 
-    /// <summary>Handles CMD_INFOWIN.</summary>
+    /// <summary>The hand's winners.</summary>
     [Routed(CMDClient.CMD_INFOWIN)]
     void OnInfoWin(Message message);
 
-    /// <summary>Handles CMD_UPDATE_POT.</summary>
+    /// <summary>The pot.</summary>
     [Routed(CMDClient.CMD_UPDATE_POT)]
     void OnUpdatePot(Message message);
 
-    /// <summary>Handles CMD_INFOTABLE.</summary>
+    /// <summary>A running hand, for a player who just joined.</summary>
     [Routed(CMDClient.CMD_INFOTABLE)]
     void OnInfoTable(Message message);
 
-    /// <summary>Handles CMD_UPDATE_BLIND.</summary>
+    /// <summary>The table's new blinds.</summary>
     [Routed(CMDClient.CMD_UPDATE_BLIND)]
     void UpdateBlinds(Message message);
 
-    /// <summary>Handles CMD_SAG_RANK.</summary>
+    /// <summary>The own rank in a sit-and-go.</summary>
     [Routed(CMDClient.CMD_SAG_RANK)]
     void OnSitNGoRank(Message message);
 
-    /// <summary>Handles CMD_CHAT_MSG.</summary>
+    /// <summary>A chat message at the table.</summary>
     [Routed(CMDClient.CMD_CHAT_MSG)]
     void OnChatMessage(Message message);
 
-    /// <summary>Handles CMD_TIPDL.</summary>
+    /// <summary>A player tipped the dealer.</summary>
     [Routed(CMDClient.CMD_TIPDL)]
     void OnTipDealer(Message message);
 
-    /// <summary>Handles CMD_ITEMTBL_INFO.</summary>
+    /// <summary>The gifts that can be sent at the table.</summary>
     [Routed(CMDClient.CMD_ITEMTBL_INFO)]
     void OnGiftItemInfo(Message message);
 
-    /// <summary>Handles CMD_USE_ITEM.</summary>
+    /// <summary>A gift sent at the table, or its refusal.</summary>
     [Routed(CMDClient.CMD_USE_ITEM)]
     void OnSendGift(Message message);
 
-    /// <summary>Handles CMD_UPDATE_TBL_LEAGUES.</summary>
+    /// <summary>A seated player's league rose.</summary>
     [Routed(CMDClient.CMD_UPDATE_TBL_LEAGUES)]
     void OnUpdateTblLeagues(Message message);
 }

@@ -9,7 +9,7 @@ namespace Tessaro.Desktop.Sandbox;
 /// on a sheet over the game, and hands back a sandbox receipt. No money is ever taken.</summary>
 /// <remarks>A sale that the game leaves pending stays open, kept in a small file when one is given, and is delivered
 /// again when the service next opens, as a real store does at the game's next start.</remarks>
-public sealed class SandboxStore : IStore, IStoreController
+public sealed class SandboxStore : IStore, IStoreController, IExtensionProvider
 {
     /// <summary>The currency of every sandbox price.</summary>
     public const string Currency = "USD";
@@ -68,10 +68,14 @@ public sealed class SandboxStore : IStore, IStoreController
             listener.OnInitializeFailed(StoreInitFailure.NoProductsAvailable);
             return;
         }
-        listener.OnInitialized(this);
+        listener.OnInitialized(this, this);
         foreach (var open in _open.ToList())
             Deliver(open);
     }
+
+    /// <inheritdoc />
+    public T? GetExtension<T>()
+        where T : class => this as T;
 
     /// <inheritdoc />
     public StoreProduct? WithID(string productId) => _products.FirstOrDefault(p => p.Id == productId);

@@ -8,6 +8,7 @@ public sealed class SandboxStoreTests
     private sealed class Listener : IStoreListener
     {
         public IStoreController? Controller { get; private set; }
+        public IExtensionProvider? Extensions { get; private set; }
         public StoreInitFailure? Failure { get; private set; }
         public PurchaseProcessingResult Answer { get; init; } = PurchaseProcessingResult.Complete;
         public List<string> Delivered { get; } = [];
@@ -22,7 +23,8 @@ public sealed class SandboxStoreTests
 
         public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason failureReason) { }
 
-        public void OnInitialized(IStoreController controller) => Controller = controller;
+        public void OnInitialized(IStoreController controller, IExtensionProvider extensions) =>
+            (Controller, Extensions) = (controller, extensions);
     }
 
     [Fact]
@@ -40,6 +42,7 @@ public sealed class SandboxStoreTests
         ], listener);
 
         Assert.Same(store, listener.Controller);
+        Assert.NotNull(listener.Extensions);
         Assert.Equal(["gold_3", "chips_1"], store.Products.Select(p => p.Id));
         var gold = store.WithID("gold_3")!;
         Assert.Equal(("Purse of Gold", "$2.99", 2.99m, "USD"), (gold.Metadata.LocalizedTitle, gold.Metadata.LocalizedPriceString,

@@ -7,7 +7,7 @@ namespace Tessaro.Journeys.Harness;
 /// <summary>A purchase service that the journey drives: it lists products at given prices, records each purchase
 /// that the game starts, and completes, cancels or fails it when told. Sales left pending stay open and are
 /// delivered again when the service next opens, as across a restart.</summary>
-public sealed class TestStore : IStore, IStoreController
+public sealed class TestStore : IStore, IStoreController, IExtensionProvider
 {
     private readonly List<StoreProduct> _products = [];
     private readonly List<StoreProduct> _open = [];
@@ -66,10 +66,14 @@ public sealed class TestStore : IStore, IStoreController
                     StoreSpecificId = "test." + id,
                     Metadata = new StoreProductMetadata(id, id, "$" + price.ToString("0.00", CultureInfo.InvariantCulture), price, "USD"),
                 });
-        listener.OnInitialized(this);
+        listener.OnInitialized(this, this);
         foreach (var sale in _open.ToList())
             Deliver(sale);
     }
+
+    /// <inheritdoc />
+    public T? GetExtension<T>()
+        where T : class => null;
 
     /// <inheritdoc />
     public StoreProduct? WithID(string productId) => _products.FirstOrDefault(p => p.Id == productId);

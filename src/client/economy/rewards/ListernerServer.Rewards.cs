@@ -11,27 +11,27 @@ namespace Tessaro.Core.Protocol;
 
 public partial interface IChatListener
 {
-    /// <summary>Handles CMD_SPIN.</summary>
+    /// <summary>The result of a lucky-bonus spin, or its refusal.</summary>
     [Routed(CMDClient.CMD_SPIN)]
     void OnSpinResult(Message message);
 
-    /// <summary>Handles CMD_WATCH_VIDEO.</summary>
+    /// <summary>The chips for a watched video.</summary>
     [Routed(CMDClient.CMD_WATCH_VIDEO)]
     void OnWatchVideo(Message message);
 
-    /// <summary>Handles CMD_INFO_VIDEO.</summary>
+    /// <summary>Whether the rewarded videos are offered.</summary>
     [Routed(CMDClient.CMD_INFO_VIDEO)]
     void OnInfoVideo(Message message);
 
-    /// <summary>Handles CMD_FREE_MONEY.</summary>
+    /// <summary>The server's free chips.</summary>
     [Routed(CMDClient.CMD_FREE_MONEY)]
     void OnFreeMoney(Message message);
 
-    /// <summary>Handles CMD_FACEBOOK_ACTION.</summary>
+    /// <summary>The chips for a share.</summary>
     [Routed(CMDClient.CMD_FACEBOOK_ACTION)]
     void OnFacebookAction(Message message);
 
-    /// <summary>Handles CMD_DAILY_BONUS.</summary>
+    /// <summary>Today's daily reward collected.</summary>
     [Routed(CMDClient.CMD_DAILY_BONUS)]
     void OnDailyBonus(Message message);
 }

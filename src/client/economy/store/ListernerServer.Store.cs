@@ -10,19 +10,19 @@ namespace Tessaro.Core.Protocol;
 
 public partial interface IChatListener
 {
-    /// <summary>Handles CMD_VIP_CENTER.</summary>
+    /// <summary>The VIP tiers.</summary>
     [Routed(CMDClient.CMD_VIP_CENTER)]
     void OnVipcenterInfo(Message message);
 
-    /// <summary>Handles CMD_PUCHASE_INFO.</summary>
+    /// <summary>The store's products.</summary>
     [Routed(CMDClient.CMD_PUCHASE_INFO)]
     void OnPurchaseInfo(Message message);
 
-    /// <summary>Handles CMD_SPUCHASE_INFO.</summary>
+    /// <summary>The product on sale.</summary>
     [Routed(CMDClient.CMD_SPUCHASE_INFO)]
     void OnSPurchaseInfo(Message message);
 
-    /// <summary>Handles CMD_IOS_PURCHASE and CMD_ADR_PURCHASE.</summary>
+    /// <summary>The server's verdict on a purchase.</summary>
     [Routed(CMDClient.CMD_IOS_PURCHASE)]
     [Routed(CMDClient.CMD_ADR_PURCHASE)]
     void OnPurchase(Message message);

@@ -21,16 +21,23 @@ public sealed class PurchaseController : BaseController, IStoreListener
     /// <summary>The open purchase service; null until it reports that it is ready.</summary>
     public static IStoreController? m_StoreController { get; private set; }
 
+    /// <summary>The store-specific parts of the open service, set together with <see cref="m_StoreController"/>.</summary>
+    public static IExtensionProvider? m_StoreExtensionProvider { get; private set; }
+
     /// <summary>Forgets the purchase service of the last run, which is gone with its root object.</summary>
-    internal static void Reset() => m_StoreController = null;
+    internal static void Reset()
+    {
+        m_StoreController = null;
+        m_StoreExtensionProvider = null;
+    }
 
     /// <summary>True when the purchase service is open.</summary>
-    public static bool IsInitialized() => m_StoreController is not null;
+    public static bool IsInitialized() => m_StoreController is not null && m_StoreExtensionProvider is not null;
 
     /// <summary>Starts the purchase service with every product the first time; later only refreshes the store's texts.</summary>
     public void InitializePurchasing(IReadOnlyList<ProductInfo> products)
     {
-        if (IsInitialized())
+        if (m_StoreController is not null || IsInitialized())
         {
             InitLocalizedProductInfo();
             return;
@@ -123,10 +130,11 @@ public sealed class PurchaseController : BaseController, IStoreListener
             product.StoreSpecificId, failureReason);
 
     /// <inheritdoc />
-    public void OnInitialized(IStoreController controller)
+    public void OnInitialized(IStoreController controller, IExtensionProvider extensions)
     {
         Log.LogInformation("OnInitialized: PASS");
         m_StoreController = controller;
+        m_StoreExtensionProvider = extensions;
         InitLocalizedProductInfo();
     }
 

@@ -13,6 +13,7 @@ public interface IStoreListener
     /// <summary>A purchase failed or the player cancelled it.</summary>
     void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason failureReason);
 
-    /// <summary>The service is open; the controller looks products up and starts purchases.</summary>
-    void OnInitialized(IStoreController controller);
+    /// <summary>The service is open; the controller looks products up and starts purchases, the extensions hold
+    /// what is particular to this store.</summary>
+    void OnInitialized(IStoreController controller, IExtensionProvider extensions);
 }

@@ -11,23 +11,23 @@ namespace Tessaro.Core.Protocol;
 
 public partial interface IChatListener
 {
-    /// <summary>Handles CMD_INFOGAME.</summary>
+    /// <summary>The answer to a connection's first message: the links, the first login's chips and the video cooldown.</summary>
     [Routed(CMDClient.CMD_INFOGAME)]
     void OnGameInfo(Message message);
 
-    /// <summary>Handles CMD_LOGIN.</summary>
+    /// <summary>The answer to a login.</summary>
     [Routed(CMDClient.CMD_LOGIN)]
     void OnLogin(Message message);
 
-    /// <summary>Handles CMD_REGISTER.</summary>
+    /// <summary>The answer to a registration.</summary>
     [Routed(CMDClient.CMD_REGISTER)]
     void OnRegister(Message message);
 
-    /// <summary>Handles CMD_RESET_PASSWORD.</summary>
+    /// <summary>The answer to a password reset.</summary>
     [Routed(CMDClient.CMD_RESET_PASSWORD)]
     void OnResetPassword(Message message);
 
-    /// <summary>Handles CMD_SERVER_MESS.</summary>
+    /// <summary>A server's notice.</summary>
     [Routed(CMDClient.CMD_SERVER_MESS)]
     void OnServerMess(Message message);
 }

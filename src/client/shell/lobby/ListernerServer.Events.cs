@@ -7,11 +7,11 @@ namespace Tessaro.Core.Protocol;
 
 public partial interface IChatListener
 {
-    /// <summary>Handles CMD_EVENT_INFO.</summary>
+    /// <summary>The running event.</summary>
     [Routed(CMDClient.CMD_EVENT_INFO)]
     void OnEventInfo(Message message);
 
-    /// <summary>Handles CMD_EVENT_FINISH.</summary>
+    /// <summary>The winners of an event that ended.</summary>
     [Routed(CMDClient.CMD_EVENT_FINISH)]
     void OnEventFinish(Message message);
 }

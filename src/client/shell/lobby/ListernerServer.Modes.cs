@@ -6,7 +6,7 @@ namespace Tessaro.Core.Protocol;
 
 public partial interface IChatListener
 {
-    /// <summary>Handles CMD_LIST_MODE.</summary>
+    /// <summary>The game modes with their stakes.</summary>
     [Routed(CMDClient.CMD_LIST_MODE)]
     void OnListModeGame(Message message);
 }

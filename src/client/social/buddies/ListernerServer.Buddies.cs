@@ -9,19 +9,19 @@ namespace Tessaro.Core.Protocol;
 
 public partial interface IChatListener
 {
-    /// <summary>Handles CMD_BUDDIES_INFO.</summary>
+    /// <summary>The buddies, the friend requests, the recent players and the invite code.</summary>
     [Routed(CMDClient.CMD_BUDDIES_INFO)]
     void OnBuddiesInfo(Message message);
 
-    /// <summary>Handles CMD_LIST_RQFRIEND.</summary>
+    /// <summary>The pending friend requests.</summary>
     [Routed(CMDClient.CMD_LIST_RQFRIEND)]
     void OnListRequestFriend(Message message);
 
-    /// <summary>Handles CMD_FB_FRIEND.</summary>
+    /// <summary>The social network's friends who play.</summary>
     [Routed(CMDClient.CMD_FB_FRIEND)]
     void OnFacebookFriend(Message message);
 
-    /// <summary>Handles CMD_FRIEND_ALERT.</summary>
+    /// <summary>A buddy came online or invites the player to a table.</summary>
     [Routed(CMDClient.CMD_FRIEND_ALERT)]
     void OnFriendAlert(Message message);
 }

@@ -6,11 +6,11 @@ namespace Tessaro.Core.Protocol;
 
 public partial interface IChatListener
 {
-    /// <summary>Handles CMD_QUEST_INFO.</summary>
+    /// <summary>The day's challenges.</summary>
     [Routed(CMDClient.CMD_QUEST_INFO)]
     void OnInfoChallenges(Message message);
 
-    /// <summary>Handles CMD_QUEST_UPDATE.</summary>
+    /// <summary>One challenge's progress.</summary>
     [Routed(CMDClient.CMD_QUEST_UPDATE)]
     void OnUpdateChallenge(Message message);
 }

@@ -8,27 +8,27 @@ namespace Tessaro.Core.Protocol;
 
 public partial interface IChatListener
 {
-    /// <summary>Handles CMD_PROFILE.</summary>
+    /// <summary>The own profile, written over the one held.</summary>
     [Routed(CMDClient.CMD_PROFILE)]
     void OnProfile(Message message);
 
-    /// <summary>Handles CMD_VIEW_INFO_PLAYER.</summary>
+    /// <summary>Another player's profile, shown on the profile card.</summary>
     [Routed(CMDClient.CMD_VIEW_INFO_PLAYER)]
     void OnPlayerProfile(Message message);
 
-    /// <summary>Handles CMD_CHANGE_NAME.</summary>
+    /// <summary>The own new name, once the server has taken it.</summary>
     [Routed(CMDClient.CMD_CHANGE_NAME)]
     void OnChangeName(Message message);
 
-    /// <summary>Handles CMD_UPDATE_GOLD.</summary>
+    /// <summary>The own gold.</summary>
     [Routed(CMDClient.CMD_UPDATE_GOLD)]
     void OnUpdateGold(Message message);
 
-    /// <summary>Handles CMD_UPDATE_MONEY.</summary>
+    /// <summary>The own chip balance.</summary>
     [Routed(CMDClient.CMD_UPDATE_MONEY)]
     void OnUpdateMoney(Message message);
 
-    /// <summary>Handles CMD_UPDATE_INFOP.</summary>
+    /// <summary>The own balances, level and VIP tier, sent after each hand.</summary>
     [Routed(CMDClient.CMD_UPDATE_INFOP)]
     void OnUpdateInfoPlayer(Message message);
 }

@@ -12,23 +12,23 @@ namespace Tessaro.Core.Protocol;
 
 public partial interface IChatListener
 {
-    /// <summary>Handles CMD_INFO_LEAGUE.</summary>
+    /// <summary>The week's league: the player's group, rank and chests.</summary>
     [Routed(CMDClient.CMD_INFO_LEAGUE)]
     void OnLeaguesInfo(Message message);
 
-    /// <summary>Handles CMD_UPDATE_INFO_LEAGUE.</summary>
+    /// <summary>A new board and rank in the week's league.</summary>
     [Routed(CMDClient.CMD_UPDATE_INFO_LEAGUE)]
     void OnUpdateLeaguesInfo(Message message);
 
-    /// <summary>Handles CMD_UPDATE_TICKET.</summary>
+    /// <summary>The own tickets.</summary>
     [Routed(CMDClient.CMD_UPDATE_TICKET)]
     void OnUpdateTicket(Message message);
 
-    /// <summary>Handles CMD_FINISH_LEAGUES.</summary>
+    /// <summary>The result of the week's league that ended.</summary>
     [Routed(CMDClient.CMD_FINISH_LEAGUES)]
     void OnFinishLeagues(Message message);
 
-    /// <summary>Handles CMD_REWARD.</summary>
+    /// <summary>What an opened chest held, or its refusal.</summary>
     [Routed(CMDClient.CMD_REWARD)]
     void OnOpenChest(Message message);
 }

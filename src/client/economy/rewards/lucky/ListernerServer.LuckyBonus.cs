@@ -10,7 +10,7 @@ namespace Tessaro.Core.Protocol;
 
 public partial interface IChatListener
 {
-    /// <summary>Handles CMD_INFO_SPIN.</summary>
+    /// <summary>The lucky bonus: the slot's configuration, or the player's state, which opens the lobby.</summary>
     [Routed(CMDClient.CMD_INFO_SPIN)]
     void OnInfoSpin(Message message);
 }
