@@ -8,6 +8,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Journeys.Harness;
 using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui;
 using Tessaro.Social.Leagues;
 using Tessaro.Social.Leagues.Leaderboard;
 
@@ -51,7 +52,7 @@ public sealed class LeaguesJourney
         game.Run(0.2);
         var own = dialog.Leaderboard.LeaderBoardItems[second - 1];
         Assert.Equal(second, own.Rank);
-        Assert.Equal(LeaderBoardItem.OwnRow, own.Background.Fill.From);
+        Assert.Equal(Theme.LeaderboardOwnRow, own.Background.Fill.From);
         Assert.True(own.Content.ActiveSelf, "the own row is in view");
         // Every row in view draws and has its avatar, the ones above the own row too.
         var inView = dialog.Leaderboard.LeaderBoardItems.Where(r => InView(r.Node, dialog.Leaderboard.ScrollRectLeaderboard.Node)).ToList();
@@ -112,7 +113,7 @@ public sealed class LeaguesJourney
         // A skipped video opens nothing and says why; a watched one opens the chest doubled.
         game.Press(dialog.ChestChestSilver.ButtonOK2.Node);
         game.Videos.End(VideoResult.Skipped);
-        Assert.Equal(AdsController.SkippedText, dialogs.Toast.TextContent.PlainText);
+        Assert.Equal("Don't skip video!", dialogs.Toast.TextContent.PlainText);
         Assert.False(dialogs.DialogWaiting.isShowing);
         game.Run(0.5);
         Assert.Equal(15, GameInfo.MyProfile.Ticket);

@@ -152,7 +152,7 @@ public sealed class RewardsJourney
         game.Run(0.5);
         game.Press(free.ButtonWatch.Node);
         game.Videos.End(VideoResult.Skipped);
-        Assert.Equal(AdsController.SkippedText, dialogs.Toast.TextContent.PlainText);
+        Assert.Equal("Don't skip video!", dialogs.Toast.TextContent.PlainText);
         Assert.True(dialogs.Toast.isShowing);
         Assert.False(game.Log.Saw("watched video"));
 

@@ -50,7 +50,7 @@ public sealed partial class CasinoController
         TableLog.AddAction("", "");
         TableLog.AddAction(NameOf(sb), Kit.T("PostSb", FormatUtil.formatMoney(sbMoney)));
         TableLog.AddAction(NameOf(bb), Kit.T("PostBb", FormatUtil.formatMoney(bbMoney)));
-        TableInfo!.IsPlaying = true;
+        Joined.IsPlaying = true;
     }
 
     /// <summary>Deals the backs of every listed player but the own: the first card round the table, then the second.</summary>
@@ -102,7 +102,7 @@ public sealed partial class CasinoController
     {
         if (GetPlayer(id) is not { PlayerInfo: { } info } seat)
             return;
-        var table = TableInfo!;
+        var table = Joined;
         table.TurnName = id;
         StopAllTurns();
         if (info.IsMe)
@@ -384,7 +384,7 @@ public sealed partial class CasinoController
     /// cleared five seconds later unless a new hand has begun.</summary>
     public void OnGameOver()
     {
-        var table = TableInfo!;
+        var table = Joined;
         table.IsPlaying = false;
         PokerButtons.Reset();
         ThrowAllChipToDealer();

@@ -72,7 +72,7 @@ public sealed partial class CasinoController
             var card = Card.Build().At(x, 0);
             card.Name = "TableCard" + i;
             board.Add(card);
-            cards[i] = card.GetComponent<Card>()!;
+            cards[i] = card.Require<Card>();
         }
 
         var pot = Chip.BuildPot().At(-40, 128);
@@ -87,7 +87,7 @@ public sealed partial class CasinoController
             var seat = Player.Build(i, mirrored, bet - at, dealerSpot - at, own: i == 0, cardsRight: i == SeatPlan.Length - 1)
                 .At(at.X, at.Y);
             seatsNode.Add(seat);
-            seats[i] = seat.GetComponent<Player>()!;
+            seats[i] = seat.Require<Player>();
         }
 
         var dealerIcon = DealerButton().At(DealerRest.X, 272 + DealerRest.Y);
@@ -108,11 +108,11 @@ public sealed partial class CasinoController
             Players = seats,
             TableCards = cards,
             DealerFigure = figure,
-            ChipPot = pot.GetComponent<Chip>()!,
-            PokerButtons = buttons.GetComponent<PokerButtons>()!,
-            CasinoUIButton = bar.GetComponent<CasinoUIButton>()!,
+            ChipPot = pot.Require<Chip>(),
+            PokerButtons = buttons.Require<PokerButtons>(),
+            CasinoUIButton = bar.Require<CasinoUIButton>(),
             Table = feltImage,
-            Result = result.GetComponent<Result>()!,
+            Result = result.Require<Result>(),
             TextStatus = statusText,
             MatchID = matchText,
         });
@@ -142,8 +142,8 @@ public sealed partial class CasinoController
     {
         var node = Kit.Node(out Shape slot, "Slot").Sized(Card.Width, Card.Height);
         slot.Radius = 8;
-        slot.Fill = Fill.Solid(new SKColor(0, 0, 0, 34));
-        slot.BorderColor = new SKColor(255, 255, 255, 30);
+        slot.Fill = Fill.Solid(Theme.CardSlot);
+        slot.BorderColor = Theme.CardSlotEdge;
         slot.BorderWidth = 1.5f;
         slot.RaycastTarget = false;
         return node;
@@ -153,13 +153,13 @@ public sealed partial class CasinoController
     {
         var node = Kit.Node(out Shape disc, "DealerIcon").Sized(28, 28);
         disc.Kind = ShapeKind.Ellipse;
-        disc.Fill = Fill.Vertical(SKColors.White, SKColor.Parse("#d9deee"));
-        disc.BorderColor = SKColor.Parse("#1b2140");
+        disc.Fill = Fill.Vertical(SKColors.White, Theme.DealerDiscBottom);
+        disc.BorderColor = Theme.InkText;
         disc.BorderWidth = 1.5f;
         disc.ShadowBlur = 6;
         disc.ShadowOffset = new(0, -2);
         disc.RaycastTarget = false;
-        node.Add(Kit.Label(out var letter, null, 15, SKColor.Parse("#1b2140"), FontWeight.Bold).Stretch());
+        node.Add(Kit.Label(out var letter, null, 15, Theme.InkText, FontWeight.Bold).Stretch());
         letter.Value = "D";
         return node;
     }

@@ -52,7 +52,7 @@ public sealed partial class CasinoController
     /// <summary>Lays out the seats and the felt for the table.</summary>
     public void InitTable()
     {
-        var table = TableInfo!;
+        var table = Joined;
         if (table.MaxPlayer == ShortTable && Players.Length == FullTable)
         {
             var kept = new Player[ShortTable];
@@ -80,7 +80,7 @@ public sealed partial class CasinoController
     /// <summary>Arranges every seat around the own seat and fills it; a running turn clock keeps its time.</summary>
     public void InitPlayer()
     {
-        var table = TableInfo!;
+        var table = Joined;
         var turnSeat = GetPlayer(table.TurnName);
         float remaining = turnSeat?.CommonPlayer.TurnTime.CurrentTime ?? 0;
         ArrangePlayers();
@@ -108,7 +108,7 @@ public sealed partial class CasinoController
     /// <summary>Gives every player the screen position that puts the own player, when seated, at position 0.</summary>
     public void ArrangePlayers()
     {
-        var table = TableInfo!;
+        var table = Joined;
         var players = table.InfoPlayers;
         int max = Math.Max(1, table.MaxPlayer);
         if (GameInfo.MyProfile.ID is { } me && players.TryGetValue(me, out var own))
@@ -133,6 +133,10 @@ public sealed partial class CasinoController
         return SeatOf(info);
     }
 
+    /// <summary>The seat of player <paramref name="id"/>, who is known to sit at the table.</summary>
+    /// <exception cref="InvalidOperationException">They don't.</exception>
+    public Player Seated(string id) => GetPlayer(id) ?? throw new InvalidOperationException($"Player {id} has no seat at the table.");
+
     // A seat number the table does not have is a fault of the message: it is logged, and the player is not shown.
     private Player? SeatOf(PlayerInfo info)
     {
@@ -147,7 +151,7 @@ public sealed partial class CasinoController
     public void AddPlayer(PlayerInfo playerInfo)
     {
         playerInfo.IsPlaying = false;
-        var table = TableInfo!;
+        var table = Joined;
         if (playerInfo.ID is not { } id || table.InfoPlayers.ContainsKey(id))
             return;
         if (playerInfo.ServerPosition < 0 || playerInfo.ServerPosition >= Math.Max(table.MaxPlayer, 1))
@@ -171,7 +175,7 @@ public sealed partial class CasinoController
     /// <summary>A player stood up or left.</summary>
     public void RemovePlayer(string id)
     {
-        var table = TableInfo!;
+        var table = Joined;
         if (!table.InfoPlayers.TryGetValue(id, out var info))
             return;
         var seat = SeatOf(info);
@@ -199,14 +203,14 @@ public sealed partial class CasinoController
     {
         if (GetPlayer(id) is not { } seat)
             return;
-        TableInfo!.InfoPlayers[id].FollowMoney = followMoney;
+        Joined.InfoPlayers[id].FollowMoney = followMoney;
         seat.UpdateMoney(money, followMoney);
     }
 
     /// <summary>Stores the dealer and moves the dealer button to their seat.</summary>
     public void SetDealer(string id)
     {
-        TableInfo!.Dealer = id;
+        Joined.Dealer = id;
         if (GetPlayer(id) is not { } seat)
             return;
         _dealerMove?.Kill();

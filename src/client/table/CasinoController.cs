@@ -39,6 +39,10 @@ public sealed partial class CasinoController : StageController, ILeaguesTable
     /// <summary>The joined table; set by <see cref="JoinTableSuccess"/>.</summary>
     public TableInfo? TableInfo { get; private set; }
 
+    /// <summary>The joined table, for what only happens at one (a hand, a seat's change).</summary>
+    /// <exception cref="InvalidOperationException">No table has been joined yet.</exception>
+    public TableInfo Joined => TableInfo ?? throw new InvalidOperationException("No table has been joined.");
+
     /// <summary>The point at the dealer that dealt cards fly from and folded cards fly back to.</summary>
     public required Node DealerCard { get; init; }
 
@@ -91,7 +95,7 @@ public sealed partial class CasinoController : StageController, ILeaguesTable
     protected override void Start()
     {
         var dialogs = GameController.DialogManager;
-        ReBuyAsked += () => dialogs.DialogBuyin.OnShow(TableInfo!, DialogBuyin.ReBuy);
+        ReBuyAsked += () => dialogs.DialogBuyin.OnShow(Joined, DialogBuyin.ReBuy);
         GiftRequested += id => dialogs.DialogSendGift.OnShow(id);
         BarNeeded += runningOut =>
         {

@@ -5,6 +5,7 @@ using Tessaro.Engine.Scene;
 using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Images;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Desktop.Harness;
 
@@ -40,7 +41,7 @@ public sealed class ParticlesScene : IBenchScene
                 {
                     Value = "$" + (1_000 * (i + 1)).ToString("N0", CultureInfo.InvariantCulture),
                     FontSize = 18,
-                    Color = new SKColor(0xff, 0xd6, 0x6b),
+                    Color = Theme.Amount,
                     RaycastTarget = false,
                 });
                 root.Add(label);

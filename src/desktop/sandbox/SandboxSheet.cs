@@ -31,7 +31,7 @@ internal static class SandboxSheet
                 Kit.Button(out var no, noKey ?? yesKey, Tone.Quiet, 200),
                 Kit.Button(out var yes, yesKey, Tone.Go, 200)).Pin(Placement.Edge.Bottom, 0, 32)));
         text.Wrap = true;
-        text.ShowLiteral(body);
+        text.Value = body;
         yes.Clicked.Add(() => Close(sheet, onChoice, true));
         no.Clicked.Add(() => Close(sheet, onChoice, false));
         no.Node.SetActive(noKey is not null);

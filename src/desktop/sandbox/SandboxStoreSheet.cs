@@ -68,7 +68,7 @@ public sealed class SandboxStoreSheet : Component
         buyButton.Clicked.Add(() =>
         {
             // The order number names the sale; the receipt itself stays between the store and the game.
-            sheet._order.ShowLiteral(Kit.T("SandboxOrder", buy()));
+            sheet._order.Value = Kit.T("SandboxOrder", buy());
             sheet._ask.SetActive(false);
             sheet._receipt.SetActive(true);
         });
@@ -92,8 +92,8 @@ public sealed class SandboxStoreSheet : Component
             Kit.Icon(gold ? "gold" : "chip", 30, Theme.Amount).Pin(Placement.Edge.Left, 20),
             Kit.Label(out var title, null, Theme.ButtonSize, Theme.Text, FontWeight.Bold, TextAlign.Left).Sized(260, 34).Pin(Placement.Edge.Left, 64),
             Kit.Label(out var amount, null, Theme.ButtonSize, Theme.Amount, FontWeight.Bold, TextAlign.Right).Sized(140, 34).Pin(Placement.Edge.Right, 20));
-        title.ShowLiteral(product.Metadata.LocalizedTitle);
-        amount.ShowLiteral(price);
+        title.Value = product.Metadata.LocalizedTitle;
+        amount.Value = price;
         return line;
     }
 }

@@ -40,12 +40,12 @@ public sealed class SandboxVideoSheet : BaseController
     public static Node Build(string service, float seconds, Action<VideoResult> done, out SandboxVideoSheet sheet)
     {
         var root = Kit.Backdrop("SandboxVideo");
-        root.GetComponent<Image>()!.Color = new SkiaSharp.SKColor(0, 0, 0, 230);
+        root.Require<Image>().Color = new SkiaSharp.SKColor(0, 0, 0, 230);
         root.AddComponent(new SortingOrder { Value = SheetSortingOrder });
         var panel = Kit.Panel(PanelWidth, PanelHeight, goldEdge: true).At(0, 0);
         root.Add(panel);
         panel.Add(Kit.Heading(out var title).TopBand(84, 96));
-        title.ShowLiteral(service);
+        title.Value = service;
         panel.Add(Kit.Column(20,
             Kit.Label(out var note, "SandboxVideoNote", Theme.BodySize, Theme.Muted).Sized(520, 60),
             Kit.Label(out var countdown, null, 44, Theme.Amount, FontWeight.Bold).Sized(300, 64),
@@ -100,9 +100,9 @@ public sealed class SandboxVideoSheet : BaseController
     {
         ButtonFinish.Interactable = SecondsLeft <= 0;
         ButtonSkip.Node.SetActive(SecondsLeft > 0);
-        Countdown.ShowLiteral(SecondsLeft > 0
+        Countdown.Value = SecondsLeft > 0
             ? Kit.T("SandboxVideoLeft", ((int)Math.Ceiling(SecondsLeft)).ToString(CultureInfo.InvariantCulture))
-            : Kit.T("SandboxVideoDone"));
+            : Kit.T("SandboxVideoDone");
     }
 
     private void End(VideoResult result)

@@ -87,6 +87,10 @@ public abstract class Component : EngineObject
     /// <summary>The first component of type <typeparamref name="T"/> on the same node.</summary>
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
+    /// <summary>A sibling component of type <typeparamref name="T"/> that the node is built with; see <see cref="Node.Require{T}"/>.</summary>
+    /// <exception cref="InvalidOperationException">The node has none.</exception>
+    public T Require<T>() where T : class => Node.Require<T>();
+
     /// <summary>Destroys this component at the end of the frame.</summary>
     public void Destroy() => World.DestroyComponent(this);
 

@@ -244,6 +244,26 @@ public sealed partial class Node : EngineObject
         return node;
     }
 
+    /// <summary>The first live component of type <typeparamref name="T"/>, for one that the node is built with.</summary>
+    /// <exception cref="InvalidOperationException">The node has none.</exception>
+    public T Require<T>() where T : class => GetComponent<T>() ?? throw Missing(typeof(T).Name);
+
+    /// <summary>The first component of type <typeparamref name="T"/> in this node or below, for one that the tree is built with.</summary>
+    /// <exception cref="InvalidOperationException">The tree has none.</exception>
+    public T RequireInChildren<T>(bool includeInactive = false) where T : class =>
+        GetComponentInChildren<T>(includeInactive) ?? throw Missing(typeof(T).Name);
+
+    /// <summary>The first component of type <typeparamref name="T"/> on this node or an ancestor, for one that it is
+    /// always placed under.</summary>
+    /// <exception cref="InvalidOperationException">Neither the node nor an ancestor has one.</exception>
+    public T RequireInParent<T>() where T : class => GetComponentInParent<T>() ?? throw Missing(typeof(T).Name);
+
+    /// <summary>The descendant at a slash-separated path of names, for one that the tree is built with.</summary>
+    /// <exception cref="InvalidOperationException">No descendant is at the path.</exception>
+    public Node Child(string path) => Find(path) ?? throw Missing(path);
+
+    private InvalidOperationException Missing(string what) => new($"Node '{Path}' has no {what}.");
+
     /// <summary>Destroys the node, its children and components at the end of the frame.</summary>
     public void Destroy()
     {

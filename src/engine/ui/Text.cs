@@ -7,8 +7,9 @@ namespace Tessaro.Engine.Ui;
 /// <summary>A label in the game's typeface: aligned, wrapped, shrunk to fit or cut with an ellipsis, with colour markup.</summary>
 /// <remarks>
 /// Shaping runs when the text, markup mode or weight change; breaking and fitting when the box or the fitting
-/// settings change. A steady frame only draws the baked blobs. A text shows its words as written; only the game's own
-/// markup, shown with <see cref="ShowMarkup"/>, is read as markup, so that what a player or the server wrote never is.
+/// settings change. A steady frame only draws the baked blobs. A text shows its words as written: setting
+/// <see cref="Value"/> always turns markup off, and only the game's own markup, shown with <see cref="ShowMarkup"/>, is
+/// read as markup, so that what a player or the server wrote never is, even on a text that showed markup before.
 /// </remarks>
 public sealed class Text : Graphic, ILayoutElement
 {
@@ -30,11 +31,19 @@ public sealed class Text : Graphic, ILayoutElement
     private float _preferredWidth = -1;
     private int _version;
 
-    /// <summary>The text; markup is read when <see cref="Markup"/> is on.</summary>
-    public string Value { get => _value; set => Reshape(ref _value, value ?? ""); }
+    /// <summary>The text, shown exactly as written: setting it turns markup off.</summary>
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            Reshape(ref _markup, false);
+            Reshape(ref _value, value ?? "");
+        }
+    }
 
-    /// <summary>Whether <see cref="Value"/> is read as markup: off unless the caller asks for it.</summary>
-    public bool Markup { get => _markup; set => Reshape(ref _markup, value); }
+    /// <summary>Whether <see cref="Value"/> is read as markup: only since the last <see cref="ShowMarkup"/>.</summary>
+    public bool Markup => _markup;
 
     /// <summary>The typeface's weight.</summary>
     public FontWeight Weight { get => _weight; set => Reshape(ref _weight, value); }
@@ -135,19 +144,12 @@ public sealed class Text : Graphic, ILayoutElement
         return _layout.MeasureHeight(FontSize, width, Wrap, LineSpacing);
     }
 
-    /// <summary>Shows <paramref name="text"/> exactly as written, markup off, also on a text that showed markup before.</summary>
-    public void ShowLiteral(string text)
-    {
-        Markup = false;
-        Value = text;
-    }
-
     /// <summary>Shows the game's own <paramref name="markup"/> (colours, bold); a player's words inside it go in through
     /// <see cref="Drawing.Markup.Escape"/>.</summary>
     public void ShowMarkup(string markup)
     {
-        Markup = true;
-        Value = markup;
+        Reshape(ref _value, markup ?? "");
+        Reshape(ref _markup, true);
     }
 
     /// <summary>Horizontal position (units from the box's left edge) of the caret before character <paramref name="index"/>.</summary>

@@ -169,7 +169,7 @@ internal sealed class AccountHandlers
     {
         var oldPassword = r.ReadUTF();
         var newPassword = r.ReadUTF();
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         if (store.PasswordOf(account.Id) is not { } stored)
         {
             peer.Send(Notice.Of(AccountTexts.NoPassword));

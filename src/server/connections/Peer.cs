@@ -28,6 +28,10 @@ internal sealed class Peer
 
     public bool IsLoggedIn => Account != null;
 
+    /// <summary>The logged-in account, for the handlers that the router only calls after a login.</summary>
+    /// <exception cref="InvalidOperationException">No account is logged in on this connection.</exception>
+    public Account LoggedInAccount => Account ?? throw new InvalidOperationException($"Connection {Connection.Id} has no login.");
+
     public bool IsOpen => Connection.IsOpen;
 
     public void Send(Message message) => Connection.Send(message);

@@ -20,8 +20,8 @@ internal sealed class TableHandlers(TableDirectory directory, Peers peers)
         router.On(CMDClient.CMD_JOIN_TABLE, RouteAccess.LoggedIn, Join, (peer, reason) => peer.Send(TableMessages.JoinRefused(reason)));
         router.On(CMDClient.CMD_USER_SIT, RouteAccess.LoggedIn, Sit, Refuse);
         router.On(CMDClient.CMD_STAND_UP, RouteAccess.LoggedIn, (peer, _) => AtTable(peer, (t, p) => t.StandUp(p)));
-        router.On(CMDClient.CMD_EXIT_TABLE, RouteAccess.LoggedIn, (peer, _) => directory.Leave(peer.Account!, dropped: false));
-        router.On(CMDClient.CMD_NEW_TBL, RouteAccess.LoggedIn, (peer, _) => directory.NewTable(peer, peer.Account!));
+        router.On(CMDClient.CMD_EXIT_TABLE, RouteAccess.LoggedIn, (peer, _) => directory.Leave(peer.LoggedInAccount, dropped: false));
+        router.On(CMDClient.CMD_NEW_TBL, RouteAccess.LoggedIn, (peer, _) => directory.NewTable(peer, peer.LoggedInAccount));
         router.On(CMDClient.CMD_FOLD, RouteAccess.LoggedIn, (peer, _) => AtTable(peer, (t, p) => t.Act(p, PlayerAction.Fold, 0)));
         router.On(CMDClient.CMD_CALL, RouteAccess.LoggedIn, (peer, _) => AtTable(peer, (t, p) => t.Act(p, PlayerAction.Call, 0)));
         router.On(CMDClient.CMD_RAISE, RouteAccess.LoggedIn, Raise);
@@ -36,7 +36,7 @@ internal sealed class TableHandlers(TableDirectory directory, Peers peers)
 
     private void AtTable(Peer peer, Action<Table, TablePlayer> act)
     {
-        if (directory.At(peer.Account!) is var (table, player) && player.Peer == peer)
+        if (directory.At(peer.LoggedInAccount) is var (table, player) && player.Peer == peer)
         {
             act(table, player);
         }
@@ -49,7 +49,7 @@ internal sealed class TableHandlers(TableDirectory directory, Peers peers)
         var seats = r.ReadByte();
         var slow = r.ReadBoolean();
         var autoBuyIn = r.ReadBoolean();
-        directory.Join(peer, peer.Account!, new TableKey(mode, stake, seats, slow), autoBuyIn);
+        directory.Join(peer, peer.LoggedInAccount, new TableKey(mode, stake, seats, slow), autoBuyIn);
     }
 
     private void Sit(Peer peer, DataInputStream r)

@@ -143,7 +143,9 @@ public sealed class RenderTests
         var root = world.Spawn(new Node("Root").Stretch());
         root.Add(Scenes.Box("Backdrop", 0, 0, 1280, 720, SKColors.Navy));
         root.Add(Scenes.At("Panel", 100, 100, 400, 300).With(new Shape { Fill = Fill.Vertical(SKColors.Blue, SKColors.Navy), ShadowBlur = 12, Highlight = 0.3f, BorderWidth = 2, BorderColor = SKColors.Gold }));
-        root.Add(Scenes.At("Label", 120, 120, 300, 40).With(new Text { Markup = true, Value = "Chip <color=#ffd66b>Store</color> 你好", ShrinkToFit = true }));
+        var label = new Text { ShrinkToFit = true };
+        label.ShowMarkup("Chip <color=#ffd66b>Store</color> 你好");
+        root.Add(Scenes.At("Label", 120, 120, 300, 40).With(label));
         var clip = root.Add(Scenes.At("Clip", 600, 100, 200, 200).With(new Mask { Shape = MaskShape.RoundedRectangle, Radius = 20 }).With(new CanvasGroup { Alpha = 0.7f }));
         clip.Add(Scenes.Box("Fill", 0, 0, 200, 200, SKColors.Green).With(new Button()));
         world.RunFrames(3);

@@ -131,6 +131,29 @@ public sealed class FrameTests
     }
 
     [Fact]
+    public void What_a_tree_is_built_with_is_found_or_named_as_missing()
+    {
+        var row = _world.Spawn(new Node("Row"));
+        var cell = row.Add(new Node("Cell"));
+        var recorder = cell.AddComponent(new Recorder("cell", _log));
+
+        Assert.Same(cell, row.Child("Cell"));
+        Assert.Same(recorder, cell.Require<Recorder>());
+        Assert.Same(recorder, recorder.Require<Recorder>());
+        Assert.Same(recorder, row.RequireInChildren<Recorder>());
+        Assert.Same(recorder, cell.Add(new Node("Mark")).RequireInParent<Recorder>());
+
+        Assert.Equal("Node 'Row' has no Cell/Mark/Gone.", Assert.Throws<InvalidOperationException>(() => row.Child("Cell/Mark/Gone")).Message);
+        Assert.Equal("Node 'Row' has no Recorder.", Assert.Throws<InvalidOperationException>(() => row.Require<Recorder>()).Message);
+        Assert.Throws<InvalidOperationException>(() => cell.Add(new Node("Mark2")).RequireInChildren<Recorder>());
+        Assert.Throws<InvalidOperationException>(() => row.RequireInParent<Recorder>());
+        // A destroyed component is as absent as one never added.
+        recorder.Destroy();
+        _world.Step(Worlds.Frame);
+        Assert.Throws<InvalidOperationException>(() => cell.Require<Recorder>());
+    }
+
+    [Fact]
     public void Scene_loads_replace_or_add_and_the_persistent_scene_survives_them()
     {
         Node? lobby = null, dialog = null, keeper = null, table = null;

@@ -71,13 +71,24 @@ public sealed class TextTests
         Assert.False(name.Markup);
         Assert.Equal("<b>Ann</b> &lt; <color=red>x", name.DisplayedText);
 
-        static Text Marked(string markup) => Label(400, 40, markup, t => t.Markup = true);
+        static Text Marked(string markup)
+        {
+            var text = Label(400, 40, "");
+            text.ShowMarkup(markup);
+            return text;
+        }
         var won = Marked("Won by <color=#ffd66b>$900</color>");
+        Assert.True(won.Markup);
         Assert.Equal("Won by $900", won.DisplayedText);
-        won.ShowLiteral("<color=red>x");
+        // Words set afterwards, as any text is, show as written: markup ends with the words it was asked for.
+        won.Value = "<color=red>x";
+        Assert.False(won.Markup);
         Assert.Equal("<color=red>x", won.DisplayedText);
         won.ShowMarkup("<color=gold>Ann</color> joined");
         Assert.Equal("Ann joined", won.DisplayedText);
+        // The same words again still turn the markup off.
+        won.Value = "<color=gold>Ann</color> joined";
+        Assert.Equal("<color=gold>Ann</color> joined", won.DisplayedText);
 
         Assert.Equal("<b>Ann & co joined", Marked($"<color=gold>{Markup.Escape("<b>Ann & co")}</color> joined").DisplayedText);
         Assert.Equal("a <b unknown", Marked("a <b unknown").DisplayedText);
@@ -89,7 +100,9 @@ public sealed class TextTests
     public void Coloured_markup_and_glyphs_from_a_fallback_font_reach_the_pixels()
     {
         var world = Scenes.NewWorld();
-        world.Spawn(Scenes.At("Label", 0, 0, 400, 60).With(new Text { Markup = true, Value = "<color=#ff0000>███</color>", FontSize = 40 }));
+        var label = new Text { FontSize = 40 };
+        label.ShowMarkup("<color=#ff0000>███</color>");
+        world.Spawn(Scenes.At("Label", 0, 0, 400, 60).With(label));
         world.RunFrames(1);
         using var bitmap = Snapshot.Render(world, 1280, 720);
         int red = 0;

@@ -2,6 +2,8 @@ using Microsoft.Extensions.Logging;
 using Tessaro.Core;
 using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Economy.Services;
 
@@ -44,7 +46,7 @@ public sealed class AdmobController : BaseController
     {
         if (!rewardBasedVideo.IsLoaded)
         {
-            GameController.DialogManager.DialogAlert.OnShow("Error!", "Reward Ads Load Fail!");
+            GameController.DialogManager.DialogAlert.OnShow(Kit.T("VideoErrorTitle"), Kit.T("VideoLoadFailed"));
             return;
         }
         GameController.AnalyticController.LogEvent("show_reward_ads");

@@ -2,18 +2,14 @@ using Microsoft.Extensions.Logging;
 using Tessaro.Core;
 using Tessaro.Platform.Videos;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Economy.Services;
 
 /// <summary>The rewarded-video service that every feature uses: shows a video and runs the reward action when it was watched.</summary>
 public sealed class AdsController : BaseController
 {
-    /// <summary>The toast of a skipped video.</summary>
-    public const string SkippedText = "Don't skip video!";
-
-    /// <summary>The toast of a video that could not be shown.</summary>
-    public const string FailedText = "Video failed to show, please try again later!";
-
     private static ILogger Log => GameLog.For(nameof(AdsController));
 
     /// <summary>The reward action, with no arguments and no result.</summary>
@@ -57,11 +53,11 @@ public sealed class AdsController : BaseController
                 break;
             case VideoResult.Skipped:
                 Log.LogWarning("Video was skipped - Do NOT reward the player");
-                GameController.DialogManager.Toast.ShowToast(SkippedText);
+                GameController.DialogManager.Toast.ShowToast(Kit.T("VideoSkipped"));
                 break;
             default:
                 Log.LogError("Video failed to show");
-                GameController.DialogManager.Toast.ShowToast(FailedText);
+                GameController.DialogManager.Toast.ShowToast(Kit.T("VideoFailed"));
                 break;
         }
     }

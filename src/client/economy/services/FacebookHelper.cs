@@ -31,12 +31,6 @@ public sealed class FacebookHelper : BaseController
     /// <summary>The first page of friends, the only one read.</summary>
     public const string FriendsQuery = "/me/friends?limit=25";
 
-    /// <summary>The title of a shared link.</summary>
-    public const string ShareTitle = "Tessaro Poker";
-
-    /// <summary>The description of a shared link.</summary>
-    public const string ShareDescription = "Free Online Tessaro Poker!";
-
     // The server's login kind of a social-network account.
     private const int ServerSocialLogin = 1;
 
@@ -207,7 +201,7 @@ public sealed class FacebookHelper : BaseController
     }
 
     /// <summary>Shares the game's web link; a share that was posted is reported to the game server.</summary>
-    public void ShareFB() => Sdk.ShareLink(Res.WEBSITE, ShareTitle, ShareDescription, result =>
+    public void ShareFB() => Sdk.ShareLink(Res.WEBSITE, Kit.T("GameName"), Kit.T("ShareDescription"), result =>
     {
         // Only a share that was really posted counts: a failed one is neither cancelled nor done.
         if (!result.Cancelled && result.Error.Length == 0)

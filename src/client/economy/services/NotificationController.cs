@@ -5,6 +5,8 @@ using Tessaro.Core.Model.Social;
 using Tessaro.Platform.Notifications;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Economy.Services;
 
@@ -13,9 +15,6 @@ namespace Tessaro.Economy.Services;
 /// <remarks>Each pause or quit replaces the whole set: every notification is cancelled and all are scheduled anew.</remarks>
 public sealed class NotificationController : BaseController
 {
-    /// <summary>The title when a kind has no title text.</summary>
-    public const string DefaultTitle = "Tessaro Poker";
-
     /// <summary>The game's own notification icon.</summary>
     public const int GameIcon = 0;
 
@@ -50,7 +49,7 @@ public sealed class NotificationController : BaseController
     {
         var texts = Game.World.Texts;
         string name = type.ToString();
-        string title = texts.Has(name + "Title") ? texts.Get(name + "Title") : DefaultTitle;
+        string title = texts.Has(name + "Title") ? texts.Get(name + "Title") : texts.Get("GameName");
         string content = arrParams.Length > 0 ? texts.Format(name + "Content", arrParams) : texts.Get(name + "Content");
         var delay = notificationDateTime - Now;
         Service.Schedule(new LocalNotification(Service.NextId(), delay, title, content, GameIcon, repeatTime >= 1,
@@ -110,9 +109,9 @@ public sealed class NotificationController : BaseController
             long hours = weekly.TimeRemain / OneHourSeconds;
             long days = hours / HoursPerDay;
             if (hours >= FourDaysHours)
-                ScheduleNotification(LocalNotificationType.WeeklyChallengeOver, Today.AddDays(days - 3).AddHours(ChallengeHour), 0, "3 days");
+                ScheduleNotification(LocalNotificationType.WeeklyChallengeOver, Today.AddDays(days - 3).AddHours(ChallengeHour), 0, Kit.Count("DaysLeft", 3));
             if (hours >= TwoDaysHours)
-                ScheduleNotification(LocalNotificationType.WeeklyChallengeOver, Today.AddDays(days - 1).AddHours(ChallengeHour), 0, "1 day");
+                ScheduleNotification(LocalNotificationType.WeeklyChallengeOver, Today.AddDays(days - 1).AddHours(ChallengeHour), 0, Kit.Count("DaysLeft", 1));
         }
         var streak = ordered.FirstOrDefault(c => c.TimeType != ChallengeInfo.TIME_TYPE.WEEKLY &&
                                                  c.Status == ChallengeInfo.STATUS.IN_PROGRESS);

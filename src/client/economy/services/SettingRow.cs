@@ -50,7 +50,7 @@ internal static class SettingRow
     public static Node Panel(string name, string titleKey, out Text title, out Node panel, out Button backdrop)
     {
         var root = Kit.SidePanel(name, PanelWidth, Placement.Edge.Right, titleKey, out backdrop, out panel, out _);
-        title = panel.GetComponent<CommonDialog>()!.Title;
+        title = panel.Require<CommonDialog>().Title;
         return root;
     }
 

@@ -44,7 +44,7 @@ public sealed partial class DialogBestDeal
             myChips.Pin(Placement.Edge.TopLeft, 0, 0),
             Kit.Picture(SpritePath.ITEM_STORE + SalePicture, PictureSize, PictureSize).At(-170, -20),
             offer);
-        var common = panel.GetComponent<CommonDialog>()!;
+        var common = panel.Require<CommonDialog>();
         return root.With(new DialogBestDeal
         {
             ContentDialog = panel,

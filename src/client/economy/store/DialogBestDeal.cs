@@ -5,6 +5,7 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Economy.Store;
 
@@ -57,12 +58,12 @@ public sealed partial class DialogBestDeal : BaseDialog
         ButtonPurchase.Clicked.Clear();
         ButtonPurchase.Clicked.Add(() => GameController.PurchaseController.BuyProductID(product.ProductId));
         if (product.SalePrice > 1)
-            TitleDialog.Value = "SPECIAL PACKAGE";
+            TitleDialog.Value = Kit.T("SpecialPackage");
         TextValue.Value = FormatUtil.formatMoneyDetail(product.Value);
-        TextBonus.Value = product.PercentBonus + "% BONUS";
+        TextBonus.Value = Kit.T("PercentBonus", product.PercentBonus);
         (string old, string price) = Prices(product);
-        TextOldPrice.ShowLiteral(old);
-        TextPrice.ShowLiteral(price);
+        TextOldPrice.Value = old;
+        TextPrice.Value = price;
     }
 
     /// <summary>The usual and the sale price of a product as the offer shows them.</summary>
@@ -70,8 +71,8 @@ public sealed partial class DialogBestDeal : BaseDialog
     public static (string OldPrice, string Price) Prices(ProductInfo product)
     {
         if (string.IsNullOrEmpty(product.LocalizedPriceString))
-            return (FormatUtil.formatMoneyDetailNoUnit(product.Price) + " USD",
-                FormatUtil.formatMoneyDetailNoUnit(product.SalePrice) + " USD");
+            return (Kit.T("PriceUsd", FormatUtil.formatMoneyDetailNoUnit(product.Price)),
+                Kit.T("PriceUsd", FormatUtil.formatMoneyDetailNoUnit(product.SalePrice)));
         if (product.SalePrice == 0)
             return ("", product.LocalizedPriceString);
         decimal old = Math.Round(product.LocalizedPrice / product.SalePrice * product.Price, MidpointRounding.ToEven);

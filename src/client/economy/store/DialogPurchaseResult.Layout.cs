@@ -24,7 +24,7 @@ public sealed partial class DialogPurchaseResult
         return root.With(new DialogPurchaseResult
         {
             ContentDialog = panel,
-            Title = panel.GetComponent<CommonDialog>()!.Title,
+            Title = panel.Require<CommonDialog>().Title,
             SubtitleText = subtitle,
             ValueText = value,
             VippointText = vipPoints,

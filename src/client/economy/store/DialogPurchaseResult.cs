@@ -62,7 +62,7 @@ public sealed partial class DialogPurchaseResult : FadingDialog
     /// <summary>Fills the amount and the VIP points, then shows the dialog.</summary>
     public void OnShow(int type, long value, int vippoint)
     {
-        ValueText.Value = FormatUtil.formatMoney(value) + " " + (type == TypeGold ? "GOLDS" : "CHIPS") + "!";
+        ValueText.Value = Kit.T(type == TypeGold ? "GoldsWon" : "ChipsWon", FormatUtil.formatMoney(value));
         VippointText.Value = vippoint > 0 ? Kit.T("YouEarnedVipPoints", vippoint) : "";
         OnShow();
     }

@@ -60,7 +60,7 @@ public sealed partial class DialogStore
             ContentDialog = panel,
             Tab = tab,
             ListItem = rows,
-            TextTitle = panel.GetComponent<CommonDialog>()!.Title,
+            TextTitle = panel.Require<CommonDialog>().Title,
             TextVipBonus = vipBonus,
             PercentVipBonus = percentPill,
             ItemIcon = icon,

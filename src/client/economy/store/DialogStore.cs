@@ -128,7 +128,7 @@ public sealed partial class DialogStore : BaseDialog
         _shownTier = GameInfo.VipTierInfos.GetValueOrDefault(GameInfo.MyProfile.VipTier);
         if (type == TypePolicy)
         {
-            TextTitle.Value = "POLICY";
+            TextTitle.Value = Kit.T("Policy");
             return;
         }
         if (type is not (TypeChips or TypeGold))
@@ -170,15 +170,15 @@ public sealed partial class DialogStore : BaseDialog
         item.SetOnSelected();
         ItemIcon.Sprite = Game.Resources.Sprite(ProductIcon.PathOf(product));
         ItemInfoName.Value = product.Type == TypeGold
-            ? FormatUtil.formatMoneyDetailNoUnit(product.Value) + " Gold"
+            ? Kit.T("GoldAmount", FormatUtil.formatMoneyDetailNoUnit(product.Value))
             : FormatUtil.formatMoneyDetail(product.Value);
         BannerOverFree.SetActive(product.PercentBonus > 0);
         if (product.PercentBonus > 0)
             ItemInfoOverFree.Value = Kit.T("OverBonusFree", product.PercentBonus);
-        ItemInfoVipPtsBonus.Value = "+" + FormatUtil.formatMoneyNoUnit(product.Vippoints) + " VIP PTS";
-        BuyItemText.ShowLiteral(string.IsNullOrEmpty(product.LocalizedPriceString)
-            ? FormatUtil.formatMoneyDetailNoUnit(product.Price) + " USD"
-            : product.LocalizedPriceString);
+        ItemInfoVipPtsBonus.Value = Kit.T("VipPointsBonus", FormatUtil.formatMoneyNoUnit(product.Vippoints));
+        BuyItemText.Value = string.IsNullOrEmpty(product.LocalizedPriceString)
+            ? Kit.T("PriceUsd", FormatUtil.formatMoneyDetailNoUnit(product.Price))
+            : product.LocalizedPriceString;
         ProductId = product.ProductId;
     }
 }

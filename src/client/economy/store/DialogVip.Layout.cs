@@ -84,7 +84,7 @@ public sealed partial class DialogVip
             TextPcGold = pcGold,
             TextPcFriend = pcFriend,
             TextPcSpin = pcSpin,
-            TiersBar = table.GetComponent<TiersBar>()!,
+            TiersBar = table.Require<TiersBar>(),
             ChipBar = bars[0],
             GoldBar = bars[1],
             FriendBonusBar = bars[2],
@@ -106,7 +106,7 @@ public sealed partial class DialogVip
             Kit.Picture(out var icon, SpritePath.VIP_TIER + (k + 1), TierIcon, TierIcon).At(0, 14),
             Kit.Label(out var require, null, Theme.SmallSize, Theme.Text, FontWeight.Bold).Sized(Column - 12, 22).At(0, -34));
         table.Add(cell);
-        return cell.With(new VipTier { Background = focus, Icon = icon, VipPointRequire = require }).GetComponent<VipTier>()!;
+        return cell.With(new VipTier { Background = focus, Icon = icon, VipPointRequire = require }).Require<VipTier>();
     }
 
     private static VipBar Bar(Node table, string titleKey, float y, bool shaded)
@@ -125,7 +125,7 @@ public sealed partial class DialogVip
             cells.Add(cell);
         }
         table.Add(row);
-        return row.With(new VipBar { Background = row, TextTitle = titleText, Contents = cells }).GetComponent<VipBar>()!;
+        return row.With(new VipBar { Background = row, TextTitle = titleText, Contents = cells }).Require<VipBar>();
     }
 
     private static Node Bonus(out Text value, string key)

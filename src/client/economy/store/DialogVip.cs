@@ -87,7 +87,7 @@ public sealed partial class DialogVip : BaseDialog
         if (tiers.TryGetValue(t, out var current))
         {
             ImageCurrentTier.Sprite = Game.Resources.Sprite(SpritePath.VIP_TIER + t);
-            TextCurrentTier.ShowLiteral(Kit.T("TierVip", t, Upper(current.Name)));
+            TextCurrentTier.Value = Kit.T("TierVip", t, Upper(current.Name));
             TextPcChip.Value = current.PercentChipPurchaseBonus + "%";
             TextPcGold.Value = current.PercentGoldPurchaseBonus + "%";
             TextPcFriend.Value = current.PercentFriendBonus + "%";
@@ -96,10 +96,10 @@ public sealed partial class DialogVip : BaseDialog
         if (t < tiers.Count && tiers.TryGetValue(t + 1, out var next))
         {
             ImageNextTiers.Sprite = Game.Resources.Sprite(SpritePath.VIP_TIER + (t + 1));
-            TextNextTier.ShowLiteral(Kit.T("TierVip", t + 1, Upper(next.Name)));
+            TextNextTier.Value = Kit.T("TierVip", t + 1, Upper(next.Name));
             TextCurrentVP.Value = Kit.T("VipPoint", points, next.RequirePoint);
             TextNextVP.Value = Kit.T("VipPointRq", next.RequirePoint, Math.Max(0, next.RequirePoint - points));
-            TextNextTier2.ShowLiteral(Kit.T("NextTierVip", t + 1, Upper(next.Name)));
+            TextNextTier2.Value = Kit.T("NextTierVip", t + 1, Upper(next.Name));
             if (next.RequirePoint > 0)
                 Slider.Value = points * FullProgress / next.RequirePoint;
         }

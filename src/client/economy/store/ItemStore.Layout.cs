@@ -19,9 +19,6 @@ public sealed partial class ItemStore
     private const float IconWidth = 88, IconHeight = 66;
     private const float Inset = 10;
 
-    /// <summary>The row's face: a dark slab a shade lighter than the well.</summary>
-    private static readonly SKColor Face = SKColor.Parse("#141b46");
-
     [Template(DATA_RESOURCES.PREFAB.PRODUCT_ITEM)]
     internal static Node Build()
     {
@@ -29,7 +26,7 @@ public sealed partial class ItemStore
         root.Name = "ItemStore";
         var face = Kit.Node(out Shape slab, "Face").Stretch();
         slab.Radius = Theme.ButtonRadius;
-        slab.Fill = Fill.Solid(Face);
+        slab.Fill = Fill.Solid(Theme.ProductRow);
         slab.RaycastTarget = false;
         var highlight = Kit.Node(out Shape edge, "Background").Stretch();
         edge.Radius = Theme.ButtonRadius;

@@ -5,6 +5,8 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Economy.Store;
 
@@ -35,9 +37,9 @@ public sealed partial class ItemStore : BaseController
         ProductInfo = productInfo;
         ItemIcon.Sprite = Game.Resources.Sprite(ProductIcon.PathOf(productInfo));
         // The price is the store's; a product the store does not list has none to show.
-        ItemPriceText.ShowLiteral(productInfo.LocalizedPriceString ?? "");
+        ItemPriceText.Value = productInfo.LocalizedPriceString ?? "";
         ItemValueText.Value = productInfo.Type == ProductIcon.TypeGold
-            ? FormatUtil.formatMoneyDetailNoUnit(productInfo.Value) + " Gold"
+            ? Kit.T("GoldAmount", FormatUtil.formatMoneyDetailNoUnit(productInfo.Value))
             : FormatUtil.formatMoney(productInfo.Value);
     }
 

@@ -22,7 +22,7 @@ public sealed partial class LoadController
             Light1 = Kit.Sparkle(logo.Node, -170, 34),
             Light2 = Kit.Sparkle(logo.Node, 150, -26),
         });
-        spinner.AddComponent(new Load { Image = spinner.GetComponent<Image>()! });
+        spinner.AddComponent(new Load { Image = spinner.Require<Image>() });
         return screen.With(new LoadController { Chip = chip, TextTips = tips });
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class Tutorial
             StepObject = steps,
             BtnSpin = spinButton,
             BtnCloseSpin = closeSpinButton,
-            GameIconHoldEm = tile.GetComponent<GameIcon>()!,
+            GameIconHoldEm = tile.Require<GameIcon>(),
             BtnLeagues = leaguesButton,
             BtnCloseLeagues = closeLeaguesButton,
             RemainTime = remain,

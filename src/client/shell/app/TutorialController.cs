@@ -53,16 +53,17 @@ public sealed class TutorialController : BaseController
     public void InitTutorial()
     {
         GameInfo.IsCompleteTutorial = false;
-        if (TutorialObject is null)
+        if (Tutorial is not { } tutorial)
         {
-            Tutorial = Game.World.Instantiate<Tutorial>(DATA_RESOURCES.PREFAB.TUTORIAL, Node);
-            TutorialObject = Tutorial.Node;
-            Tutorial.Controller = this;
+            tutorial = Game.World.Instantiate<Tutorial>(DATA_RESOURCES.PREFAB.TUTORIAL, Node);
+            Tutorial = tutorial;
+            TutorialObject = tutorial.Node;
+            tutorial.Controller = this;
         }
-        TutorialObject.SetActive(true);
-        NumStep = Tutorial!.StepObject.Length;
-        Tutorial.InitGameIcon();
-        Tutorial.InitLeaguesInfo();
+        tutorial.Node.SetActive(true);
+        NumStep = tutorial.StepObject.Length;
+        tutorial.InitGameIcon();
+        tutorial.InitLeaguesInfo();
         GotoStep(0);
     }
 
@@ -78,9 +79,9 @@ public sealed class TutorialController : BaseController
             return;
         }
         TutorialObject.SetActive(true);
-        ShowActionTutorial();
+        ShowActions(true);
         if (index == StepCloseLeagues)
-            HideActionTutorial();
+            ShowActions(false);
         else if (index == StepAtTable)
             TutorialObject.SetActive(false);
         Tutorial.GotoStep(index);
@@ -150,15 +151,11 @@ public sealed class TutorialController : BaseController
         GotoStep(CurrentStep + 1);
     }
 
-    private void ShowActionTutorial()
+    // The steps run only once the overlay is made.
+    private void ShowActions(bool shown)
     {
-        Tutorial!.Bg.Node.SetActive(true);
-        Tutorial.ButtonSkip.Node.SetActive(true);
-    }
-
-    private void HideActionTutorial()
-    {
-        Tutorial!.Bg.Node.SetActive(false);
-        Tutorial.ButtonSkip.Node.SetActive(false);
+        var tutorial = Tutorial ?? throw new InvalidOperationException("The tutorial has not been started.");
+        tutorial.Bg.Node.SetActive(shown);
+        tutorial.ButtonSkip.Node.SetActive(shown);
     }
 }

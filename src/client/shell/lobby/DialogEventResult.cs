@@ -47,7 +47,7 @@ public sealed partial class DialogEventResult : BaseDialog
         {
             SetAvatar(profiles[i].Avatar ?? "", Avatars[i]);
             // A winner's name is a player's own words.
-            TextName[i].ShowLiteral(profiles[i].Name ?? "");
+            TextName[i].Value = profiles[i].Name ?? "";
             TextWin[i].Value = FormatUtil.formatMoney(profiles[i].Money);
         }
     }

@@ -22,9 +22,6 @@ public sealed partial class GameIcon : BaseController
     /// <summary>The event's quick join needs this many times its minimum bet.</summary>
     public const long EventBuyInBets = 20;
 
-    /// <summary>The grey of a select button under the coming-soon cover.</summary>
-    public static readonly SKColor ComingSoonGrey = new SKColor(106, 106, 106);
-
     // A button without a colour transition keeps its face as drawn in every state.
     private static readonly ColorTint NoTransition = new(SKColors.White, SKColors.White, SKColors.White, SKColors.White, 0);
 
@@ -126,7 +123,7 @@ public sealed partial class GameIcon : BaseController
         ComingSoon.SetActive(active);
         TextAction.Node.SetActive(!active);
         TextActionValue.Node.SetActive(!active);
-        ButtonSelect.Tint = active ? ColorTint.Default with { Normal = ComingSoonGrey } : NoTransition;
+        ButtonSelect.Tint = active ? ColorTint.Default with { Normal = Theme.ComingSoonGrey } : NoTransition;
     }
 
     /// <summary>Fills the event tile: its prize, its stake and its remaining time.</summary>

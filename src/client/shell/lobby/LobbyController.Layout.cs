@@ -132,7 +132,7 @@ public sealed partial class LobbyController
         var top = Band("TopBar").TopBand(BarHeight);
         var avatarButton = Kit.Node(out Shape ring, "ButtonAvatar").Sized(64, 64).Pin(Placement.Edge.TopLeft, 26, 12);
         ring.Kind = ShapeKind.Ellipse;
-        ring.Fill = Fill.Solid(SKColor.Parse("#0b1030"));
+        ring.Fill = Fill.Solid(Theme.Ink);
         ring.BorderColor = Theme.Text.WithAlpha(90);
         ring.BorderWidth = 2;
         var avatar = avatarButton.AddComponent<Button>();
@@ -206,7 +206,7 @@ public sealed partial class LobbyController
             dayNodes[i].Add(Kit.Label(out _, null, Theme.SmallSize, Theme.Text, FontWeight.Bold).Stretch());
         }
         spin.Add(Kit.Row(DaySpacing, dayNodes).Pin(Placement.Edge.Bottom, 27, 7));
-        var shine = Shine(spin.GetComponent<Shape>()!);
+        var shine = Shine(spin.Require<Shape>());
         spin.Add(shine);
         var luckyButton = spin.AddComponent(new LuckyBonusButton { Text = spinLabel, ImageDays = days, FlashEffect = shine });
         // The wheel turns about its own centre, so it sits centred in a holder.
@@ -393,7 +393,7 @@ public sealed partial class LobbyController
         var disabled = new Node("DisableObject").Stretch();
         var dim = Kit.Node(out Shape shade, "Dim").Stretch();
         shade.Kind = ShapeKind.Ellipse;
-        shade.Fill = Fill.Solid(new SKColor(0, 0, 0, 130));
+        shade.Fill = Fill.Solid(Theme.ComingSoonDim);
         shade.RaycastTarget = false;
         // One badge holds both notes; only one of them shows at a time.
         var note = Badge(out var countdown, Theme.Text);
@@ -417,7 +417,7 @@ public sealed partial class LobbyController
     private static Node Badge(out Text text, SKColor color)
     {
         var pill = Kit.Pill(BadgeWidth, BadgeHeight).Pin(Placement.Edge.Bottom, 0, -BadgeHeight / 2);
-        var face = pill.GetComponent<Shape>()!;
+        var face = pill.Require<Shape>();
         face.Fill = Fill.Solid(Theme.PanelBottom);
         face.BorderColor = Theme.Hairline;
         face.BorderWidth = 1;
@@ -436,7 +436,7 @@ public sealed partial class LobbyController
         flash.AddComponent(new Mask { Shape = MaskShape.RoundedRectangle, Radius = face.Radius });
         var bar = new Node("Flash").Sized(ShineWidth, ShineHeight).At(0, 0);
         bar.Rotation = ShineTilt;
-        var bright = new SKColor(255, 255, 255, 120);
+        var bright = Theme.Shine;
         var left = Kit.Node(out Shape rise, "Rise").Sized(ShineWidth / 2, ShineHeight).Pin(Placement.Edge.Left);
         rise.Fill = Fill.Horizontal(bright.WithAlpha(0), bright);
         var right = Kit.Node(out Shape fall, "Fall").Sized(ShineWidth / 2, ShineHeight).Pin(Placement.Edge.Right);

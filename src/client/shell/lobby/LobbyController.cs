@@ -141,7 +141,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         if (!ReferenceEquals(me.Name, _shownName))
         {
             _shownName = me.Name;
-            TextName.ShowLiteral(me.Name ?? "");
+            TextName.Value = me.Name ?? "";
         }
 
         var bonus = GameInfo.LuckyBonusInfo;
@@ -153,7 +153,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         RemainTime.Value = WeekText();
     }
 
-    private static Text BalanceText(Button button) => button.Node.Find("Text")!.GetComponent<Text>()!;
+    private static Text BalanceText(Button button) => button.Node.Child("Text").Require<Text>();
 
     /// <summary>A balance as the chip and gold buttons show it: in full below a billion, short from there.</summary>
     public static string Balance(long value) =>
@@ -192,7 +192,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
         }
         ShowPlayersOnline();
         _shownName = me.Name;
-        TextName.ShowLiteral(me.Name ?? "");
+        TextName.Value = me.Name ?? "";
         _shownVipTier = me.VipTier;
         TextVip.Value = Kit.T("VipTier", me.VipTier);
         TextFreeChips.Value = FormatUtil.formatMoney(GameInfo.EarnChipsVideoAds);
@@ -234,7 +234,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     public void InitProfile()
     {
         SetAvatar(GameInfo.MyProfile.UrlAvatar ?? "", Avatar);
-        TextName.ShowLiteral(GameInfo.MyProfile.Name ?? "");
+        TextName.Value = GameInfo.MyProfile.Name ?? "";
     }
 
     /// <summary>Remembers the lucky-bonus time left and when it arrived.</summary>

@@ -40,7 +40,7 @@ public sealed partial class SelectStakes
             Kit.Button(out var play, "Play", Tone.Go, compact ? 240 : 280, compact ? 52 : 60).At(0, compact ? -194 : -184),
             Kit.Button(out var buyChips, "BuyChips", Tone.Gold, compact ? 240 : 280, compact ? 52 : 60).At(0, compact ? -194 : -184));
         buyIn.Align = TextAlign.Left;
-        panel.Find("Row/BuyInRange")!.GetComponent<Text>()!.Align = TextAlign.Right;
+        panel.Child("Row/BuyInRange").Require<Text>().Align = TextAlign.Right;
         buyChips.Node.SetActive(false);
         picker = panel.AddComponent(new SelectStakes
         {

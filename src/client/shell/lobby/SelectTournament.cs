@@ -3,10 +3,7 @@ using Tessaro.Core;
 using Tessaro.Core.Model;
 using Tessaro.Core.Model.Table;
 using Tessaro.Core.Settings;
-using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
-using Tessaro.Engine.Ui.Controls;
-using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
 using Tessaro.Shell.Ui;
 using Tessaro.Shell.Ui.Widgets;
@@ -15,14 +12,11 @@ namespace Tessaro.Shell.Lobby;
 
 /// <summary>The sit-and-go picker: a buy-in level on the slider, 5 or 9 players, the prizes, and Play.</summary>
 /// <remarks>The mode's stakes come in pairs, one pair per buy-in level: the 5-player table, then the 9-player one.</remarks>
-public sealed partial class SelectTournament : BaseController
+public sealed partial class SelectTournament : StakePicker
 {
     private const int FullTable = 9, ShortTable = 5;
 
     private static ILogger Log => GameLog.For(nameof(SelectTournament));
-
-    /// <summary>The player's chips.</summary>
-    public required Text TextMyMoney { get; init; }
 
     /// <summary>The buy-in of the table under the slider.</summary>
     public required Text TextBuyin { get; init; }
@@ -39,67 +33,30 @@ public sealed partial class SelectTournament : BaseController
     /// <summary>The label of the third prize.</summary>
     public required Text TextDesc3st { get; init; }
 
-    /// <summary>Joins the tournament.</summary>
-    public required Button ButtonPlay { get; init; }
-
-    /// <summary>Shown in place of Play while the buy-in is out of reach.</summary>
-    public required Button ButtonBuyChip { get; init; }
-
-    /// <summary>One step per buy-in level.</summary>
-    public required MySliderBar MySliderBar { get; init; }
-
     /// <summary>Checked: 9 players, else 5.</summary>
     public required PokerToggle PlayerMode { get; init; }
 
     /// <summary>The picker's own copy of the 9-player choice, which picks the stake of the pair.</summary>
     public bool PlayerModeChecked { get; private set; } = true;
 
-    private ModeGameInfo? _modeGameInfo;
-
-    // The chips the balance line and the affordability show: a purchase made over the picker changes them.
-    private long _shownMoney;
-
-    /// <summary>The stake of the table under the slider.</summary>
-    public Stake? CurrenStake { get; private set; }
-
     /// <inheritdoc />
     protected override void Awake()
     {
-        ButtonPlay.Clicked.Add(ClickPlay);
-        ButtonBuyChip.Clicked.Add(() => GameController.DialogManager.DialogStore.OnShow());
-        MySliderBar.SetUpdateSliderCallBack(() => UpdateValue(MySliderBar.value));
+        base.Awake();
         PlayerMode.Chosen += _ => PlayerModeChange();
-    }
-
-    /// <inheritdoc />
-    protected override void Update()
-    {
-        if (_modeGameInfo is null || GameInfo.MyProfile.Money == _shownMoney)
-            return;
-        _shownMoney = GameInfo.MyProfile.Money;
-        TextMyMoney.ShowMarkup(SelectStakes.Balance());
-        UpdateValue(MySliderBar.value);
     }
 
     /// <summary>Fills the picker from the mode and the number of players chosen last time.</summary>
     public void SetInfo(ModeGameInfo modeGameInfo)
     {
-        _modeGameInfo = modeGameInfo;
+        Show(modeGameInfo);
         MySliderBar.maxValue = modeGameInfo.Stakes.Length / 2 - 1;
         SetSlideValue(modeGameInfo.IndexBetAvaiable);
-        TextMyMoney.ShowMarkup(SelectStakes.Balance());
         bool nine = Preference.Instance.DataGame.SitNGo_MaxPlayer == FullTable;
         PlayerMode.SetCheck(nine);
         PlayerModeChecked = nine;
         ActivePrize3st(nine);
         UpdateValue(MySliderBar.value);
-    }
-
-    /// <summary>Moves the slider and refreshes the texts, also when the value stays.</summary>
-    public void SetSlideValue(float value)
-    {
-        MySliderBar.value = value;
-        MySliderBar.UpdateSlider(value);
     }
 
     /// <summary>Runs when the player changes the players switch.</summary>
@@ -119,17 +76,12 @@ public sealed partial class SelectTournament : BaseController
     }
 
     /// <summary>Shows the table of level <paramref name="value"/>, dimmed with Buy chips in place of Play when out of reach.</summary>
-    public void UpdateValue(float value)
+    public override void UpdateValue(float value)
     {
         if (StakeAt(value) is not { } stake)
             return;
-        CurrenStake = stake;
-        _shownMoney = GameInfo.MyProfile.Money;
-        bool affordable = _shownMoney >= stake.BuyIn;
-        float alpha = affordable ? 1 : SelectStakes.UnaffordableAlpha;
+        float alpha = Offer(stake, stake.BuyIn) ? 1 : SelectStakes.UnaffordableAlpha;
         TextBuyin.Alpha = TextMoney1st.Alpha = TextMoney2st.Alpha = TextMoney3st.Alpha = alpha;
-        ButtonPlay.Node.SetActive(affordable);
-        ButtonBuyChip.Node.SetActive(!affordable);
         TextBuyin.Value = FormatUtil.formatMoney(stake.BuyIn);
         TextMoney1st.Value = FormatUtil.formatMoney(stake.Money1st);
         TextMoney2st.Value = FormatUtil.formatMoney(stake.Money2st);
@@ -139,21 +91,21 @@ public sealed partial class SelectTournament : BaseController
     // The level's table for the players chosen; none when the level or its table is not in the list.
     private Stake? StakeAt(float level)
     {
-        if (_modeGameInfo is not { } mode || level < 0)
+        if (Mode is not { } mode || level < 0)
             return null;
         int index = 2 * (int)level + (PlayerModeChecked ? 1 : 0);
         return index < mode.Stakes.Length ? mode.Stakes[index] : null;
     }
 
     /// <summary>Joins a tournament of the level under the slider and saves the choice for next time.</summary>
-    public void ClickPlay()
+    public override void ClickPlay()
     {
-        if (StakeAt(MySliderBar.value) is not { } stake)
+        if (Mode is not { } mode || StakeAt(MySliderBar.value) is not { } stake)
             return;
         int players = PlayerMode.Checked ? FullTable : ShortTable;
         Log.LogInformation("Sit&Go stakes {Stakes}, slider at {Level}",
-            string.Join(", ", _modeGameInfo!.Stakes.Select(s => s.BuyIn)), MySliderBar.value);
-        TableJoin.Join(_modeGameInfo.Id, stake.BuyIn, players, slowTable: false, autoBuyin: true);
+            string.Join(", ", mode.Stakes.Select(s => s.BuyIn)), MySliderBar.value);
+        TableJoin.Join(mode.Id, stake.BuyIn, players, slowTable: false, autoBuyin: true);
         var data = Preference.Instance.DataGame;
         data.SitNGo_MaxPlayer = players;
         data.SitNGo_LastBuyIn = stake.BuyIn;

@@ -68,6 +68,113 @@ public static class Theme
     /// <summary>The light dim behind a side panel, which leaves the screen beside it readable.</summary>
     public static readonly SKColor SideBackdrop = new(4, 6, 18, 96);
 
+    /// <summary>The darker dim behind the lucky wheel, which has the screen to itself.</summary>
+    public static readonly SKColor DeepBackdrop = new(4, 6, 18, 215);
+
+    /// <summary>Clear black: what a backdrop or a shadow fades to.</summary>
+    public static readonly SKColor Cleared = new(0, 0, 0, 0);
+
+    /// <summary>The greyed tint of what can't be had now: a folded seat, a greyed card, a later day's bonus.</summary>
+    public static readonly SKColor Greyed = new(128, 128, 128);
+
+    /// <summary>The darkest navy: the disc behind the lobby's avatar.</summary>
+    public static readonly SKColor Ink = SKColor.Parse("#0b1030");
+
+    /// <summary>Dark text and edges on the light faces of a chat bubble and the dealer button.</summary>
+    public static readonly SKColor InkText = SKColor.Parse("#1b2140");
+
+    /// <summary>The deep end of the gold of a pill's sheen.</summary>
+    public static readonly SKColor GoldDeep = SKColor.Parse("#a8650f");
+
+    /// <summary>The bright band of a shine that sweeps over a button.</summary>
+    public static readonly SKColor Shine = new(255, 255, 255, 120);
+
+    /// <summary>The select button's grey under a game's coming-soon cover.</summary>
+    public static readonly SKColor ComingSoonGrey = new(106, 106, 106);
+
+    /// <summary>The dim over a game tile that can't be played yet.</summary>
+    public static readonly SKColor ComingSoonDim = new(0, 0, 0, 130);
+
+    /// <summary>A store row's face: a dark slab a shade lighter than the well.</summary>
+    public static readonly SKColor ProductRow = SKColor.Parse("#141b46");
+
+    /// <summary>The veil over a daily reward's day that is done.</summary>
+    public static readonly SKColor DayVeil = new(8, 11, 31, 150);
+
+    /// <summary>The bonus of a lucky-wheel day already passed.</summary>
+    public static readonly SKColor LuckyDayPassed = new(255, 235, 4);
+
+    /// <summary>A lit bulb round the lucky wheel.</summary>
+    public static readonly SKColor BulbOn = new(255, 226, 120);
+
+    /// <summary>The glow of the wheel's bulbs and rays.</summary>
+    public static readonly SKColor BulbGlow = new(255, 200, 80, 150);
+
+    /// <summary>A grey, translucent tint for a league tier never reached.</summary>
+    public static readonly SKColor LeagueNotReached = new(102, 102, 102, 153);
+
+    /// <summary>The background of the player's own leaderboard row.</summary>
+    public static readonly SKColor LeaderboardOwnRow = new(0, 102, 195);
+
+    /// <summary>The background of every other leaderboard row.</summary>
+    public static readonly SKColor LeaderboardRow = new(0, 52, 102);
+
+    /// <summary>The tint of a challenge step not reached yet.</summary>
+    public static readonly SKColor ChallengeStepAhead = new(84, 61, 103, 165);
+
+    /// <summary>A seat's avatar frame.</summary>
+    public static readonly (SKColor Top, SKColor Bottom) AvatarFrame = (SKColor.Parse("#3a4aa8"), SKColor.Parse("#141a4a"));
+
+    /// <summary>The edge of a seat's avatar frame.</summary>
+    public static readonly SKColor AvatarFrameEdge = new(255, 255, 255, 70);
+
+    /// <summary>The plate under a seat's stack and its gift.</summary>
+    public static readonly SKColor StackPlate = Ink.WithAlpha(225);
+
+    /// <summary>The edge of a gift's disc on a seat.</summary>
+    public static readonly SKColor GiftEdge = new(255, 255, 255, 60);
+
+    /// <summary>The flash over a seat's league badge.</summary>
+    public static readonly SKColor LeagueFlash = new(255, 255, 255, 150);
+
+    /// <summary>The shadow under the own hand.</summary>
+    public static readonly SKColor HandShadow = new(0, 0, 0, 110);
+
+    /// <summary>An empty seat's face.</summary>
+    public static readonly SKColor EmptySeatFace = new(8, 11, 31, 120);
+
+    /// <summary>An empty seat's edge and sign.</summary>
+    public static readonly SKColor EmptySeat = new(255, 255, 255, 110);
+
+    /// <summary>The plate under a chip's amount.</summary>
+    public static readonly SKColor ChipPlate = SKColor.Parse("#0a1a2c").WithAlpha(215);
+
+    /// <summary>The halo round a card of the winning hand.</summary>
+    public static readonly SKColor CardGlow = SKColor.Parse("#ffd66b");
+
+    /// <summary>A place for a board card not dealt yet, and its edge.</summary>
+    public static readonly SKColor CardSlot = new(0, 0, 0, 34), CardSlotEdge = new(255, 255, 255, 30);
+
+    /// <summary>The foot of the dealer button's white disc.</summary>
+    public static readonly SKColor DealerDiscBottom = SKColor.Parse("#d9deee");
+
+    /// <summary>The foot of a chat bubble's white face.</summary>
+    public static readonly SKColor BubbleBottom = SKColor.Parse("#e3e8f7");
+
+    /// <summary>The foot of the raise slider's white handle.</summary>
+    public static readonly SKColor HandleBottom = SKColor.Parse("#cfd6ef");
+
+    /// <summary>The hand's result plate.</summary>
+    public static readonly (SKColor Top, SKColor Bottom) ResultPlate =
+        (SKColor.Parse("#1d2660").WithAlpha(240), SKColor.Parse("#0c1136").WithAlpha(240));
+
+    /// <summary>The turn ring while a third or more of the time is left, in the middle third, and at the end.</summary>
+    public static readonly SKColor TurnEarly = SKColor.Parse("#3ee07f"), TurnMiddle = SKColor.Parse("#ffd23f"),
+        TurnLate = SKColor.Parse("#ff4b4b");
+
+    /// <summary>The latency readout when the connection is good, fair and poor.</summary>
+    public static readonly SKColor LatencyGood = new(51, 204, 51), LatencyFair = new(255, 235, 4), LatencyPoor = new(255, 0, 0);
+
     /// <summary>Type sizes, in canvas units.</summary>
     public const float TitleSize = 30, ButtonSize = 22, BodySize = 18, SmallSize = 14;
 

@@ -62,7 +62,7 @@ public sealed partial class BuddyItem : BaseController
         FriendInfo = friendInfo;
         SetAvatar(friendInfo.Avatar ?? "", ImageAvatar);
         // Names are the players' own words: never markup.
-        TextName.ShowLiteral(friendInfo.Name ?? "");
+        TextName.Value = friendInfo.Name ?? "";
         ButtonJoin.Node.SetActive(!isRequest);
         ButtonOK.Node.SetActive(isRequest);
         ButtonX.Node.SetActive(isRequest);
@@ -83,6 +83,6 @@ public sealed partial class BuddyItem : BaseController
             // Only a buddy's entry tells the table; a request or a recent player may sit at one, so theirs says online.
             status = Shell.Ui.Toolkit.Kit.T(isFriend ? "Lobby" : "Online");
         TextOnline.Color = SocialKit.WithAlpha(TextOnline.Color, alpha);
-        TextOnline.ShowLiteral(status);
+        TextOnline.Value = status;
     }
 }

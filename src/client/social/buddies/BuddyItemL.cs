@@ -70,7 +70,7 @@ public sealed partial class BuddyItemL : BaseController
     {
         FriendInfo = friendInfo;
         SetAvatar(friendInfo.Avatar ?? "", ImageAvatar);
-        TextName.ShowLiteral(friendInfo.Name ?? "");
+        TextName.Value = friendInfo.Name ?? "";
         TextOnline.Value = Kit.T("WantsToBeBuddy");
         ButtonJoin.Node.SetActive(false);
         ButtonInvite.Node.SetActive(false);
@@ -93,7 +93,7 @@ public sealed partial class BuddyItemL : BaseController
     {
         FriendInfo = friendInfo;
         SetAvatar(friendInfo.Avatar ?? "", ImageAvatar);
-        TextName.ShowLiteral(friendInfo.Name ?? "");
+        TextName.Value = friendInfo.Name ?? "";
         SocialKit.SetEnabled(JoinGroup, false);
         SocialKit.SetEnabled(InviteGroup, false);
         float alpha = 1;
@@ -115,6 +115,6 @@ public sealed partial class BuddyItemL : BaseController
                 status = Kit.T("Online");
         }
         TextOnline.Color = SocialKit.WithAlpha(TextOnline.Color, alpha);
-        TextOnline.ShowLiteral(status);
+        TextOnline.Value = status;
     }
 }

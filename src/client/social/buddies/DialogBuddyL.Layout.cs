@@ -26,7 +26,7 @@ public sealed partial class DialogBuddyL
             NoFriend = empty,
             DialogType = DIALOG_TYPE.RIGHT,
         });
-        backdrop.Clicked.Add(() => root.GetComponent<DialogBuddyL>()!.OnHide());
+        backdrop.Clicked.Add(() => root.Require<DialogBuddyL>().OnHide());
         return dialog;
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class DialogReferrals
                     Kit.Button(out var submit, "Submit", Tone.Go, 160, 56)),
                 Kit.Label(out var note, null, Theme.SmallSize, Theme.Amount).Sized(560, 24)).At(0, 0));
         desc.Wrap = true;
-        var close = panel.GetComponent<CommonDialog>()!.ButtonClose!;
+        var close = panel.Require<CommonDialog>().ButtonClose!;
         return root.With(new DialogReferrals
         {
             ContentDialog = panel,

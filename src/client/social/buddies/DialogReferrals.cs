@@ -14,9 +14,6 @@ namespace Tessaro.Social.Buddies;
 /// <summary>The invite-code dialog: copy and share the own code, or enter a friend's.</summary>
 public sealed partial class DialogReferrals : BaseDialog
 {
-    /// <summary>The e-mail subject of an invitation.</summary>
-    public const string SubjectInvite = "Play Tessaro Poker with Me and Get A Special Reward";
-
     /// <summary>Closes the dialog.</summary>
     public required Button ButtonClose { get; init; }
 
@@ -130,15 +127,15 @@ public sealed partial class DialogReferrals : BaseDialog
     /// <summary>Takes the code and the invitation from the last buddies message.</summary>
     public void InitContent()
     {
-        InviteCode.ShowLiteral(GameInfo.BuddyInfo.MyCode ?? "");
-        subjectInvite = SubjectInvite;
+        InviteCode.Value = GameInfo.BuddyInfo.MyCode ?? "";
+        subjectInvite = Kit.T("InviteSubject");
         msgInvite = GameInfo.BuddyInfo.ContentShare ?? "";
     }
 
     /// <summary>Shows the note under the input.</summary>
     public void ShowNotiSubmitCode(string text)
     {
-        NotiText.ShowLiteral(text);
+        NotiText.Value = text;
         NotiText.Node.SetActive(true);
     }
 

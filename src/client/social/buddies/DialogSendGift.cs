@@ -78,7 +78,7 @@ public sealed partial class DialogSendGift : SlideDialog
         _playerId = playerId;
         // The player's own name, shown as written; a player no longer at the table is just "the player".
         string? name = SocialKit.OpenTable?.InfoPlayers.GetValueOrDefault(playerId)?.Name;
-        TextBuyGift.ShowLiteral(string.IsNullOrEmpty(name) ? Kit.T("BuyGift") : Kit.T("BuyGiftFor", name));
+        TextBuyGift.Value = string.IsNullOrEmpty(name) ? Kit.T("BuyGift") : Kit.T("BuyGiftFor", name);
         ShowChoice();
         OnShow();
         if (GiftItems.Count > 0 || _building)

@@ -21,7 +21,7 @@ public sealed partial class GiftItem
     {
         var cell = Kit.Well(CellWidth, CellHeight);
         cell.Name = "GiftItem";
-        var face = cell.GetComponent<Shape>()!;
+        var face = cell.Require<Shape>();
         face.RaycastTarget = true;
         var button = cell.AddComponent<Button>();
         button.TargetGraphic = face;

@@ -69,7 +69,7 @@ public static class SocialKit
         var scroll = well.AddComponent<ScrollView>();
         scroll.Viewport = viewport;
         scroll.Content = content;
-        well.GetComponent<Shape>()!.RaycastTarget = true;
+        well.Require<Shape>().RaycastTarget = true;
         return well;
     }
 

@@ -66,12 +66,12 @@ public sealed partial class ToastFriend : BaseDialog
         SetAvatar(avatar, Avatar);
         // The buddy's name is its own words: filled into the text, never read as markup or a format, and set apart
         // so that a name in a right-to-left script doesn't turn the sentence round.
-        TextTitle.ShowLiteral(Kit.T(type != 0 ? "YourBuddyInvite" : "YourBuddyOnline", Bidi.Isolate(userName)));
+        TextTitle.Value = Kit.T(type != 0 ? "YourBuddyInvite" : "YourBuddyOnline", Bidi.Isolate(userName));
         _modeGameId = modeGameId;
         _type = type;
         _tableId = tableId;
         string mode = Kit.T(modeGameId == (int)ModeGameInfo.MODE_GAME.HOLDEM ? "Holdem" : "SitnGo");
-        TextContent.ShowLiteral(Kit.T("JoinTheir", FormatUtil.formatMoney(stake) + "/" + FormatUtil.formatMoney(2 * stake) + " - " + mode));
+        TextContent.Value = Kit.T("JoinTheir", FormatUtil.formatMoney(stake) + "/" + FormatUtil.formatMoney(2 * stake) + " - " + mode);
         TextContent.Node.SetActive(_type != 0);
         ButtonAction.Node.SetActive(_type != 0);
     }

@@ -12,6 +12,7 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Social.Buddies;
 
@@ -145,7 +146,7 @@ public sealed partial class ChallengeItem : Component
         if (type >= 0 && type < SpritePath.TypeChallengeName.Length)
             TypeIcon.Sprite = Shell.App.Game.Resources.Sprite(SpritePath.CHALLENGES + SpritePath.TypeChallengeName[type]);
         // The server's words: shown as written, never as markup.
-        Description.ShowLiteral(challengeInfo.Description ?? "");
+        Description.Value = challengeInfo.Description ?? "";
         ProgressBar.SetWithoutNotify(challengeInfo.Percent);
         Ticket.Value = FormatUtil.formatMoneyDetailNoUnit(challengeInfo.Ticket);
         ButtonSkip.Node.SetActive(GameInfo.NumberOfSwapChallenge > 0);
@@ -187,7 +188,7 @@ public sealed partial class ChallengeItem : Component
         if (challengeInfo.TimeType == ChallengeInfo.TIME_TYPE.WEEKLY || challengeInfo.HotTreak > 0)
             ButtonSkip.Node.SetActive(false);
         TextSwap.Value = Kit.T("SwapRemain", GameInfo.NumberOfSwapChallenge);
-        TextValue.ShowLiteral(challengeInfo.Value ?? "");
+        TextValue.Value = challengeInfo.Value ?? "";
         TextStreakProcess.Value = challengeInfo.HotTreak > 0
             ? (StreakBase - challengeInfo.HotTreak).ToString(CultureInfo.InvariantCulture) + "/8" : "";
     }
@@ -197,7 +198,7 @@ public sealed partial class ChallengeItem : Component
     private void ShowReward(bool collected)
     {
         Description.Wrap = !collected;
-        TextReward.GetComponent<Text>()!.Value = Kit.T(collected ? "ChallengeCollected" : "ChallengeReward");
+        TextReward.Require<Text>().Value = Kit.T(collected ? "ChallengeCollected" : "ChallengeReward");
         TextReward.Pin(collected ? Placement.Edge.BottomLeft : Placement.Edge.TopLeft, RewardLeft, collected ? 8 : 36);
     }
 
@@ -237,5 +238,5 @@ public sealed partial class ChallengeItem : Component
     }
 
     /// <summary>A colour for the step images: white when reached, else the tint of an unreached step.</summary>
-    public static SKColor StepColor(bool reached) => reached ? SKColors.White : DialogChallenges.ColorBlur;
+    public static SKColor StepColor(bool reached) => reached ? SKColors.White : Theme.ChallengeStepAhead;
 }

@@ -39,7 +39,7 @@ public sealed partial class DialogChallenges
         // The list fills the panel below its header, so that it grows with the panel in the compact form.
         left.Add(SocialKit.ScrollList(ListWidth - 16, ListHeight - ListTop - 8, out var content).Inset(8, ListTop, 8, 8));
         var empty = Kit.Label("ChallengesEmpty", Theme.BodySize, Theme.Muted).Sized(ListWidth - 80, 80).At(0, 30);
-        empty.GetComponent<Text>()!.Wrap = true;
+        empty.Require<Text>().Wrap = true;
         empty.SetActive(false);
         left.Add(empty);
         panel.Add(left);
@@ -79,9 +79,9 @@ public sealed partial class DialogChallenges
         // The help and the two stake pickers share the lower part: the help until a challenge is chosen.
         var help = new Node("Help").Sized(ModesWidth, ModesHeight).Pin(Placement.Edge.Bottom, 0, 12);
         var helpText = Kit.Label("ChallengesHelp", Theme.BodySize, Theme.Muted).Sized(440, 120).At(0, 60);
-        helpText.GetComponent<Text>()!.Wrap = true;
+        helpText.Require<Text>().Wrap = true;
         var hint = Kit.Label("ChallengesHint", Theme.SmallSize, Theme.Muted).Sized(440, 60).At(0, -40);
-        hint.GetComponent<Text>()!.Wrap = true;
+        hint.Require<Text>().Wrap = true;
         help.Add(helpText, hint);
         detail.Add(help);
         var modes = new Node("Modes").Sized(ModesWidth, ModesHeight).Pin(Placement.Edge.Bottom, 0, 12);

@@ -21,9 +21,6 @@ namespace Tessaro.Social.Challenges;
 /// <summary>The challenges: a full dialog from the lobby with the hot-streak panel, or a compact panel sliding in at the table.</summary>
 public sealed partial class DialogChallenges : BaseDialog
 {
-    /// <summary>The tint of a step not reached yet.</summary>
-    public static readonly SKColor ColorBlur = new(84, 61, 103, 165);
-
     private const int StreakBase = 9;
     private const int StreakSteps = 8;
     private const int DailyToUnlock = 3;

@@ -54,7 +54,7 @@ public sealed partial class DialogProfile
         var highest = Kit.HitArea(out var highestButton, 170, 80).Pin(Placement.Edge.Bottom, 0, 6);
         highest.Add(Kit.Picture(out var small, SpritePath.LEAGUES + "1", SmallBadge, SmallBadge).Pin(Placement.Edge.Left, 8, 0));
         highest.Add(Kit.Label("BestLeague", Theme.SmallSize, Theme.Muted, align: TextAlign.Left).Sized(90, 40).Pin(Placement.Edge.Left, 74, 0));
-        highest.GetComponentInChildren<Text>()!.Wrap = true;
+        highest.RequireInChildren<Text>().Wrap = true;
         leagues.Add(highest);
         card.Add(leagues);
 

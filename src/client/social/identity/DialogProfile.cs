@@ -17,9 +17,6 @@ namespace Tessaro.Social.Identity;
 /// <summary>A player's profile card, the own or another's: name, level, leagues, likes, buddies and a statistics ticker.</summary>
 public sealed partial class DialogProfile : SlideDialog
 {
-    /// <summary>The start of the own id line.</summary>
-    public const string IdPrefix = "Tessaro ID: #";
-
     // The viewer's friendship with the player shown.
     private const int FriendNone = 0, FriendBuddy = 1, FriendWaiting = 2;
 
@@ -131,14 +128,14 @@ public sealed partial class DialogProfile : SlideDialog
         bool mine = profile.ID == GameInfo.MyProfile.ID;
         GoMe.SetActive(mine);
         GoOther.SetActive(!mine);
-        TextTessaroID.ShowLiteral(mine ? IdPrefix + profile.ID : "");
+        TextTessaroID.Value = mine ? Kit.T("TessaroId", profile.ID ?? "") : "";
         // Names come from players: shown as written, never as markup.
-        TextName.ShowLiteral(profile.Name ?? "");
+        TextName.Value = profile.Name ?? "";
         TextLike.Value = Kit.Count("NumLike", profile.NumLike);
         TextBuddy.Value = Kit.Count("NumBuddies", profile.NumBuddies);
         LeagueLook.ShowBadge(LeaguesBig, Math.Max(1, profile.CurrentLeagues));
         LeagueLook.ShowBadge(LeaguesSmall, Math.Max(1, profile.HighestLeagues));
-        TextLevel.ShowLiteral(Kit.T("ProfileLevel", profile.Level, profile.LevelType ?? ""));
+        TextLevel.Value = Kit.T("ProfileLevel", profile.Level, profile.LevelType ?? "");
         TextNextLevel.Value = Kit.T("LevelUp", profile.NextLevelRequireEXP - profile.CurrentEXP);
         GoLike.SetActive(profile.Liked);
         ButtonLike.Node.SetActive(!profile.Liked);

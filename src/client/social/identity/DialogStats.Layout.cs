@@ -24,7 +24,7 @@ public sealed partial class DialogStats
         var other = Column(out var otherAvatar, out var otherName, out var otherCards, out var otherHand);
         other.Name = "OtherProfile";
         var against = Kit.Label("StatsAgainst", Theme.BodySize, Theme.Muted).Sized(ColumnWidth - 20, HeaderHeight - 20);
-        against.GetComponent<Text>()!.Wrap = true;
+        against.Require<Text>().Wrap = true;
         var header = new Node("Header").Sized(StatsItem.Width, HeaderHeight);
         header.Add(mine.Pin(Placement.Edge.Left, 0, 0), other.Pin(Placement.Edge.Right, 0, 0), against.Pin(Placement.Edge.Right, 10, 0));
         header.Add(Kit.Label("Versus", Theme.TitleSize, Theme.Amount, FontWeight.Bold).Sized(60, 44).At(0, 0));
@@ -60,7 +60,7 @@ public sealed partial class DialogStats
         var row = Kit.Row(6, [.. Enumerable.Range(0, HandSize).Select(i =>
         {
             var node = Card.Build(CardWidth, CardHeight);
-            shown[i] = node.GetComponent<Card>()!;
+            shown[i] = node.Require<Card>();
             return node;
         })]);
         // A fixed box, so that a hand of fewer cards keeps its place.

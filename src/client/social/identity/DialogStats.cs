@@ -73,7 +73,7 @@ public sealed partial class DialogStats : BaseDialog
             theirs = profile.Values(Kit.T);
             ShowHand(OtherBestCards, profile.Besthand);
             TextOtherBestHand.Value = theirs[BestHandIndex];
-            TextOtherName.ShowLiteral(profile.Name ?? "");
+            TextOtherName.Value = profile.Name ?? "";
         }
         StatsItems.Rebuild(DATA_RESOURCES.PREFAB.STATS_ITEM, Content, Enumerable.Range(0, me.Types.Length),
             (row, i) => row.SetInfo(mine[i], Kit.T(me.Types[i]), theirs?[i] ?? ""));

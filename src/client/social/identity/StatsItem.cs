@@ -18,8 +18,8 @@ public sealed partial class StatsItem : Component
     /// <summary>Fills the row.</summary>
     public void SetInfo(string value1, string type, string value2)
     {
-        MyValue.ShowLiteral(value1);
-        Type.ShowLiteral(type);
-        OtherValue.ShowLiteral(value2);
+        MyValue.Value = value1;
+        Type.Value = type;
+        OtherValue.Value = value2;
     }
 }

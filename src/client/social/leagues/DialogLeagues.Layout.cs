@@ -141,7 +141,7 @@ public sealed partial class DialogLeagues
         for (int i = 0; i < PastWeeksShown; i++)
         {
             var badge = Kit.Picture(out pastLeagues[i], SpritePath.LEAGUES + "1", 90, 100);
-            pastLeagues[i].Color = LeagueLook.NotReached;
+            pastLeagues[i].Color = Theme.LeagueNotReached;
             slots.Add(Kit.Column(10, badge, Kit.Label(out pastWon[i], "NoWeek", Theme.BodySize, Theme.Amount, FontWeight.Bold).Sized(104, 28)));
         }
         weeks.Add(slots.Pin(Placement.Edge.Top, 0, 70));

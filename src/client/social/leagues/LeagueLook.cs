@@ -90,7 +90,4 @@ public static class LeagueLook
         amount.Align = Engine.Drawing.TextAlign.Left;
         return row;
     }
-
-    /// <summary>A grey, translucent tint for a tier never reached.</summary>
-    public static readonly SKColor NotReached = new(102, 102, 102, 153);
 }

@@ -191,7 +191,7 @@ public sealed partial class PokerButtons
         var handle = Kit.Node(out Shape handleShape, "Handle");
         handle.Place(new Vector2(0, 0), new Vector2(0, 1), Kit.Centre, Vector2.Zero, new Vector2(Knob, Knob - GrooveHeight));
         handleShape.Kind = ShapeKind.Ellipse;
-        handleShape.Fill = Fill.Vertical(SKColors.White, SKColor.Parse("#cfd6ef"));
+        handleShape.Fill = Fill.Vertical(SKColors.White, Theme.HandleBottom);
         handleShape.BorderColor = Theme.Go.Bottom;
         handleShape.BorderWidth = 2;
         handleShape.ShadowBlur = 6;

@@ -28,7 +28,7 @@ public sealed partial class PokerButtons : BaseController
     public long MoneySlider => _moneySlider;
 
     /// <inheritdoc />
-    protected override void Awake() => _casinoController = Node.GetComponentInParent<CasinoController>()!;
+    protected override void Awake() => _casinoController = Node.RequireInParent<CasinoController>();
 
     /// <inheritdoc />
     protected override void Start()
@@ -311,7 +311,7 @@ public sealed partial class PokerButtons : BaseController
     private static void Enable(Button button, bool on)
     {
         button.Interactable = on;
-        button.Node.GetComponent<CanvasGroup>()!.Alpha = on ? 1 : DisabledAlpha;
+        button.Node.Require<CanvasGroup>().Alpha = on ? 1 : DisabledAlpha;
     }
 
     /// <summary>The slider moved: the amount follows, with a tick for every whole step.</summary>

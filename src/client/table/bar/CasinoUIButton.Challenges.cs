@@ -69,8 +69,8 @@ public sealed partial class CasinoUIButton
         CheckCompleteChallenges();
         SliderChallenge.SetWithoutNotify(oldValue);
         SliderChallenge.Node.SetActive(true);
-        TextChallengeValue.ShowLiteral(challengeInfo.Value ?? "");
-        TextChallengeName.ShowLiteral(challengeInfo.Description ?? "");
+        TextChallengeValue.Value = challengeInfo.Value ?? "";
+        TextChallengeName.Value = challengeInfo.Description ?? "";
         ImageMark.Size = _origilMaskSize with { X = 0 };
         ImageBlur.SetActive(true);
         int type = (int)challengeInfo.ChallengeType;

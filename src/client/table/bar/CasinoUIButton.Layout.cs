@@ -112,16 +112,16 @@ public sealed partial class CasinoUIButton
         var buddy = Kit.RoundButton(out var buddyButton, "person").Pin(Placement.Edge.TopRight, Edge, Top);
         // The lobby's icons: the trophy for the league, the flag for the challenges.
         var challenges = Kit.RoundButton(out var challengeButton, "flag").Pin(Placement.Edge.TopRight, Edge + 2 * Step, Top);
-        var challengeIcon = challenges.GetComponentInChildren<Image>(includeInactive: true)!;
+        var challengeIcon = challenges.RequireInChildren<Image>(includeInactive: true);
         var ticket = Kit.Icon("ticket", 30, Theme.Gold.Top).At(0, 0);
-        var ticketImage = ticket.GetComponent<Image>()!;
+        var ticketImage = ticket.Require<Image>();
         ticket.SetActive(false);
         var challengeGlow = Glow();
         challenges.Add(challengeGlow, ticket);
         challengeGlow.SetAsFirstSibling();
 
         var leagues = Kit.RoundButton(out var leagueButton, "trophy").Pin(Placement.Edge.TopRight, Edge + Step, Top);
-        var leagueIcon = leagues.GetComponentInChildren<Image>(includeInactive: true)!;
+        var leagueIcon = leagues.RequireInChildren<Image>(includeInactive: true);
         var badge = Kit.Picture(out var badgeImage, SpritePath.LEAGUES + "1", 40, 40).At(0, 0);
         badgeImage.RaycastTarget = false;
         badge.SetActive(false);
@@ -168,7 +168,7 @@ public sealed partial class CasinoUIButton
             IconChallenges = challengeIcon,
             IconTicket = ticketImage,
             RotateChallenges = challengeGlow,
-            Chat = bubble.GetComponent<Chat>()!,
+            Chat = bubble.Require<Chat>(),
             TextTimeNow = clock,
             TextPing = latency,
             LevelBar = levelBar,

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessaro.Engine.Routines;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Table.Bar;
 
@@ -21,7 +22,7 @@ public sealed partial class CasinoUIButton
             yield return Wait.For(probe);
             if (probe.IsCompletedSuccessfully && probe.Result is { } ms)
             {
-                TextPing.Value = ms.ToString(CultureInfo.InvariantCulture) + "ms";
+                TextPing.Value = Kit.T("LatencyMs", ms.ToString(CultureInfo.InvariantCulture));
                 TextPing.Color = Latency.ColorOf(ms);
             }
             yield return Wait.Seconds(PingSeconds);

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Table.Bar;
 
@@ -12,7 +13,7 @@ public static class Latency
     public const long Fair = 320;
 
     /// <summary>The readout's colour for <paramref name="milliseconds"/>.</summary>
-    public static SKColor ColorOf(long milliseconds) => milliseconds <= Good ? new SKColor(51, 204, 51)
-        : milliseconds <= Fair ? new SKColor(255, 235, 4)
-        : new SKColor(255, 0, 0);
+    public static SKColor ColorOf(long milliseconds) => milliseconds <= Good ? Theme.LatencyGood
+        : milliseconds <= Fair ? Theme.LatencyFair
+        : Theme.LatencyPoor;
 }

@@ -4,6 +4,7 @@ using Tessaro.Engine.Ui.Images;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Table.Cards;
@@ -14,7 +15,6 @@ public sealed partial class Card
     public const float Width = 76, Height = 106;
 
     private const float GlowSpread = 7;
-    private static readonly SKColor GlowColor = SKColor.Parse("#ffd66b");
 
     /// <summary>A card of the sheet's size, hidden glow behind it.</summary>
     [Template(DATA_RESOURCES.PREFAB.CARD)]
@@ -25,10 +25,10 @@ public sealed partial class Card
     {
         var glow = Kit.Node(out Shape halo, "CardEff").Stretch(-GlowSpread);
         halo.Radius = 12;
-        halo.Fill = Fill.Solid(GlowColor.WithAlpha(70));
-        halo.BorderColor = GlowColor;
+        halo.Fill = Fill.Solid(Theme.CardGlow.WithAlpha(70));
+        halo.BorderColor = Theme.CardGlow;
         halo.BorderWidth = 3;
-        halo.ShadowColor = GlowColor.WithAlpha(200);
+        halo.ShadowColor = Theme.CardGlow.WithAlpha(200);
         halo.ShadowBlur = 14;
         halo.ShadowOffset = default;
         halo.RaycastTarget = false;

@@ -9,6 +9,7 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 using Tessaro.Table.Seats;
 
 namespace Tessaro.Table.Cards;
@@ -30,7 +31,6 @@ public sealed partial class Card : BaseController
 
     private const float FlipPeak = 1.05f;
     private const float SettleSeconds = 0.1f;
-    private static readonly SKColor Greyed = new(128, 128, 128, 255);
 
     private static ILogger Log => GameLog.For(nameof(Card));
 
@@ -108,7 +108,7 @@ public sealed partial class Card : BaseController
     public void SetBlur(bool isBlur)
     {
         _isBlur = isBlur;
-        Image.Color = isBlur && !_isBack ? Greyed : SKColors.White;
+        Image.Color = isBlur && !_isBack ? Theme.Greyed : SKColors.White;
     }
 
     /// <summary>Lights the glow around the card, or puts it out.</summary>

@@ -22,7 +22,6 @@ public sealed partial class Chip
 
     private const float PlateHeight = 28;
     private const float PotPlateHeight = 34;
-    private static readonly SKColor Plate = SKColor.Parse("#0a1a2c").WithAlpha(215);
 
     /// <summary>The pot's chip and the chips that fly from it: a gold chip on a plate, white amount.</summary>
     [Template(DATA_RESOURCES.PREFAB.CHIP_POT)]
@@ -30,7 +29,7 @@ public sealed partial class Chip
     {
         var node = Build("ChipPot", SpritePath.CHIP, PotIconSize, PotPlateHeight, 22);
         node.AddComponent<CanvasGroup>();
-        var chip = node.GetComponent<Chip>()!;
+        var chip = node.Require<Chip>();
         chip.Type = ChipType.POT;
         return node;
     }
@@ -43,7 +42,7 @@ public sealed partial class Chip
         var plate = Kit.Node(out Shape shape, "Plate");
         plate.Place(Kit.Centre, Kit.Centre, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, plateHeight));
         shape.Kind = ShapeKind.Pill;
-        shape.Fill = Fill.Solid(Plate);
+        shape.Fill = Fill.Solid(Theme.ChipPlate);
         shape.BorderColor = Theme.Hairline;
         shape.BorderWidth = 1;
         shape.RaycastTarget = false;

@@ -218,7 +218,7 @@ public sealed partial class Chip : BaseController
 
     private void FlyAndFade(Vector2 target, float seconds, float rest = 0)
     {
-        var group = GetComponent<CanvasGroup>()!;
+        var group = Require<CanvasGroup>();
         Tween.Sequence()
             .Then(Node.MoveWorldTo(target, seconds))
             .Wait(rest)

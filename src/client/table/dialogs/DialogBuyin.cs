@@ -73,7 +73,7 @@ public sealed partial class DialogBuyin : BaseDialog
     {
         OnShow();
         var profile = GameInfo.MyProfile;
-        TextMyMoney.ShowMarkup(Shell.Lobby.SelectStakes.Balance());
+        TextMyMoney.ShowMarkup(Shell.Lobby.StakePicker.Balance());
         min = tableinfo.Stake.MinBuyin;
         max = Math.Min(tableinfo.Stake.MaxBuyin, profile.Money);
         moneyBuyin = max;

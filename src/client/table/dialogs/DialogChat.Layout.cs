@@ -57,7 +57,7 @@ public sealed partial class DialogChat
     {
         var well = Kit.Well(Inner, height);
         well.Name = "Log";
-        well.GetComponent<Shape>()!.RaycastTarget = true;
+        well.Require<Shape>().RaycastTarget = true;
         var viewport = new Node("Viewport").Inset(12, 8, 12, 8);
         viewport.AddComponent<Mask>();
         var content = Kit.Label(out text, null, Theme.SmallSize, Theme.Text, FontWeight.Regular, TextAlign.Left);

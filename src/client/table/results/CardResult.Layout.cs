@@ -12,6 +12,6 @@ public sealed partial class CardResult
     {
         var node = Card.Build(Width, Height);
         node.Name = "CardResult";
-        return node.With(new CardResult { Face = node.GetComponent<Card>()! });
+        return node.With(new CardResult { Face = node.Require<Card>() });
     }
 }

@@ -13,6 +13,6 @@ public sealed partial class CardResultGroup
     {
         var node = Kit.Row(RunSpacing);
         node.Name = "CardResultGroup";
-        return node.With(new CardResultGroup { HorizontalLayoutGroup = node.GetComponent<Row>()! });
+        return node.With(new CardResultGroup { HorizontalLayoutGroup = node.Require<Row>() });
     }
 }

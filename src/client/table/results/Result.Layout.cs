@@ -21,7 +21,7 @@ public sealed partial class Result
     {
         var root = Kit.Node(out Shape plate, "Result").Sized(Width, Height);
         plate.Radius = 16;
-        plate.Fill = Fill.Vertical(SKColor.Parse("#1d2660").WithAlpha(240), SKColor.Parse("#0c1136").WithAlpha(240));
+        plate.Fill = Fill.Vertical(Theme.ResultPlate.Top, Theme.ResultPlate.Bottom);
         plate.BorderColor = Theme.GoldEdge;
         plate.BorderWidth = 2;
         plate.ShadowBlur = 16;
@@ -35,7 +35,7 @@ public sealed partial class Result
         {
             Background = plate,
             Text = name,
-            Groups = root.Find("Column/Groups")!,
+            Groups = root.Child("Column/Groups"),
         });
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class Result : BaseController
     public IReadOnlyList<CardResultGroup> CardResultGroups => _cardResultGroups;
 
     /// <inheritdoc />
-    protected override void Awake() => _canvasGroup = GetComponent<CanvasGroup>()!;
+    protected override void Awake() => _canvasGroup = Require<CanvasGroup>();
 
     /// <summary>Shows the hand class <paramref name="type"/> and the cards of <paramref name="cards"/>, fading in after
     /// <paramref name="delay"/> seconds.</summary>

@@ -4,6 +4,7 @@ using Tessaro.Engine.Drawing;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Shapes;
+using Tessaro.Shell.Ui;
 using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Table.Seats;
@@ -16,11 +17,11 @@ public sealed partial class Chat
         var node = Kit.Node(out Shape bubble, "Chat").Sized(width, height);
         node.Pivot = new Vector2(0.5f, 0);
         bubble.Radius = 14;
-        bubble.Fill = Fill.Vertical(SKColors.White, SKColor.Parse("#e3e8f7"));
+        bubble.Fill = Fill.Vertical(SKColors.White, Theme.BubbleBottom);
         bubble.ShadowBlur = 8;
         bubble.ShadowOffset = new(0, -3);
         bubble.RaycastTarget = false;
-        node.Add(Kit.Label(out var line, null, 16, SKColor.Parse("#1b2140"), FontWeight.Medium).Inset(10, 4, 10, 4));
+        node.Add(Kit.Label(out var line, null, 16, Theme.InkText, FontWeight.Medium).Inset(10, 4, 10, 4));
         line.Wrap = true;
         node.SetActive(false);
         return node.With(new Chat { Image = bubble, Text = line });

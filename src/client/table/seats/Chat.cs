@@ -35,7 +35,7 @@ public sealed partial class Chat : BaseController
     public void ShowChat(string content)
     {
         // A player wrote this: it is shown literally, never read as markup.
-        Text.ShowLiteral(content);
+        Text.Value = content;
         // A line too long for the bubble's two lines widens it, as far as the seats' spacing allows.
         if (_width <= 0)
             _width = Node.Size.X;

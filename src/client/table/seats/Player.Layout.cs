@@ -24,8 +24,6 @@ public sealed partial class Player
     private const float ShownWidth = 50, ShownHeight = 70;
     private const float OwnWidth = 86, OwnHeight = 120;
     private const float GiftSize = 34;
-    private static readonly SKColor StackPlate = SKColor.Parse("#0b1030").WithAlpha(225);
-    private static readonly SKColor EmptySeat = new(255, 255, 255, 110);
 
     /// <summary>A seat at <paramref name="index"/>: its cards on the side towards the table's middle (left when
     /// <paramref name="mirrored"/>), its bet marker at <paramref name="bet"/> and the dealer's spot at
@@ -47,8 +45,8 @@ public sealed partial class Player
 
         var frame = Kit.Node(out Shape frameShape, "R_Avatar").Sized(AvatarSize + 8, AvatarSize + 8).At(0, 0);
         frameShape.Kind = ShapeKind.Ellipse;
-        frameShape.Fill = Fill.Vertical(SKColor.Parse("#3a4aa8"), SKColor.Parse("#141a4a"));
-        frameShape.BorderColor = new SKColor(255, 255, 255, 70);
+        frameShape.Fill = Fill.Vertical(Theme.AvatarFrame.Top, Theme.AvatarFrame.Bottom);
+        frameShape.BorderColor = Theme.AvatarFrameEdge;
         frameShape.BorderWidth = 2;
         frameShape.ShadowBlur = 10;
         frameShape.RaycastTarget = false;
@@ -62,7 +60,7 @@ public sealed partial class Player
 
         var stack = Kit.Node(out Shape stackShape, "Stack").Sized(118, 30).At(0, -AvatarSize / 2 - 10);
         stackShape.Kind = ShapeKind.Pill;
-        stackShape.Fill = Fill.Solid(StackPlate);
+        stackShape.Fill = Fill.Solid(Theme.StackPlate);
         stackShape.BorderColor = Theme.Hairline;
         stackShape.BorderWidth = 1.5f;
         stackShape.RaycastTarget = false;
@@ -72,7 +70,7 @@ public sealed partial class Player
             .At(-side * (AvatarSize / 2 - 10), AvatarSize / 2 - 6);
         league.Name = "League";
         var flash = Kit.Node(out Image flashImage, "LeagueFlashEff").Stretch();
-        flashImage.Color = new SKColor(255, 255, 255, 150);
+        flashImage.Color = Theme.LeagueFlash;
         flashImage.RaycastTarget = false;
         var sweep = Kit.Picture(out var sweepImage, SpritePath.GAMEPLAY + "star", 10, 40).At(0, 0);
         sweep.Name = "LeagueFlash";
@@ -88,8 +86,8 @@ public sealed partial class Player
         giftHit.Color = SKColors.Transparent;
         var giftDisc = Kit.Node(out Shape giftFace, "GiftFace").Sized(GiftSize, GiftSize).At(0, 0);
         giftFace.Kind = ShapeKind.Ellipse;
-        giftFace.Fill = Fill.Solid(StackPlate);
-        giftFace.BorderColor = new SKColor(255, 255, 255, 60);
+        giftFace.Fill = Fill.Solid(Theme.StackPlate);
+        giftFace.BorderColor = Theme.GiftEdge;
         giftFace.BorderWidth = 1.5f;
         giftFace.RaycastTarget = false;
         var giftButton = gift.AddComponent<Button>();
@@ -122,7 +120,7 @@ public sealed partial class Player
             shownNodes[i] = Card.Build(ShownWidth, ShownHeight).At(cardSide * (AvatarSize / 2 + 24 + slot * 34), 2);
             shownNodes[i].Name = "CardHand" + i;
             shownNodes[i].Rotation = -cardSide * (slot * 6 - 3);
-            shown[i] = shownNodes[i].GetComponent<Card>()!;
+            shown[i] = shownNodes[i].Require<Card>();
             shownNodes[i].SetActive(false);
         }
 
@@ -134,7 +132,7 @@ public sealed partial class Player
 
         var blur = Kit.Node(out Shape shade, "Blur").Sized(OwnWidth * 2 + 20, 40).At(OwnWidth + 40, -OwnHeight / 2 + 6);
         shade.Kind = ShapeKind.Ellipse;
-        shade.Fill = Fill.Radial(new SKColor(0, 0, 0, 110), new SKColor(0, 0, 0, 0));
+        shade.Fill = Fill.Radial(Theme.HandShadow, Theme.Cleared);
         shade.RaycastTarget = false;
         blur.SetActive(false);
 
@@ -145,7 +143,7 @@ public sealed partial class Player
             mineNodes[i] = Card.Build(OwnWidth, OwnHeight).At(AvatarSize / 2 + 60 + i * 62, 4 - i * 8);
             mineNodes[i].Name = "MyHand" + i;
             mineNodes[i].Rotation = i == 0 ? 6 : -6;
-            mine[i] = mineNodes[i].GetComponent<Card>()!;
+            mine[i] = mineNodes[i].Require<Card>();
         }
         if (!own)
             foreach (var node in mineNodes)
@@ -172,7 +170,7 @@ public sealed partial class Player
             FrontOfAvatar = front,
             TurnTime = turnTime,
             RoundEff = roundEff,
-            Chat = bubble.GetComponent<Chat>()!,
+            Chat = bubble.Require<Chat>(),
             ButtonAvatar = avatarButton,
             League = leagueImage,
             LeagueFlashEff = flashImage,
@@ -184,11 +182,11 @@ public sealed partial class Player
             .Add(chipNode, dealerSpot, blur, common, mineNodes[0], mineNodes[1], bubble);
         return seat.With(new Player
         {
-            CommonPlayer = common.GetComponent<CommonPlayer>()!,
+            CommonPlayer = common.Require<CommonPlayer>(),
             CardUp = backs,
             MyHand = mine,
             Blur = blur,
-            Chip = chipNode.GetComponent<Chip>()!,
+            Chip = chipNode.Require<Chip>(),
             DealerSpot = dealerSpot,
             Postion = index,
         });
@@ -198,12 +196,12 @@ public sealed partial class Player
     {
         var node = Kit.Node(out Shape face, name).Sized(AvatarSize - 8, AvatarSize - 8).At(0, 0);
         face.Kind = ShapeKind.Ellipse;
-        face.Fill = Fill.Solid(new SKColor(8, 11, 31, 120));
-        face.BorderColor = EmptySeat;
+        face.Fill = Fill.Solid(Theme.EmptySeatFace);
+        face.BorderColor = Theme.EmptySeat;
         face.BorderWidth = 2;
         button = node.AddComponent<Button>();
         button.TargetGraphic = face;
-        node.Add(Kit.Icon(icon, 34, EmptySeat).At(0, 0));
+        node.Add(Kit.Icon(icon, 34, Theme.EmptySeat).At(0, 0));
         node.SetActive(false);
         return node;
     }
@@ -214,7 +212,7 @@ public sealed partial class Player
         ring.Name = "ImageFill";
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial;
-        fill.Color = TurnTime.Green;
+        fill.Color = Theme.TurnEarly;
         var starParent = new Node("StarParent").Sized(RingSize, RingSize).At(0, 0);
         var star = Kit.Picture(out var starImage, SpritePath.GAMEPLAY + "star", 22, 22).At(0, RingSize / 2 - 3);
         starImage.Color = SKColors.White;

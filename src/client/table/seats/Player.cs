@@ -34,7 +34,6 @@ public sealed partial class Player : BaseController
     public const float Waiting = 0.85f;
 
     /// <summary>The colour a greyed seat is tinted with.</summary>
-    public static readonly SKColor Greyed = new(128, 128, 128, 255);
 
     /// <summary>The table controller.</summary>
     public CasinoController CasinoController { get; private set; } = null!;
@@ -89,7 +88,7 @@ public sealed partial class Player : BaseController
     /// <inheritdoc />
     protected override void Awake()
     {
-        CasinoController = Node.GetComponentInParent<CasinoController>()!;
+        CasinoController = Node.RequireInParent<CasinoController>();
         Chip.Node.SetActive(false);
         ScaleParam = 1;
     }
@@ -225,7 +224,7 @@ public sealed partial class Player : BaseController
     /// <summary>Greys the seat while it is out of a running hand.</summary>
     public void SetBlur(bool isBlur)
     {
-        var tint = isBlur ? Greyed : SKColors.White;
+        var tint = isBlur ? Theme.Greyed : SKColors.White;
         CommonPlayer.Avatar.Color = tint;
         CommonPlayer.GiftImage.Color = tint;
         CommonPlayer.Money.Color = tint;

@@ -1,6 +1,7 @@
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 using Tessaro.Shell.Ui.Toolkit;
 
 namespace Tessaro.Table.Seats;
@@ -13,7 +14,7 @@ public sealed partial class StarInTimer
     internal static Node Build()
     {
         var node = Kit.Picture(out var image, SpritePath.GAMEPLAY + "star", Side, Side);
-        image.Color = TurnTime.Yellow;
+        image.Color = Theme.TurnMiddle;
         return node.With(new StarInTimer { Image = image });
     }
 }

@@ -6,20 +6,13 @@ using Tessaro.Engine.Tweens;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Shell.App;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Table.Seats;
 
 /// <summary>The turn clock around a seat's avatar: a ring that fills as the turn runs out, green to yellow to red, with a star at its head.</summary>
 public sealed class TurnTime : BaseController
 {
-    /// <summary>The ring's colour while a third or more of the time is left.</summary>
-    public static readonly SKColor Green = SKColor.Parse("#3ee07f");
-
-    /// <summary>The ring's colour in the middle third.</summary>
-    public static readonly SKColor Yellow = SKColor.Parse("#ffd23f");
-
-    /// <summary>The ring's colour at the end of the turn.</summary>
-    public static readonly SKColor Red = SKColor.Parse("#ff4b4b");
 
     private const float FullTurn = 360;
     private const float StarPulseSeconds = 0.15f;
@@ -91,17 +84,17 @@ public sealed class TurnTime : BaseController
         ImageFill.FillAmount = 1 - _time / _turnTime;
         _fill = ImageFill.FillTo(1, _time).SetEase(Ease.Linear)
             .OnComplete(() => ImageFill.Node.SetActive(false)).BindTo(this);
-        ImageFill.Color = Green;
+        ImageFill.Color = Theme.TurnEarly;
         float third = _time / 3;
         _colors = Tween.Sequence()
             .Wait(third)
-            .Then(ImageFill.ColorTo(Yellow, third).SetEase(Ease.Linear))
+            .Then(ImageFill.ColorTo(Theme.TurnMiddle, third).SetEase(Ease.Linear))
             .Call(() =>
             {
                 if (isMe)
                     GameController.AudioController.PlayLoopSoundEffect(DATA_RESOURCES.AUDIO.EFFECT_OVERTIME);
             })
-            .Then(ImageFill.ColorTo(Red, third).SetEase(Ease.Linear))
+            .Then(ImageFill.ColorTo(Theme.TurnLate, third).SetEase(Ease.Linear))
             .Call(() => GameController.AudioController.StopLoopSoundEffect(DATA_RESOURCES.AUDIO.EFFECT_OVERTIME))
             .BindTo(this);
     }

@@ -95,23 +95,9 @@ public static partial class GameShots
     private static void ExtremeTurn(CasinoController casino)
     {
         const long bet = 600_000_000_000;
-        casino.TableInfo!.Stake.SB = 300_000_000_000;
-        string[] ids = [.. ExtremeGuests.Select(g => g.Id)];
-        casino.SetMatchID(9_007_199_254_740_993);
-        foreach (var id in ids.Skip(1))
-            casino.GetPlayer(id)!.SetCardUp(true);
-        foreach (var id in ids)
-            casino.GetPlayer(id)!.SetPlaying(true);
-        casino.TableInfo.IsPlaying = true;
-        casino.SetMyHand([11, 7]);
-        casino.GetPlayer("20012")!.SetPlaying(false);
-        casino.GetPlayer("20012")!.SetCardUp(false);
-        casino.SetDealer("20015");
-        casino.SetTableCardNonEff([10, 35, 5, 22]);
-        casino.ChipPot.SetChip(ChipType.POT, 123_456_789_012_345);
-        casino.GetPlayer("20016")!.SetChip(ChipType.CHECK, 0);
-        casino.GetPlayer("20017")!.SetChip(ChipType.RAISE, bet);
-        var ines = casino.TableInfo.InfoPlayers["20018"];
+        casino.Joined.Stake.SB = 300_000_000_000;
+        DealTurn(casino, [.. ExtremeGuests.Select(g => g.Id)], matchId: 9_007_199_254_740_993, pot: 123_456_789_012_345, bet: bet);
+        var ines = casino.Joined.InfoPlayers["20018"];
         long allIn = ines.FollowMoney;
         casino.UpdateMoneyPlayer("20018", ines.Money, 0);
         casino.OnUserCall("20018", allIn);

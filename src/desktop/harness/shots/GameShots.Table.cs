@@ -26,10 +26,10 @@ public static partial class GameShots
             // The own bet met by a short all-in: the betting is not reopened, and only fold and call are offered.
             string[] ids = [.. Guests.Take(4).Select(g => g.Id)];
             foreach (var id in ids.Skip(1))
-                casino.GetPlayer(id)!.SetCardUp(true);
+                casino.Seated(id).SetCardUp(true);
             foreach (var id in ids)
-                casino.GetPlayer(id)!.SetPlaying(true);
-            casino.TableInfo!.IsPlaying = true;
+                casino.Seated(id).SetPlaying(true);
+            casino.Joined.IsPlaying = true;
             casino.SetMyHand([11, 7]);
             casino.SetDealer(ids[3]);
             // The flop as shown on joining, then as the street's start, so that the bets of the street are followed.
@@ -66,11 +66,11 @@ public static partial class GameShots
         {
             // Ines acts before the own seat: she has Yusuf's 600 to call, and the own player has chosen to call any.
             PlayTurn(casino);
-            casino.GetPlayer("20018")!.Chip.ClearChip();
+            casino.Seated("20018").Chip.ClearChip();
             casino.SetTurn("20018", 600, 9);
             casino.PokerButtons.ToggleCallAny.SetCheck(true);
         })),
-        new GameShot("table-buyin", () => OpenTable(casino => GameController.DialogManager.DialogBuyin.OnShow(casino.TableInfo!, 4),
+        new GameShot("table-buyin", () => OpenTable(casino => GameController.DialogManager.DialogBuyin.OnShow(casino.Joined, 4),
             seated: false)),
         new GameShot("table-menu", () => OpenTable(casino =>
         {
@@ -163,24 +163,30 @@ public static partial class GameShots
     // own player has 600 to call.
     private static void PlayTurn(CasinoController casino)
     {
-        string[] ids = [.. Guests.Select(g => g.Id)];
-        casino.SetMatchID(10482);
-        foreach (var id in ids.Skip(1))
-            casino.GetPlayer(id)!.SetCardUp(true);
-        foreach (var id in ids)
-            casino.GetPlayer(id)!.SetPlaying(true);
-        casino.TableInfo!.IsPlaying = true;
-        casino.SetMyHand([11, 7]);
-        casino.GetPlayer("20012")!.SetPlaying(false);
-        casino.GetPlayer("20012")!.SetCardUp(false);
-        casino.SetDealer("20015");
-        casino.SetTableCardNonEff([10, 35, 5, 22]);
-        casino.ChipPot.SetChip(ChipType.POT, 4_200);
-        casino.GetPlayer("20016")!.SetChip(ChipType.CHECK, 0);
-        casino.GetPlayer("20017")!.SetChip(ChipType.RAISE, 600);
-        casino.GetPlayer("20018")!.SetChip(ChipType.CALL, 600);
+        DealTurn(casino, [.. Guests.Select(g => g.Id)], matchId: 10482, pot: 4_200, bet: 600);
+        casino.Seated("20018").SetChip(ChipType.CALL, 600);
         casino.OnChatMessage("20014", "nice hand earlier!");
         casino.SetTurn("10482", 600, 9);
+    }
+
+    // The turn as far as both turn pictures go alike: the guests seated and dealt in, Aiko folded on the flop, the board
+    // of four under Omar's button, the pot, Zoe's check and Yusuf's bet.
+    private static void DealTurn(CasinoController casino, string[] ids, long matchId, long pot, long bet)
+    {
+        casino.SetMatchID(matchId);
+        foreach (var id in ids.Skip(1))
+            casino.Seated(id).SetCardUp(true);
+        foreach (var id in ids)
+            casino.Seated(id).SetPlaying(true);
+        casino.Joined.IsPlaying = true;
+        casino.SetMyHand([11, 7]);
+        casino.Seated("20012").SetPlaying(false);
+        casino.Seated("20012").SetCardUp(false);
+        casino.SetDealer("20015");
+        casino.SetTableCardNonEff([10, 35, 5, 22]);
+        casino.ChipPot.SetChip(ChipType.POT, pot);
+        casino.Seated("20016").SetChip(ChipType.CHECK, 0);
+        casino.Seated("20017").SetChip(ChipType.RAISE, bet);
     }
 
     // The own player presses Raise and moves the slider up by some steps.

@@ -106,7 +106,6 @@ public sealed class InputField : Selectable, IKeyboardFocus
         base.Awake();
         if (TextComponent is { } text)
         {
-            text.Markup = false;
             text.Wrap = false;
             text.Ellipsis = false;
             text.ShrinkToFit = false;
@@ -321,7 +320,7 @@ public sealed class InputField : Selectable, IKeyboardFocus
         string shown = Password ? new string(MaskCharacter, _value.Length) : _value;
         if (_composition.Length > 0)
             shown = shown.Insert(_caret, _composition);
-        TextComponent?.ShowLiteral(shown);
+        TextComponent?.Value = shown;
         if (TextComponent is { } text && shown.Length == 0)
             text.ScrollX = 0;
         Placeholder?.Node.SetActive(shown.Length == 0);

@@ -233,7 +233,7 @@ internal sealed class WeeklyLeague : ILobbyFeature, IDisposable
 
     private void OpenChest(Peer peer, int number, bool doubled)
     {
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         if (ChestKind.Of(number) is not { } chest)
         {
             peer.Send(LeagueMessages.ChestRefused(UnknownChest));

@@ -43,7 +43,7 @@ internal sealed class RewardHandlers
     {
         var stake = r.ReadLong();
         r.ReadBoolean();
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         var now = clock.UnixMilliseconds;
         var today = clock.Day;
         var rewards = store.RewardsOf(account.Id);
@@ -124,7 +124,7 @@ internal sealed class RewardHandlers
 
     private void DailyBonus(Peer peer)
     {
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         var today = clock.Day;
         var day = SeriesDay(account);
         if (account.DailyClaimedDay == today)
@@ -154,7 +154,7 @@ internal sealed class RewardHandlers
 
     private void WatchVideo(Peer peer)
     {
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         var today = clock.Day;
         var rewards = store.RewardsOf(account.Id);
         var watched = rewards.VideosOn(today);
@@ -189,7 +189,7 @@ internal sealed class RewardHandlers
     private void SocialAction(Peer peer, DataInputStream r)
     {
         var kind = r.ReadByte();
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         if (kind != RewardCatalog.ShareKind)
         {
             peer.Send(Notice.Of(RewardTexts.ShareKindUnknown));
@@ -217,7 +217,7 @@ internal sealed class RewardHandlers
     private void ChangeName(Peer peer, DataInputStream r)
     {
         var name = r.ReadUTF().Trim();
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         // The name can be chosen while the account still carries the one it was given.
         if (!account.Name.Contains((account.Id + DefaultNames.Offset).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 StringComparison.Ordinal))

@@ -27,7 +27,7 @@ internal sealed class RewardsFeature : ILobbyFeature
 
     public void AfterLobby(Peer peer)
     {
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         var today = clock.Day;
         var rewards = store.RewardsOf(account.Id);
         peer.Send(RewardHandlers.VideoInfo(RewardCatalog.VideosPerDay - rewards.VideosOn(today)));

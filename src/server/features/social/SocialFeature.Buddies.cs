@@ -11,7 +11,7 @@ internal sealed partial class SocialFeature
 {
     private void SendBuddies(Peer peer)
     {
-        var me = Id(peer.Account!);
+        var me = Id(peer.LoggedInAccount);
         var code = CodeOf(me);
         peer.Send(BuddyMessages.Info(
             [.. store.Buddies(me).Select(b => Entry(b, withTable: true)).OfType<FriendEntry>()],
@@ -41,7 +41,7 @@ internal sealed partial class SocialFeature
 
     private void AddFriend(Peer peer, string id)
     {
-        var me = peer.Account!;
+        var me = peer.LoggedInAccount;
         var mine = Id(me);
         if (id == mine || store.AreBuddies(mine, id) || store.Player(id) is not { } other)
         {
@@ -72,7 +72,7 @@ internal sealed partial class SocialFeature
 
     private void Answer(Peer peer, string id, bool accept)
     {
-        var me = peer.Account!;
+        var me = peer.LoggedInAccount;
         var mine = Id(me);
         if (!store.Requested(id, mine))
         {
@@ -104,7 +104,7 @@ internal sealed partial class SocialFeature
 
     private void Like(Peer peer, string id)
     {
-        var mine = Id(peer.Account!);
+        var mine = Id(peer.LoggedInAccount);
         if (id == mine || store.Player(id) == null || !store.Like(mine, id, Now))
         {
             return;
@@ -121,12 +121,12 @@ internal sealed partial class SocialFeature
 
     private void JoinBuddy(Peer peer, string id)
     {
-        if (!store.AreBuddies(Id(peer.Account!), id) || tables.Of(id) is not { } table)
+        if (!store.AreBuddies(Id(peer.LoggedInAccount), id) || tables.Of(id) is not { } table)
         {
             peer.Send(TableMessages.JoinRefused(SocialTexts.BuddyNotAtTable));
             return;
         }
-        tables.JoinAt(peer, peer.Account!, table, SocialTexts.TableClosed);
+        tables.JoinAt(peer, peer.LoggedInAccount, table, SocialTexts.TableClosed);
     }
 
     private void Invite(Peer peer, DataInputStream r)
@@ -135,7 +135,7 @@ internal sealed partial class SocialFeature
         r.ReadByte();
         r.ReadLong();
         r.ReadInt();
-        var me = peer.Account!;
+        var me = peer.LoggedInAccount;
         // The invitation names the table the inviter is at, whatever the request says.
         if (!store.AreBuddies(Id(me), id) || tables.At(me) is not var (table, _) || Online(id) is not { } friend)
         {
@@ -153,7 +153,7 @@ internal sealed partial class SocialFeature
             peer.Send(TableMessages.JoinRefused(SocialTexts.TableClosed));
             return;
         }
-        tables.JoinAt(peer, peer.Account!, table, SocialTexts.TableClosed);
+        tables.JoinAt(peer, peer.LoggedInAccount, table, SocialTexts.TableClosed);
     }
 
     private void SocialFriends(Peer peer, DataInputStream r)
@@ -164,7 +164,7 @@ internal sealed partial class SocialFeature
         {
             socialIds.Add(r.ReadUTF());
         }
-        var mine = Id(peer.Account!);
+        var mine = Id(peer.LoggedInAccount);
         peer.Send(BuddyMessages.SocialFriends(
             [.. store.AccountsOfSocialUsers(socialIds).Where(id => id != mine).Select(id => Entry(id, withTable: true)).OfType<FriendEntry>()]));
     }

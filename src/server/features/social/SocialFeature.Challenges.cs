@@ -24,23 +24,23 @@ internal sealed partial class SocialFeature
 
     private void Save(Account account, ChallengeBook book) => store.SaveChallengeBook(Id(account), book.Write());
 
-    private void SendChallenges(Peer peer) => peer.Send(ChallengeMessages.List(Book(peer.Account!), Now));
+    private void SendChallenges(Peer peer) => peer.Send(ChallengeMessages.List(Book(peer.LoggedInAccount), Now));
 
     private void Swap(Peer peer, int id)
     {
-        var book = Book(peer.Account!);
+        var book = Book(peer.LoggedInAccount);
         if (!book.Swap(id, random))
         {
             peer.Send(Notice.Of(SocialTexts.NoSwapLeft));
             return;
         }
-        Save(peer.Account!, book);
+        Save(peer.LoggedInAccount, book);
         SendChallenges(peer);
     }
 
     private void Claim(Peer peer, int id)
     {
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         var book = Book(account);
         var (tickets, claimed) = book.Claim(id);
         if (claimed.Count == 0)

@@ -21,7 +21,7 @@ internal sealed partial class SocialFeature
 
     private void SubmitCode(Peer peer, string code)
     {
-        var me = peer.Account!;
+        var me = peer.LoggedInAccount;
         var mine = Id(me);
         CodeOf(mine);
         var owner = store.OwnerOfCode(code.Trim().ToUpperInvariant());
@@ -50,7 +50,7 @@ internal sealed partial class SocialFeature
 
     private void Give(Peer peer, long chips, string notice)
     {
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         account.Money += chips;
         store.SaveMoney(account.Id, account.Money);
         peer.Send(EventMessages.Money(account.Money));
@@ -59,7 +59,7 @@ internal sealed partial class SocialFeature
 
     private void PayPending(Peer peer)
     {
-        var me = Id(peer.Account!);
+        var me = Id(peer.LoggedInAccount);
         if (store.TakePrize(me) is > 0 and var prize)
         {
             Give(peer, prize, SocialTexts.EventPrize(prize));

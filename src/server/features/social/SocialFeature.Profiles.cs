@@ -20,7 +20,7 @@ internal sealed partial class SocialFeature
 
     private void SendProfile(Peer peer, string id, Account account)
     {
-        var mine = Id(peer.Account!);
+        var mine = Id(peer.LoggedInAccount);
         var type = id == mine ? PlayerProfileMessage.Self
             : store.AreBuddies(mine, id) ? PlayerProfileMessage.Friends
             : store.Requested(mine, id) ? PlayerProfileMessage.Waiting
@@ -77,7 +77,7 @@ internal sealed partial class SocialFeature
             log.LogDebug("Connection {Id}: an avatar that is neither built in nor a web link was ignored", peer.Connection.Id);
             return;
         }
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         account.Avatar = avatar;
         store.SaveAvatar(account.Id, avatar);
     }

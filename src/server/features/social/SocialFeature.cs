@@ -85,14 +85,14 @@ internal sealed partial class SocialFeature : ILobbyFeature
     public void BeforeLobby(Peer peer)
     {
         // The login's profile went out before the buddies were counted: this one carries the count.
-        var me = peer.Account!;
+        var me = peer.LoggedInAccount;
         me.Buddies = store.Buddies(Id(me)).Count;
         peer.Send(ProfileMessage.Build(me));
     }
 
     public void AfterLobby(Peer peer)
     {
-        var me = peer.Account!;
+        var me = peer.LoggedInAccount;
         store.Seen(Id(me), me.Name, me.Avatar, Now);
         SettleEvents();
         PayPending(peer);

@@ -102,7 +102,7 @@ internal sealed class StoreFeature : ILobbyFeature
     // A report of the other platform's form has no signature; the verdict goes back under the report's own command.
     private void Judge(Peer peer, sbyte command, string receipt, string? signature, string transId)
     {
-        var account = peer.Account!;
+        var account = peer.LoggedInAccount;
         if (transId.Length is 0 or > MaxTransIdLength || !transId.All(c => char.IsAsciiHexDigit(c) || c == '-'))
         {
             log.LogWarning("Connection {Id}: a purchase report without a usable transaction is refused", peer.Connection.Id);

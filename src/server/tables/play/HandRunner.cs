@@ -33,6 +33,9 @@ internal sealed class HandRunner
     /// <summary>What the messages sent so far have told; null until the deal has gone out.</summary>
     public HandMirror? Mirror { get; private set; }
 
+    // The rules' events of a hand all follow its start, which sets the mirror.
+    private HandMirror Dealt => Mirror ?? throw new InvalidOperationException("A hand's event came before its start.");
+
     /// <summary>The seat whose turn has been sent and not yet taken.</summary>
     public int? AnnouncedTurn { get; private set; }
 
@@ -157,7 +160,7 @@ internal sealed class HandRunner
 
     private void Announce(TurnStarted turn)
     {
-        var mirror = Mirror!;
+        var mirror = Dealt;
         mirror.Turn = turn.Seat;
         mirror.ToCall = turn.ToCall;
         mirror.TurnStartedAt = table.Services.Clock.UtcNow;
@@ -225,7 +228,7 @@ internal sealed class HandRunner
 
     private void Refuse(ActionRefused refused)
     {
-        var mirror = Mirror!;
+        var mirror = Dealt;
         if (Held(refused.Seat)?.Player is not { } player || mirror.Turn != refused.Seat)
         {
             return;
@@ -237,7 +240,7 @@ internal sealed class HandRunner
 
     private void Taken(ActionTaken taken)
     {
-        var mirror = Mirror!;
+        var mirror = Dealt;
         var seat = mirror.Seats[taken.Seat];
         mirror.Turn = null;
         var moved = seat.Stack != taken.Stack;
@@ -258,7 +261,7 @@ internal sealed class HandRunner
 
     private void Returned(UncalledBetReturned returned)
     {
-        var seat = Mirror!.Seats[returned.Seat];
+        var seat = Dealt.Seats[returned.Seat];
         seat.Stack = returned.Stack;
         seat.Bet -= returned.Amount;
         if (Held(returned.Seat) is { } held)
@@ -269,7 +272,7 @@ internal sealed class HandRunner
 
     private void Gathered(PotsChanged pots)
     {
-        var mirror = Mirror!;
+        var mirror = Dealt;
         mirror.Pot = pots.Total;
         foreach (var seat in mirror.Seats.Values)
         {
@@ -280,7 +283,7 @@ internal sealed class HandRunner
 
     private void Board(StreetDealt street)
     {
-        var mirror = Mirror!;
+        var mirror = Dealt;
         mirror.Board.Clear();
         mirror.Board.AddRange(street.Board);
         foreach (var seat in mirror.Seats.Values.Where(s => s.LastAction != SeatAction.Fold))
@@ -301,7 +304,7 @@ internal sealed class HandRunner
 
     private void Winners(HandEnded ended)
     {
-        var mirror = Mirror!;
+        var mirror = Dealt;
         mirror.Turn = null;
         foreach (var (seat, stack) in ended.Stacks)
         {

@@ -89,6 +89,8 @@ public sealed class PurchaseFlowTests : IDisposable
             SalePrice = salePrice,
             IsoCurrencyCode = currency,
         };
+        // The unit after a price is one of the game's texts.
+        using var shell = new ShellWorld();
         Assert.Equal((oldPrice, newPrice), DialogBestDeal.Prices(product));
     }
 }

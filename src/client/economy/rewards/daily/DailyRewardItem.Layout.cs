@@ -27,7 +27,7 @@ public sealed partial class DailyRewardItem
         cell.Add(get);
         var cover = Kit.Node(out Shape veil, "CoverDeactive").Stretch();
         veil.Radius = 16;
-        veil.Fill = Fill.Solid(new SKColor(8, 11, 31, 150));
+        veil.Fill = Fill.Solid(Theme.DayVeil);
         veil.RaycastTarget = false;
         cell.Add(cover);
         // A collected day shows its tick over the picture, clear of the day's name.

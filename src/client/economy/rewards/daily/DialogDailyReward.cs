@@ -38,7 +38,7 @@ public sealed partial class DialogDailyReward : BaseDialog
         _listRewards.Rebuild(DATA_RESOURCES.PREFAB.DAILY_REWARD_ITEM, ListContent, Enumerable.Range(1, Days),
             (cell, i) => cell.SetInfo(new DailyRewardInfo
             {
-                Day = "Day " + i.ToString(CultureInfo.InvariantCulture),
+                Day = Kit.T("DayN", i.ToString(CultureInfo.InvariantCulture)),
                 DayID = i,
                 Value = i * me.DailyMoney * me.DailyVipLevel,
                 IsActive = i == me.DailyLogin && !me.IsReceiveDaily,
@@ -58,7 +58,7 @@ public sealed partial class DialogDailyReward : BaseDialog
         GameController.AudioController.PlayOneShot(DATA_RESOURCES.AUDIO.EFFECT_WIN_CHIP_TOTAL);
         StarInWinEff.ThrowChips(Node, MinChips, MaxChips);
         yield return Wait.Seconds(CelebrateSeconds);
-        BackgroundBlur?.ColorTo(new SKColor(0, 0, 0, 0), CloseSeconds);
+        BackgroundBlur?.ColorTo(Theme.Cleared, CloseSeconds);
         ContentDialog.ScaleTo(CloseScale, CloseSeconds).SetEase(Ease.InBack);
         yield return Wait.Seconds(CloseSeconds);
         OnHide();

@@ -21,7 +21,7 @@ public sealed partial class DialogFirstLogin
         var dialog = new DialogFirstLogin
         {
             ContentDialog = panel,
-            TextTitle = panel.GetComponent<CommonDialog>()!.Title,
+            TextTitle = panel.Require<CommonDialog>().Title,
             SubTitle = subtitle,
             ChipValue = value,
             ButtonClaim = claim,

@@ -48,7 +48,7 @@ public sealed partial class DialogFirstLogin : BaseDialog
         ButtonClaim.Interactable = true;
         Money = ChipsOf(GameInfo.MoneyFirstLogin, GameInfo.MyProfile.TypeLogin == SocialLogin);
         ButtonClaimText.Value = Kit.T("Claim", FormatUtil.formatMoneyDetail(Money));
-        ChipValue.Value = FormatUtil.formatMoneyDetail(Money) + " CHIPS!";
+        ChipValue.Value = Kit.T("ChipsWon", FormatUtil.formatMoneyDetail(Money));
         SubTitle.Value = Kit.T("ReceivedGiftFirstLogin");
         TextTitle.Value = Kit.T("WelcomeTessaroPoker");
     }
@@ -56,7 +56,7 @@ public sealed partial class DialogFirstLogin : BaseDialog
     /// <summary>Fades the welcome out.</summary>
     public override void OnHide()
     {
-        BackgroundBlur?.ColorTo(new SKColor(0, 0, 0, 0), HideSeconds).OnComplete(() => Node.SetActive(false));
+        BackgroundBlur?.ColorTo(Theme.Cleared, HideSeconds).OnComplete(() => Node.SetActive(false));
         ContentDialog.ScaleTo(HiddenScale, 0).SetEase(Ease.OutBack);
         if (BackgroundBlur is null)
             Node.SetActive(false);

@@ -24,7 +24,7 @@ public sealed partial class DialogGetFreeChips
         return root.With(new DialogGetFreeChips
         {
             ContentDialog = panel,
-            Title = panel.GetComponent<CommonDialog>()!.Title,
+            Title = panel.Require<CommonDialog>().Title,
             SubtitleText = subtitle,
             ValueText = value,
             DescText = desc,

@@ -40,9 +40,9 @@ public sealed partial class DialogGetFreeChips : FadingDialog
     /// <summary>Shows <paramref name="value"/> chips and the server's text <paramref name="desc"/>.</summary>
     public void OnShow(long value, string desc)
     {
-        ValueText.Value = FormatUtil.formatMoney(value) + " CHIPS!";
+        ValueText.Value = Kit.T("ChipsWon", FormatUtil.formatMoney(value));
         // The description is the server's text: shown as written.
-        DescText.ShowLiteral(desc);
+        DescText.Value = desc;
         OnShow();
     }
 

@@ -22,13 +22,12 @@ public sealed partial class LuckyBonus
     private const int ReelCount = 3;
     private const float SymbolSize = 100;
     private const float SideX = 478, PlateWidth = 104, PlateHeight = 66;
-    private static readonly SKColor BulbOn = new(255, 226, 120), Glow = new(255, 200, 80, 150);
 
     [Template(DATA_RESOURCES.PREFAB.LUCKY_BONUS)]
     internal static Node Build()
     {
         var root = Kit.Backdrop("LuckyBonus");
-        root.GetComponent<Image>()!.Color = new SKColor(4, 6, 18, 215);
+        root.Require<Image>().Color = Theme.DeepBackdrop;
         var content = Kit.Space(1240, 710, "Content").At(0, 0);
         root.Add(content);
 
@@ -74,7 +73,7 @@ public sealed partial class LuckyBonus
 
         // The bonus badge that pops over the reels while a win is counted.
         var bonusLight = Kit.Picture(out var rays, "images/Effect/type1", 230, 230).At(0, 0);
-        rays.Color = Glow;
+        rays.Color = Theme.BulbGlow;
         var bonusText = Kit.Label(out var bonusLabel, null, 34, Theme.OnGold, FontWeight.Bold).Sized(120, 48).At(0, 0);
         var bonus = Kit.Node(out Shape disc, "Bonus").Sized(130, 130).At(0, 0);
         disc.Kind = ShapeKind.Ellipse;
@@ -106,7 +105,7 @@ public sealed partial class LuckyBonus
             Kit.Label("FreeSpinReady", 26, Theme.Text, FontWeight.Bold).Sized(210, 40),
             Kit.Label("FreeSpinNote", Theme.SmallSize + 2, Theme.Muted).Sized(200, 80),
             ShareSwitch(out var sendToFriend)).At(0, 0));
-        freePanel.Find("Column/FreeSpinNote")!.GetComponent<Text>()!.Wrap = true;
+        freePanel.Child("Column/FreeSpinNote").Require<Text>().Wrap = true;
         goFree.Add(freePanel);
         goFree.Add(Lever("StickFree", out var stickFree).At(FrameWidth / 2 + 44, FrameY + 20));
         goFree.Add(logoFree);
@@ -182,7 +181,7 @@ public sealed partial class LuckyBonus
     {
         // A label in a button's colours, not a button: nothing on it takes a press, so it never reads as disabled.
         var node = Kit.Button(out _, key, tone, 120, 40);
-        node.GetComponent<Shape>()!.RaycastTarget = false;
+        node.Require<Shape>().RaycastTarget = false;
         return node;
     }
 
@@ -254,8 +253,8 @@ public sealed partial class LuckyBonus
     {
         var node = Kit.Node(out Shape bulb, "Bulb").Sized(12, 12);
         bulb.Kind = ShapeKind.Ellipse;
-        bulb.Fill = Fill.Solid(BulbOn);
-        bulb.ShadowColor = Glow;
+        bulb.Fill = Fill.Solid(Theme.BulbOn);
+        bulb.ShadowColor = Theme.BulbGlow;
         bulb.ShadowBlur = 10;
         bulb.ShadowOffset = Vector2.Zero;
         bulb.RaycastTarget = false;

@@ -30,11 +30,6 @@ public sealed partial class LuckyBonus : BaseDialog
     /// <summary>The stake before the server's stakes are known.</summary>
     public const long DefaultStake = 2;
 
-    /// <summary>Passed days' bonus colour.</summary>
-    public static readonly SKColor PassedColor = new SKColor(255, 235, 4);
-
-    /// <summary>Later days' bonus colour.</summary>
-    public static readonly SKColor AheadColor = new SKColor(128, 128, 128);
 
     private const int SeventhDay = 6;
     private const float PercentBase = 100;
@@ -217,7 +212,7 @@ public sealed partial class LuckyBonus : BaseDialog
             if (i < currentDay)
             {
                 day.Image.Sprite = Sprite(passed);
-                day.TextBonus.Color = PassedColor;
+                day.TextBonus.Color = Theme.LuckyDayPassed;
             }
             else if (i == currentDay)
             {
@@ -229,7 +224,7 @@ public sealed partial class LuckyBonus : BaseDialog
             else
             {
                 day.Image.Sprite = Sprite("day1");
-                day.TextBonus.Color = AheadColor;
+                day.TextBonus.Color = Theme.Greyed;
             }
         }
     }

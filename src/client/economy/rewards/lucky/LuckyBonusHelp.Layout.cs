@@ -19,7 +19,7 @@ public sealed partial class LuckyBonusHelp
     {
         var root = Kit.Dialog(new Vector2(1040, 668), "PayoutTable", out var panel, close: true,
             Header(-HalfWidth / 2 - 10), Header(HalfWidth / 2 + 10));
-        var body = panel.Find("Content")!;
+        var body = panel.Child("Content");
         var table = Kit.Space(2 * HalfWidth + 20, RowsPerHalf * RowHeight, "ContentObject").Pin(Placement.Edge.Top, 0, 40);
         var rows = PayoutRows.All;
         for (int j = 0; j < rows.Count; j++)

@@ -24,7 +24,7 @@ public sealed partial class DialogFreeChip
             ContentDialog = panel,
             ButtonWatch = watch,
             TextDes = desc,
-            ButtonClose = panel.GetComponent<CommonDialog>()!.ButtonClose!,
+            ButtonClose = panel.Require<CommonDialog>().ButtonClose!,
         };
         return root.With(dialog);
     }

@@ -91,7 +91,7 @@ public sealed partial class DialogAlert : FadingDialog
         ButtonCancel.Node.SetActive(false);
         CommonDialog?.ButtonClose?.Node.SetActive(false);
         SetTitle(title);
-        TextContent.ShowLiteral(content);
+        TextContent.Value = content;
         TextContent.Node.SetActive(true);
         OnShow();
     }
@@ -106,7 +106,7 @@ public sealed partial class DialogAlert : FadingDialog
     private void Fill(string content, bool closable)
     {
         // Messages often carry the server's or a player's words: they show as written, never as markup.
-        TextContent.ShowLiteral(content);
+        TextContent.Value = content;
         ButtonOK.Node.SetActive(true);
         CommonDialog?.ButtonClose?.Node.SetActive(closable);
         TextContent.Node.SetActive(true);

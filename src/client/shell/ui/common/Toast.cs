@@ -34,7 +34,7 @@ public partial class Toast : BaseDialog
     public void ShowToast(string text)
     {
         // Notices often carry the server's words: they show as written, never as markup.
-        TextContent.ShowLiteral(text);
+        TextContent.Value = text;
         FitToText(Node, TextContent, GameController.HasServices && GameController.ScreenManager is { stateGame: ScreenManager.StateGame.CASINO });
         OnShow();
     }

@@ -16,7 +16,7 @@ public sealed partial class EffectButton : Component
     public Shape Image { get; private set; } = null!;
 
     /// <inheritdoc />
-    protected override void Awake() => Image = GetComponent<Shape>()!;
+    protected override void Awake() => Image = Require<Shape>();
 
     /// <summary>Starts the ripple around <paramref name="parent"/>, the button's face.</summary>
     public void StartEff(Graphic parent)

@@ -30,7 +30,7 @@ public sealed partial class StarInWinEff : Component
     public Image Image { get; private set; } = null!;
 
     /// <inheritdoc />
-    protected override void Awake() => Image = GetComponent<Image>()!;
+    protected override void Awake() => Image = Require<Image>();
 
     /// <summary>Makes particles under <paramref name="parent"/> and starts each with <paramref name="start"/>: before each one a
     /// bound from <paramref name="min"/> to <paramref name="max"/> is drawn, and particles go on while fewer than it were made.</summary>

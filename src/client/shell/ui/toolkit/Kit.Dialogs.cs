@@ -93,7 +93,7 @@ public static partial class Kit
         out Node panel, out Node body)
     {
         var root = Backdrop(name);
-        root.GetComponent<Image>()!.Color = Theme.SideBackdrop;
+        root.Require<Image>().Color = Theme.SideBackdrop;
         root.Add(HitArea(out background, 10, 10).Stretch());
         // As tall as the screen less the margins, at any aspect: nothing of the screen beside it shows above or below.
         panel = Panel(width, SidePanelHeight, Theme.PanelRadius, goldEdge: true)
@@ -114,7 +114,7 @@ public static partial class Kit
     {
         var panel = Panel(width, height, Theme.PanelRadius, goldEdge: true).Pin(Placement.Edge.Top, 0, SideMargin);
         panel.Name = "Toast";
-        panel.GetComponent<Shape>()!.RaycastTarget = false;
+        panel.Require<Shape>().RaycastTarget = false;
         return panel;
     }
 }

@@ -17,7 +17,7 @@ public static partial class Kit
     {
         var node = Well(width, height);
         node.Name = "Field" + placeholderKey;
-        node.GetComponent<Shape>()!.RaycastTarget = true;
+        node.Require<Shape>().RaycastTarget = true;
         field = node.AddComponent<InputField>();
         node.Add(Label(out var value, null, Theme.BodySize, align: TextAlign.Left).Inset(18, 0, 18, 0));
         node.Add(Label(out var placeholder, placeholderKey, Theme.BodySize, Theme.Muted, FontWeight.Regular, TextAlign.Left)

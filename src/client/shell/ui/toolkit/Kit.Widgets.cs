@@ -23,7 +23,6 @@ public static partial class Kit
 
     // The shield's outline in its own units: a flat top with sloping shoulders, sides curving to a point below.
     private const string ShieldOutline = "M0-16L14-11V2C14 10 6 15 0 17C-6 15-14 10-14 2V-11Z";
-    private static readonly SKColor GoldDeep = SKColor.Parse("#a8650f");
 
     /// <summary>A check box with a label: a sunk box while unchecked, a green box with a tick while checked.</summary>
     /// <example><c>Kit.Toggle(out var autoFold, "AutoFold", isChecked: true)</c></example>
@@ -134,7 +133,7 @@ public static partial class Kit
             .Place(new(0, 0.5f), new(0, 0.5f), new(0, 0.5f), Vector2.Zero, new(0, SliderBarHeight));
         var right = Bar(Fill.Solid(Theme.Well.WithAlpha((byte)(255 * Theme.WellAlpha))), "ArrowRight")
             .Place(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), Vector2.Zero, new(0, SliderBarHeight));
-        var groove = right.GetComponent<Shape>()!;
+        var groove = right.Require<Shape>();
         groove.BorderColor = Theme.Hairline;
         groove.BorderWidth = 1.5f;
         // The handle runs over the track less the knob's half at each end, so that the knob never leaves the track.
@@ -253,7 +252,7 @@ public static partial class Kit
         {
             IsAntialias = true,
             Shader = SKShader.CreateLinearGradient(new(0, bounds.Top), new(0, bounds.Bottom),
-                [SKColors.White.WithAlpha(230), GoldDeep], SKShaderTileMode.Clamp),
+                [SKColors.White.WithAlpha(230), Theme.GoldDeep], SKShaderTileMode.Clamp),
         };
         canvas.DrawPath(outline, rim);
         canvas.Translate(bounds.MidX, bounds.MidY);

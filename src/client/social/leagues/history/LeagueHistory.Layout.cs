@@ -16,7 +16,7 @@ public sealed partial class LeagueHistory
         var root = Kit.SidePanel("LeagueHistory", Width, Placement.Edge.Left, "LeagueHistoryTitle", out var rootButton, out var panel, out var body);
         body.Add(Leagues.History.LeagueIcon.Grid(out var icons, 72).At(0, 0));
         // The panel's close button is the way back to the profile.
-        var back = panel.GetComponent<CommonDialog>()!.ButtonClose!;
+        var back = panel.Require<CommonDialog>().ButtonClose!;
         return root.With(new LeagueHistory { ContentDialog = panel, LeagueIcon = icons, ButtonBack = back, RootButton = rootButton, DialogType = DIALOG_TYPE.LEFT });
     }
 }

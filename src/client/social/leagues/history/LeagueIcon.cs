@@ -3,6 +3,7 @@ using Tessaro.Core.Model.Leagues;
 using Tessaro.Engine.Scene;
 using Tessaro.Engine.Ui;
 using Tessaro.Engine.Ui.Images;
+using Tessaro.Shell.Ui;
 
 namespace Tessaro.Social.Leagues.History;
 
@@ -24,7 +25,7 @@ public sealed partial class LeagueIcon : Component
     {
         foreach (var icon in icons)
         {
-            icon.Icon.Color = LeagueLook.NotReached;
+            icon.Icon.Color = Theme.LeagueNotReached;
             icon.TextImage.SetActive(false);
         }
         if (ranks is null)

@@ -37,7 +37,7 @@ public sealed partial class LeaderBoardItem
         // The face leaves a thin gap to the next row; it is hidden with the content outside the view.
         var content = Kit.Node(out Shape background, "Content").Inset(0, Gap / 2, 0, Gap / 2);
         background.Radius = Theme.ButtonRadius;
-        background.Fill = Fill.Solid(OtherRow);
+        background.Fill = Fill.Solid(Theme.LeaderboardRow);
         var button = content.AddComponent<Button>();
         button.TargetGraphic = background;
         row.Add(content);

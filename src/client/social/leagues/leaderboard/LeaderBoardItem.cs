@@ -7,6 +7,7 @@ using Tessaro.Engine.Ui.Controls;
 using Tessaro.Engine.Ui.Images;
 using Tessaro.Engine.Ui.Shapes;
 using Tessaro.Shell.Res;
+using Tessaro.Shell.Ui;
 using Tessaro.Shell.Ui.Widgets;
 
 namespace Tessaro.Social.Leagues.Leaderboard;
@@ -14,11 +15,6 @@ namespace Tessaro.Social.Leagues.Leaderboard;
 /// <summary>A player row of a league leaderboard: rank, avatar, name and the chips won this week; tapping it asks for the profile.</summary>
 public sealed partial class LeaderBoardItem : DynamicItem
 {
-    /// <summary>The background of the player's own row.</summary>
-    public static readonly SKColor OwnRow = new(0, 102, 195);
-
-    /// <summary>The background of every other row.</summary>
-    public static readonly SKColor OtherRow = new(0, 52, 102);
 
     /// <summary>Asks for the row's player profile; absent in a template without it.</summary>
     public Button? Button { get; init; }
@@ -59,11 +55,11 @@ public sealed partial class LeaderBoardItem : DynamicItem
         AvatarLink = profile.Avatar ?? "";
         TextRank.Value = LeagueLook.Plain(profile.Rank);
         // Names are the players' own words: they show as written, never as markup.
-        TextName.ShowLiteral(profile.Name ?? "");
+        TextName.Value = profile.Name ?? "";
         TextMoney.Value = FormatUtil.formatMoneyDetail(profile.Money);
         SetScroll(scrollRect);
         bool own = string.Equals(profile.Id, GameInfo.MyProfile.ID, StringComparison.Ordinal);
-        Background.Fill = Fill.Solid(own ? OwnRow : OtherRow);
+        Background.Fill = Fill.Solid(own ? Theme.LeaderboardOwnRow : Theme.LeaderboardRow);
         if (Button is not null)
         {
             var id = profile.Id ?? "";

@@ -59,11 +59,11 @@ public sealed partial class LeaderboardView
         }
         advance.Name = "LeaguesAdVanceLB";
         var highest = Kit.Label("HighestLeague", Theme.BodySize, Theme.Amount, FontWeight.Bold).Sized(compact ? 380 : 250, 60);
-        highest.GetComponent<Text>()!.Wrap = true;
+        highest.Require<Text>().Wrap = true;
         var goLb = Kit.Label("GoLeaderboard", Theme.SmallSize, Theme.Muted).Sized(compact ? 380 : 250, 44);
-        goLb.GetComponent<Text>()!.Wrap = true;
+        goLb.Require<Text>().Wrap = true;
         var goPlay = Kit.Label("PlayAHand", Theme.SmallSize, Theme.Amount).Sized(compact ? 380 : 250, 44);
-        goPlay.GetComponent<Text>()!.Wrap = true;
+        goPlay.Require<Text>().Wrap = true;
 
         if (compact)
         {

@@ -13,7 +13,7 @@ public sealed partial class AdvanceLeaguesEffect
     {
         var root = Kit.ClosingBackdrop("AdvanceLeaguesEffect", out var rootButton);
         var panel = LeagueCeremony.Build(out var ceremony, "PromotedTitle", 520, LeagueCeremony.PanelHeight).At(0, 0);
-        panel.GetComponent<Engine.Ui.Shapes.Shape>()!.RaycastTarget = true;
+        panel.Require<Engine.Ui.Shapes.Shape>().RaycastTarget = true;
         root.Add(panel);
         return root.With(new AdvanceLeaguesEffect { ContentDialog = panel, Ceremony = ceremony, RootButton = rootButton });
     }

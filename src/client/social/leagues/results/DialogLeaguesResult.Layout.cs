@@ -15,7 +15,7 @@ public sealed partial class DialogLeaguesResult
         var panel = LeagueCeremony.Build(out var ceremony, "WeekResultTitle", 560, LeagueCeremony.PanelHeight).At(0, 0);
         root.Add(panel);
         // The panel takes its own presses, so that only the dim area around it closes the dialog.
-        panel.GetComponent<Engine.Ui.Shapes.Shape>()!.RaycastTarget = true;
+        panel.Require<Engine.Ui.Shapes.Shape>().RaycastTarget = true;
         return root.With(new DialogLeaguesResult { ContentDialog = panel, Ceremony = ceremony, RootButton = rootButton });
     }
 }
