@@ -2,6 +2,7 @@ using Tessaro.Core.Model;
 using Tessaro.Core.Model.Leagues;
 using Tessaro.Engine.Scene;
 using Tessaro.Shell.App;
+using Tessaro.Shell.Ui.Toolkit;
 using Tessaro.Wire;
 
 namespace Tessaro.Core.Protocol;
@@ -98,7 +99,7 @@ public sealed partial class ListernerServer
     {
         GameInfo.MyProfile.Name = message.reader().ReadUTF();
         var dialogs = GameController.DialogManager;
-        dialogs.Toast.ShowToast("Change Name Success!");
+        dialogs.Toast.ShowToast(Kit.T("ChangeNameSuccess"));
         dialogs.DialogChangeName.OnHide();
         dialogs.DialogSetting.OnHide();
     }
