@@ -71,7 +71,7 @@ public sealed partial class CasinoController
     /// <summary>One dealt card flies from <paramref name="from"/> to a back of <paramref name="player"/>; the dealer deals it.</summary>
     public void CreateCardAndMove(Engine.Scene.Node from, Engine.Scene.Node to, float delay, Player player)
     {
-        var card = Game.World.Instantiate<Card>(DATA_RESOURCES.PREFAB.CARD, parent: null);
+        var card = BaseController.InstantiatePrefab<Card>(DATA_RESOURCES.PREFAB.CARD);
         card.StartMoveEff(from, to, delay, DealerAnimation, player);
     }
 

@@ -25,6 +25,13 @@ public abstract class BaseController : Component
 
     internal static void ForgetRoot() => _gameController = null;
 
+    /// <summary>A copy of the UI template at <paramref name="resources"/>, at the scene's root or under
+    /// <paramref name="parent"/>, and its component of type <typeparamref name="T"/>.</summary>
+    /// <exception cref="InvalidOperationException">No template is registered at the path, or its copy has no
+    /// <typeparamref name="T"/>.</exception>
+    public static T InstantiatePrefab<T>(string resources, Node? parent = null) where T : class =>
+        Game.World.Instantiate<T>(resources, parent);
+
     /// <summary>A new image of the sprite at <paramref name="resource"/> under <paramref name="parent"/>, at the sprite's own size.</summary>
     public static Image CreateImage(string resource, Node parent) => CreateImage(Game.Resources.Sprite(resource), parent);
 

@@ -55,7 +55,7 @@ public sealed class TutorialController : BaseController
         GameInfo.IsCompleteTutorial = false;
         if (Tutorial is not { } tutorial)
         {
-            tutorial = Game.World.Instantiate<Tutorial>(DATA_RESOURCES.PREFAB.TUTORIAL, Node);
+            tutorial = BaseController.InstantiatePrefab<Tutorial>(DATA_RESOURCES.PREFAB.TUTORIAL, Node);
             Tutorial = tutorial;
             TutorialObject = tutorial.Node;
             tutorial.Controller = this;

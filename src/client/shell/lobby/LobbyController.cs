@@ -359,7 +359,7 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
             var button = ButtonSale.Node;
             for (int i = 0, n = Chance.Whole(SaleStarsMin, SaleStarsMax + 1); i < n; i++)
             {
-                var star = Game.World.Instantiate<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER, parent: null);
+                var star = BaseController.InstantiatePrefab<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER);
                 star.Node.SetParent(button);
                 star.StartNormalEff(button);
             }

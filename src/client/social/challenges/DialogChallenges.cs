@@ -146,7 +146,7 @@ public sealed partial class DialogChallenges : BaseDialog
         // OrderBy is stable: challenges of one priority keep the server's order.
         foreach (var challenge in GameInfo.ChallengesInfo.Values.OrderBy(c => c.Priority))
         {
-            var row = Game.World.Instantiate<ChallengeItem>(DATA_RESOURCES.PREFAB.CHALLENGE_ITEM, ChallengesContent);
+            var row = BaseController.InstantiatePrefab<ChallengeItem>(DATA_RESOURCES.PREFAB.CHALLENGE_ITEM, ChallengesContent);
             row.AskedAtZero = _askedAtZero;
             row.SetInfo(challenge);
             ChallengeItems[challenge.Id] = row;
@@ -180,7 +180,7 @@ public sealed partial class DialogChallenges : BaseDialog
         {
             bool tournament = challenge.TableType == ChallengeInfo.TABLE_TYPE.TOURNAMENT;
             // A marker is placed on its slider's track once it knows its stake.
-            var marker = Game.World.Instantiate<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION, parent: null);
+            var marker = BaseController.InstantiatePrefab<StakeLocation>(DATA_RESOURCES.PREFAB.STAKELOCALTION);
             var spot = (tournament, StakeLocation.StepOf(challenge));
             int stacked = atStake.GetValueOrDefault(spot);
             atStake[spot] = stacked + 1;

@@ -18,7 +18,7 @@ public sealed partial class DialogChangeAvatar
     internal static Node Build()
     {
         var grid = SocialKit.ScrollGrid(GridWidth, GridHeight, out var content, new(AvatarItem.Size, AvatarItem.Size), Columns);
-        var social = Game.World.Instantiate<AvatarItem>(DATA_RESOURCES.PREFAB.AVATAR_ITEM, content);
+        var social = BaseController.InstantiatePrefab<AvatarItem>(DATA_RESOURCES.PREFAB.AVATAR_ITEM, content);
         social.Node.SetActive(false);
         var root = Kit.Dialog(new System.Numerics.Vector2(Kit.PanelSize(DialogSize.Medium).X, GridHeight + 124), "ChangeAvatar", out var panel,
             close: true, grid.At(0, 0));

@@ -174,7 +174,7 @@ public sealed partial class Chip : BaseController
     public void DealChip(long money, Player player)
     {
         var parent = Node.Parent!;
-        var win = Game.World.Instantiate<Chip>(DATA_RESOURCES.PREFAB.CHIP_POT, parent: null);
+        var win = BaseController.InstantiatePrefab<Chip>(DATA_RESOURCES.PREFAB.CHIP_POT);
         win.Node.SetParent(parent);
         win.Node.WorldPosition = Node.WorldPosition;
         win.SetChip(ChipType.POT, money);
@@ -208,7 +208,7 @@ public sealed partial class Chip : BaseController
     /// <summary>A tip chip of <paramref name="money"/> flies from <paramref name="from"/> to <paramref name="to"/> and fades.</summary>
     public static void CreateAndDealChip(long money, Node from, Node to)
     {
-        var tip = Game.World.Instantiate<Chip>(DATA_RESOURCES.PREFAB.CHIP_POT, parent: null);
+        var tip = BaseController.InstantiatePrefab<Chip>(DATA_RESOURCES.PREFAB.CHIP_POT);
         tip.SetChip(ChipType.POT, money);
         tip.Node.Scale = new Vector2(TipScale);
         tip.Node.WorldPosition = from.WorldPosition;

@@ -185,7 +185,7 @@ public sealed partial class Player : BaseController
 
     private void ThrowBack(Image back)
     {
-        var card = Game.World.Instantiate<Card>(DATA_RESOURCES.PREFAB.CARD, parent: null);
+        var card = BaseController.InstantiatePrefab<Card>(DATA_RESOURCES.PREFAB.CARD);
         card.Node.Rotation = back.Node.Rotation;
         card.StartMoveEff(back.Node, CasinoController.DealerCard, 0, null, null);
     }

@@ -112,7 +112,7 @@ public sealed class TurnTime : BaseController
     {
         if (!ImageFill.Node.ActiveInHierarchy)
             return;
-        var particle = Game.World.Instantiate<StarInTimer>(DATA_RESOURCES.PREFAB.STAR_IN_TIMER, parent: null);
+        var particle = BaseController.InstantiatePrefab<StarInTimer>(DATA_RESOURCES.PREFAB.STAR_IN_TIMER);
         particle.Node.SetParent(ImageFill.Node);
         particle.StartEff(Star);
     }

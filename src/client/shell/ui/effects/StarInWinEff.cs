@@ -40,7 +40,7 @@ public sealed partial class StarInWinEff : Component
         int made = 0;
         while (made < Chance.Whole(min, max + 1))
         {
-            var particle = Game.World.Instantiate<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER, parent: null);
+            var particle = BaseController.InstantiatePrefab<StarInWinEff>(DATA_RESOURCES.PREFAB.STAR_IN_WINER);
             particle.Node.SetParent(parent);
             start(particle);
             made++;

@@ -26,7 +26,7 @@ public static class RowLists
     /// <summary>A new row of <paramref name="template"/>, last under <paramref name="parent"/> and last in the list.</summary>
     public static TRow AddRow<TRow>(this ICollection<TRow> rows, string template, Node parent) where TRow : Component
     {
-        var row = Game.World.Instantiate<TRow>(template, parent);
+        var row = BaseController.InstantiatePrefab<TRow>(template, parent);
         rows.Add(row);
         return row;
     }
