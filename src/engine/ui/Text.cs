@@ -30,6 +30,8 @@ public sealed class Text : Graphic, ILayoutElement
     private SKSize _arrangedSize = new(-1, -1);
     private float _preferredWidth = -1;
     private int _version;
+    private Func<long, string>? _numberForm;
+    private long _shownNumber;
 
     /// <summary>The text, shown exactly as written: setting it turns markup off.</summary>
     public string Value
@@ -37,9 +39,21 @@ public sealed class Text : Graphic, ILayoutElement
         get => _value;
         set
         {
+            _numberForm = null;
             Reshape(ref _markup, false);
             Reshape(ref _value, value ?? "");
         }
+    }
+
+    /// <summary>Shows <paramref name="number"/> as <paramref name="form"/> writes it, literally. A figure kept current
+    /// every frame is written out again only when it or its form changes, so an unchanged figure costs nothing.</summary>
+    /// <remarks>The form is known by reference: give a method or a lambda that captures nothing, which is made once.</remarks>
+    public void ShowNumber(long number, Func<long, string> form)
+    {
+        if (ReferenceEquals(form, _numberForm) && number == _shownNumber)
+            return;
+        Value = form(number);
+        (_numberForm, _shownNumber) = (form, number);
     }
 
     /// <summary>Whether <see cref="Value"/> is read as markup: only since the last <see cref="ShowMarkup"/>.</summary>
@@ -148,6 +162,7 @@ public sealed class Text : Graphic, ILayoutElement
     /// <see cref="Drawing.Markup.Escape"/>.</summary>
     public void ShowMarkup(string markup)
     {
+        _numberForm = null;
         Reshape(ref _value, markup ?? "");
         Reshape(ref _markup, true);
     }

@@ -97,6 +97,30 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void A_figure_shown_every_frame_is_written_out_only_when_it_or_its_form_changes()
+    {
+        var written = 0;
+        string Chips(long n) { written++; return "$" + n; }
+        string Short(long n) { written++; return n / 1000 + "K"; }
+        Func<long, string> chips = Chips, brief = Short;
+        var text = Label(400, 40, "");
+
+        text.ShowNumber(5000, chips);
+        text.ShowNumber(5000, chips);
+        Assert.Equal(("$5000", 1), (text.DisplayedText, written));
+        text.ShowNumber(6000, chips);
+        text.ShowNumber(6000, brief);
+        Assert.Equal(("6K", 3), (text.DisplayedText, written));
+        // Words or markup set in between are replaced by the figure again at the next call.
+        text.Value = "other";
+        text.ShowNumber(6000, brief);
+        Assert.Equal(("6K", 4), (text.DisplayedText, written));
+        text.ShowMarkup("<b>x</b>");
+        text.ShowNumber(6000, brief);
+        Assert.Equal(("6K", 5, false), (text.DisplayedText, written, text.Markup));
+    }
+
+    [Fact]
     public void Coloured_markup_and_glyphs_from_a_fallback_font_reach_the_pixels()
     {
         var world = Scenes.NewWorld();

@@ -44,7 +44,7 @@ public sealed partial class DialogBestDeal : BaseDialog
     }
 
     /// <inheritdoc />
-    protected override void Update() => TextMyChips.Value = FormatUtil.formatMoneyDetail(GameInfo.MyProfile.Money);
+    protected override void Update() => TextMyChips.ShowNumber(GameInfo.MyProfile.Money, FormatUtil.formatMoneyDetail);
 
     /// <summary>Shows the sale product, when the server named one.</summary>
     public override void OnShow()
@@ -52,7 +52,7 @@ public sealed partial class DialogBestDeal : BaseDialog
         if (string.IsNullOrEmpty(GameInfo.SProductID))
             return;
         base.OnShow();
-        TextMyChips.Value = FormatUtil.formatMoneyDetail(GameInfo.MyProfile.Money);
+        TextMyChips.ShowNumber(GameInfo.MyProfile.Money, FormatUtil.formatMoneyDetail);
         // With no product of that identifier the offer shows an empty one, which buys nothing.
         var product = GameInfo.ProductInfos.FirstOrDefault(p => p.ProductId == GameInfo.SProductID) ?? new ProductInfo();
         ButtonPurchase.Clicked.Clear();

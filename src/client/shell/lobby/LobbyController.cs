@@ -124,11 +124,10 @@ public sealed partial class LobbyController : StageController, ILeaguesLobby
     protected override void Update()
     {
         var me = GameInfo.MyProfile;
-        // MyMoney is the chip button's own text, so the button's form is what shows.
-        MyMoney.Value = FormatUtil.formatMoneyDetail(me.Money);
-        BalanceText(BtnAddChip).Value = Balance(me.Money);
-        BalanceText(BtnAddGold).Value = Balance(me.Gold);
-        MyTicket.Value = FormatUtil.formatMoneyDetailNoUnit(me.Ticket);
+        // MyMoney is the chip button's own text, and shows the button's form of the balance.
+        MyMoney.ShowNumber(me.Money, Balance);
+        BalanceText(BtnAddGold).ShowNumber(me.Gold, Balance);
+        MyTicket.ShowNumber(me.Ticket, FormatUtil.formatMoneyDetailNoUnit);
         // A purchase can lift the tier, and a new name be taken, while the lobby is open.
         if (me.VipTier != _shownVipTier)
         {

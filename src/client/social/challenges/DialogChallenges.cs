@@ -285,7 +285,7 @@ public sealed partial class DialogChallenges : BaseDialog
     }
 
     /// <inheritdoc />
-    protected override void Update() => MyTicket.Value = FormatUtil.formatMoneyDetailNoUnit(GameInfo.MyProfile.Ticket);
+    protected override void Update() => MyTicket.ShowNumber(GameInfo.MyProfile.Ticket, FormatUtil.formatMoneyDetailNoUnit);
 
     private void ResetFocus(ChallengeItem? selected)
     {

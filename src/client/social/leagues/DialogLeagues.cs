@@ -79,7 +79,7 @@ public sealed partial class DialogLeagues : BaseDialog
     /// <inheritdoc />
     protected override void Update()
     {
-        YourTicket.Value = LeagueLook.Plain(GameInfo.MyProfile.Ticket);
+        YourTicket.ShowNumber(GameInfo.MyProfile.Ticket, LeagueLook.Plain);
         RemainTime.Value = GameInfo.LeaguesInfo.MyRank != 0 ? LeaderboardView.WeekEndIn() : Kit.T("PlayAHand3");
     }
 

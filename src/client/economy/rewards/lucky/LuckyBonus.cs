@@ -127,7 +127,7 @@ public sealed partial class LuckyBonus : BaseDialog
     }
 
     /// <inheritdoc />
-    protected override void Update() => Gold.Value = FormatUtil.formatMoneyDetailNoUnit(GameInfo.MyProfile.Gold);
+    protected override void Update() => Gold.ShowNumber(GameInfo.MyProfile.Gold, FormatUtil.formatMoneyDetailNoUnit);
 
     /// <summary>Fills the dialog from the lucky-bonus state and shows it.</summary>
     public override void OnShow()
